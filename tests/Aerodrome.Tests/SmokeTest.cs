@@ -1,0 +1,7 @@
+namespace Aerodrome.Tests;
+
+public class SmokeTest
+{
+    [Fact]
+    public void TheProjectBuilds() => Assert.True(true);
+}
