@@ -1,0 +1,26 @@
+namespace Aerodrome.Data;
+
+/// <summary>
+/// 0.001 raised to a whole power. The common small powers come from a table filled with the very same
+/// <see cref="Math.Pow(double, double)"/> results, so big-number arithmetic stays exact to the floating power
+/// while skipping its cost on every addition.
+/// </summary>
+internal static class PowersOfThousandth
+{
+    private const int TableSize = 128;
+    private static readonly double[] Table = Build();
+
+    public static double Of(int exponent) =>
+        (uint)exponent < TableSize ? Table[exponent] : Math.Pow(0.001, exponent);
+
+    private static double[] Build()
+    {
+        var table = new double[TableSize];
+        for (int i = 0; i < TableSize; i++)
+        {
+            table[i] = Math.Pow(0.001, i);
+        }
+
+        return table;
+    }
+}
