@@ -1,0 +1,180 @@
+using Aerodrome.Engine.Audio;
+
+namespace Aerodrome.Fx;
+
+/// <summary>
+/// Plays every sound of the game on a pool of channels. A finished channel goes back to the idle list and
+/// serves the next sound, oldest idle first. Sounds played with loop true are music and follow the music
+/// switch; the others are effects and follow the sound switch.
+/// Call <see cref="Update"/> once per frame, after the game's own updates: it returns finished channels
+/// and ends timed plays, as a per-frame routine would.
+/// </summary>
+public sealed partial class AudioManager
+{
+    private static AudioManager? s_instance;
+
+    private readonly IAudioDevice _device;
+    private readonly Func<Item, AudioClip?> m_clips;
+    private readonly List<IAudioChannel> m_unused_list = new();
+    private readonly Dictionary<Item, List<IAudioChannel>> m_using_map = new();
+    // The running per-channel routines: "wait until it ends" for plain plays, "stop after a time" for timed ones.
+    private readonly List<ChannelWatch> _watches = new();
+    private bool m_AudioOpen = true;
+    private bool m_SoundOpen = true;
+    private float m_sound_volume = 1f;
+    private bool m_is_mute;
+
+    /// <param name="device">The sound output (the silent device when there is none).</param>
+    /// <param name="clips">The clip of each sound; a sound without a clip plays as silence.</param>
+    public AudioManager(IAudioDevice device, Func<Item, AudioClip?> clips)
+    {
+        _device = device ?? throw new ArgumentNullException(nameof(device));
+        m_clips = clips ?? throw new ArgumentNullException(nameof(clips));
+        s_instance = this;
+    }
+
+    /// <summary>The manager made last; it registers itself when it is made.</summary>
+    public static AudioManager Instance =>
+        s_instance ?? throw new InvalidOperationException("AudioManager has not been created yet.");
+
+    /// <summary>Music switch: governs sounds played with loop true.</summary>
+    public bool AudioOpen
+    {
+        get => m_AudioOpen;
+        set => m_AudioOpen = value;
+    }
+
+    /// <summary>Sound switch: governs sounds played with loop false.</summary>
+    public bool SoundOpen
+    {
+        get => m_SoundOpen;
+        set => m_SoundOpen = value;
+    }
+
+    /// <summary>Volume given to every channel the pool adds.</summary>
+    public float SoundVolume
+    {
+        get => m_sound_volume;
+        set => m_sound_volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool IsMute => m_is_mute;
+
+    /// <summary>True when nothing can be heard because there is no sound device.</summary>
+    public bool IsSilentDevice => _device.IsSilent;
+
+    /// <summary>Channels the pool holds, busy or idle: the most sounds that ever played at once.</summary>
+    public int ChannelCount => m_unused_list.Count + BusyChannelCount;
+
+    public int IdleChannelCount => m_unused_list.Count;
+
+    /// <summary>Channels registered as playing (or stopped but not yet returned) for a sound.</summary>
+    public int ChannelsFor(Item id) => m_using_map.TryGetValue(id, out var list) ? list.Count : 0;
+
+    /// <summary>When muted, nothing new plays; what already plays goes on.</summary>
+    public void SetMute(bool v) => m_is_mute = v;
+
+    public void PlaySound(Item id, bool loop)
+    {
+        if (m_is_mute || !SwitchAllows(loop)) return;
+        var channel = TakeChannel();
+        Register(id, channel);
+        channel.Loop = loop;
+        channel.Clip = m_clips(id);
+        channel.Play();
+        _watches.Add(ChannelWatch.UntilEnd(id, channel));
+    }
+
+    /// <summary>Plays the sound unless a channel is still registered for it (a tune already playing).</summary>
+    public void PlaySingletonSound(Item id, bool loop)
+    {
+        if (ChannelsFor(id) == 0) PlaySound(id, loop);
+    }
+
+    /// <summary>Plays the part of the clip from start_time to end_time (seconds), then stops and frees the channel.</summary>
+    public void PlaySound(Item id, float start_time, float end_time, bool loop)
+    {
+        // Muting silences the timed plays as well: a mute that let some sounds through would not be one.
+        if (m_is_mute || !SwitchAllows(loop)) return;
+        var channel = TakeChannel();
+        Register(id, channel);
+        channel.Loop = loop;
+        channel.Clip = m_clips(id);
+        channel.Play(start_time);
+        _watches.Add(ChannelWatch.ForTime(id, channel, end_time - start_time));
+    }
+
+    public void PlaySingletonSound(Item id, float start_time, float end_time, bool loop)
+    {
+        if (ChannelsFor(id) == 0) PlaySound(id, start_time, end_time, loop);
+    }
+
+    /// <summary>
+    /// Stops every channel of the sound. The channels stay registered until the next <see cref="Update"/>
+    /// returns them, so a single-instance play of the same sound before then does nothing.
+    /// </summary>
+    public void StopSound(Item id)
+    {
+        if (!m_using_map.TryGetValue(id, out var list)) return;
+        for (int i = 0; i < list.Count; i++) list[i].Stop();
+    }
+
+    /// <summary>One frame: advance the device, return channels whose sound ended, end timed plays.</summary>
+    public void Update(float deltaSeconds)
+    {
+        _device.Update(deltaSeconds);
+        int kept = 0;
+        int count = _watches.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var watch = _watches[i];
+            if (watch.Step(deltaSeconds)) Release(watch.Id, watch.Channel);
+            else _watches[kept++] = watch;
+        }
+        // Routines started while releasing cannot exist (release starts none), so only the tail goes.
+        _watches.RemoveRange(kept, count - kept);
+    }
+
+    private bool SwitchAllows(bool loop) => loop ? m_AudioOpen : m_SoundOpen;
+
+    private IAudioChannel TakeChannel()
+    {
+        if (m_unused_list.Count > 0)
+        {
+            var idle = m_unused_list[0];
+            m_unused_list.RemoveAt(0);
+            return idle;
+        }
+        var channel = _device.CreateChannel();
+        channel.Volume = m_sound_volume;
+        channel.Loop = false;
+        return channel;
+    }
+
+    private void Register(Item id, IAudioChannel channel)
+    {
+        if (!m_using_map.TryGetValue(id, out var list))
+        {
+            list = new List<IAudioChannel>(2);
+            m_using_map[id] = list;
+        }
+        list.Add(channel);
+    }
+
+    private void Release(Item id, IAudioChannel channel)
+    {
+        channel.Clip = null;
+        if (m_using_map.TryGetValue(id, out var list)) list.Remove(channel);
+        m_unused_list.Add(channel);
+    }
+
+    private int BusyChannelCount
+    {
+        get
+        {
+            int busy = 0;
+            foreach (var list in m_using_map.Values) busy += list.Count;
+            return busy;
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Aerodrome.Engine.Tests;
-
-public class SmokeTest
-{
-    [Fact]
-    public void TheProjectBuilds() => Assert.True(true);
-}
