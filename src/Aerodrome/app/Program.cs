@@ -1,9 +1,59 @@
+using Aerodrome.Engine.Hosting;
+using Aerodrome.Engine.Logging;
+
 namespace Aerodrome.App;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        var parsed = LaunchOptionsParser.Parse(args);
+        if (!parsed.IsSuccess)
+        {
+            Console.Error.WriteLine("Aerodrome: " + parsed.Error);
+            Console.Error.WriteLine();
+            Console.Error.Write(LaunchOptionsParser.Usage());
+            return 2;
+        }
+
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.Out.Write(LaunchOptionsParser.Usage());
+            return 0;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Aerodrome: the data folder '{options.DataDir}' cannot be created: {e.Message}");
+            return 1;
+        }
+
+        Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
+        GameLog.Sink = new EngineLogSink();
+        Log.AddSink(new FileLogSink(Path.Combine(options.DataDir, FileLogSink.DefaultFileName)));
+        CrashReporter.Install();
+        Log.Info("Aerodrome starting, data folder " + options.DataDir);
+
+        var settings = new HostSettings
+        {
+            DataDir = options.DataDir,
+            WindowWidth = options.Width,
+            WindowHeight = options.Height,
+            FullScreen = options.FullScreen,
+            ScreenshotFile = options.ScreenshotFile,
+            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+            IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+        };
+        IHostedApp app = options.Gallery ? new GalleryApp(options) : new StartScreenApp(options);
+        using var host = new GameHost(app, settings);
+        host.Run();
+        Log.Info("Aerodrome ended");
+        Log.Flush();
         return 0;
     }
 }

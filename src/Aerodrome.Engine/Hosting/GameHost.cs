@@ -1,0 +1,327 @@
+using Aerodrome.Engine.Core;
+using Aerodrome.Engine.Logging;
+using Aerodrome.Engine.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Aerodrome.Engine.Hosting;
+
+/// <summary>
+/// The window host: a MonoGame game without a content pipeline that runs one <see cref="IHostedApp"/>.
+/// The app draws the portrait design canvas into a render target the size of the picture in real window pixels
+/// (so text and edges are crisp at any size); the target is then shown letterboxed in the window. The pointer is
+/// mapped back into canvas units. The host also turns focus changes into pause callbacks, closing into one quit
+/// callback, and takes screenshots (F12, or once after a set time for visual checks).
+/// </summary>
+public sealed class GameHost : Game
+{
+    private readonly IHostedApp _app;
+    private readonly HostSettings _settings;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly HostInput _input = new();
+    private readonly IWallClock _clock = new SystemWallClock();
+    private HostContext? _context;
+    private SpriteBatch? _presentBatch;
+    private RenderTarget2D? _canvasTarget;
+    private KeyboardState _previousKeys;
+    private int _previousWheel;
+    private bool _paused;
+    private bool _quitReported;
+    private bool _screenshotTaken;
+    private double _playSeconds;
+    private bool _fullScreen;
+    private Point _windowedSize;
+
+    public GameHost(IHostedApp app, HostSettings settings)
+    {
+        _app = app;
+        _settings = settings;
+        // SDL keeps the screen saver off by default while a window is open; say so explicitly in case the
+        // environment turned it on.
+        Environment.SetEnvironmentVariable("SDL_VIDEO_ALLOW_SCREENSAVER", "0");
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = settings.Title;
+        Window.TextInput += OnTextInput;
+        Window.ClientSizeChanged += (_, _) => OnWindowResized();
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+        Exiting += (_, _) => ReportQuit();
+    }
+
+    /// <summary>The canvas target of the last frame (what a screenshot saves).</summary>
+    public RenderTarget2D? CanvasTarget => _canvasTarget;
+
+    public HostContext Context => _context ?? throw new InvalidOperationException("the host has not loaded yet");
+
+    protected override void Initialize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var (width, height) = _settings.WindowWidth is { } w && _settings.WindowHeight is { } h
+            ? (w, h)
+            : WindowSizing.FirstWindowSize(_settings.PreferredWindowWidth, _settings.PreferredWindowHeight,
+                display.Width - 40, display.Height - 100);
+        _windowedSize = new Point(width, height);
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        if (_settings.WindowWidth is null)
+        {
+            Window.Position = new Point(Math.Max(0, (display.Width - width) / 2), Math.Max(0, (display.Height - height) / 2));
+        }
+
+        if (_settings.FullScreen)
+        {
+            SetFullScreen(true);
+        }
+
+        if (!SdlNative.TryDisableScreenSaver())
+        {
+            Log.Info("screen saver could not be switched off");
+        }
+
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var (rgba, iw, ih) = WindowIcon.Load(GraphicsDevice, _settings.IconPath);
+        SdlNative.TrySetWindowIcon(Window.Handle, rgba, iw, ih);
+
+        _presentBatch = new SpriteBatch(GraphicsDevice);
+        var fonts = FontLibrary.LoadFromFolder(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        _context = new HostContext(GraphicsDevice, fonts, _settings.DataDir);
+        UpdateCanvasTarget();
+        _app.Load(_context);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keys = Keyboard.GetState();
+        HandleHostKeys(keys);
+        ReadPointer();
+        _input.BackPressed = keys.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape);
+        _previousKeys = keys;
+
+        var dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _playSeconds += dt;
+        _app.Update(dt, _input);
+        _input.BeginFrame();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var context = Context;
+        var target = _canvasTarget!;
+        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Clear(Color.Black);
+        _app.Draw(context);
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.Clear(Color.Black);
+        var box = context.Letterbox;
+        _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        _presentBatch.Draw(target, new Rectangle(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight), Color.White);
+        _presentBatch.End();
+        context.FrameNumber++;
+
+        if (_settings.ScreenshotFile is { } file && !_screenshotTaken && _playSeconds >= _settings.ScreenshotAfterSeconds)
+        {
+            _screenshotTaken = true;
+            SaveScreenshot(file);
+            Log.Info("screenshot written: " + file);
+            Exit();
+        }
+
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Writes the canvas target as a PNG file.</summary>
+    public void SaveScreenshot(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        using var stream = File.Create(file);
+        _canvasTarget!.SaveAsPng(stream, _canvasTarget.Width, _canvasTarget.Height);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        ReportQuit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _canvasTarget?.Dispose();
+            _presentBatch?.Dispose();
+            _context?.Fonts.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void HandleHostKeys(KeyboardState keys)
+    {
+        bool Pressed(Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
+        {
+            SetFullScreen(!_fullScreen);
+        }
+
+        if (Pressed(Keys.F12))
+        {
+            var file = Path.Combine(_settings.DataDir, "screenshot-" + _clock.LocalNow.ToString("yyyyMMdd-HHmmss") + ".png");
+            try
+            {
+                SaveScreenshot(file);
+                Log.Info("screenshot written: " + file);
+            }
+            catch (IOException e)
+            {
+                Log.Error("screenshot not written: " + file + ": " + e.Message);
+            }
+        }
+    }
+
+    private void ReadPointer()
+    {
+        var mouse = Mouse.GetState();
+        var box = Context.Letterbox;
+        var inWindow = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < box.WindowWidth && mouse.Y < box.WindowHeight;
+        if (inWindow || mouse.LeftButton == ButtonState.Pressed)
+        {
+            _input.PointerPresent = true;
+            _input.PointerPosition = box.WindowToCanvas(mouse.X, mouse.Y);
+        }
+
+        // SDL turns touches into mouse events, so a touch screen drives the same pointer.
+        _input.PointerDown = IsActive && mouse.LeftButton == ButtonState.Pressed;
+        var wheel = mouse.ScrollWheelValue;
+        _input.WheelDelta = (wheel - _previousWheel) / 120f;
+        _previousWheel = wheel;
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        switch (e.Key)
+        {
+            case Keys.Back:
+                _input.Backspaces++;
+                return;
+            case Keys.Enter:
+                _input.Enters++;
+                return;
+        }
+
+        if (!char.IsControl(e.Character))
+        {
+            _input.TypedText.Append(e.Character);
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (_paused == paused || _quitReported)
+        {
+            return;
+        }
+
+        _paused = paused;
+        _app.OnPause(paused);
+    }
+
+    private void ReportQuit()
+    {
+        if (_quitReported)
+        {
+            return;
+        }
+
+        _quitReported = true;
+        _app.OnQuit();
+        Log.Flush();
+    }
+
+    private void SetFullScreen(bool fullScreen)
+    {
+        if (fullScreen == _fullScreen)
+        {
+            return;
+        }
+
+        _fullScreen = fullScreen;
+        if (fullScreen)
+        {
+            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+
+        _graphics.ApplyChanges();
+        UpdateCanvasTarget();
+    }
+
+    private void OnWindowResized()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return; // minimised
+        }
+
+        if (!_fullScreen && (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+
+        UpdateCanvasTarget();
+    }
+
+    private void UpdateCanvasTarget()
+    {
+        if (_context is null)
+        {
+            return;
+        }
+
+        var pp = GraphicsDevice.PresentationParameters;
+        var box = new Letterbox(_settings.CanvasWidth, _settings.CanvasHeight, pp.BackBufferWidth, pp.BackBufferHeight);
+        _context.Letterbox = box;
+        if (_canvasTarget is not null && _canvasTarget.Width == box.ViewWidth && _canvasTarget.Height == box.ViewHeight)
+        {
+            return;
+        }
+
+        _canvasTarget?.Dispose();
+        _canvasTarget = new RenderTarget2D(GraphicsDevice, box.ViewWidth, box.ViewHeight, false, SurfaceFormat.Color,
+            DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Aerodrome.Engine.Hosting;
+
+/// <summary>How the window host starts: window size, full screen, data folder, the timed screenshot.</summary>
+public sealed class HostSettings
+{
+    public string Title { get; set; } = "Aerodrome";
+
+    /// <summary>Design canvas in canvas units (portrait).</summary>
+    public int CanvasWidth { get; set; } = 720;
+
+    public int CanvasHeight { get; set; } = 1280;
+
+    /// <summary>First window size when the display has room for it.</summary>
+    public int PreferredWindowWidth { get; set; } = 540;
+
+    public int PreferredWindowHeight { get; set; } = 960;
+
+    /// <summary>An exact window size asked for on the command line; null sizes the window from the display.</summary>
+    public int? WindowWidth { get; set; }
+
+    public int? WindowHeight { get; set; }
+
+    public bool FullScreen { get; set; }
+
+    /// <summary>Folder of saves, settings, the log and F12 screenshots.</summary>
+    public string DataDir { get; set; } = ".";
+
+    /// <summary>The window icon; a drawn one is used when the file is missing.</summary>
+    public string? IconPath { get; set; }
+
+    /// <summary>Write the frame shown after <see cref="ScreenshotAfterSeconds"/> of play to this PNG, then exit.</summary>
+    public string? ScreenshotFile { get; set; }
+
+    public double ScreenshotAfterSeconds { get; set; }
+}

@@ -1,0 +1,23 @@
+namespace Aerodrome.Engine.Hosting;
+
+/// <summary>
+/// What the window host runs: the engine with its scenes. The host owns the window, the device and the canvas
+/// target; the app gets the frame time, the input in canvas units and the moments of the app's life.
+/// </summary>
+public interface IHostedApp
+{
+    /// <summary>The graphics device exists: load textures and fonts and build the first scene.</summary>
+    void Load(HostContext context);
+
+    /// <summary>One frame of play, <paramref name="deltaSeconds"/> of frame time after the last.</summary>
+    void Update(float deltaSeconds, HostInput input);
+
+    /// <summary>Draw the frame; the canvas target is bound and cleared.</summary>
+    void Draw(HostContext context);
+
+    /// <summary>True when the window loses focus or is minimised, false when it comes back.</summary>
+    void OnPause(bool paused);
+
+    /// <summary>The window is closing; called once, before the program ends.</summary>
+    void OnQuit();
+}

@@ -1,0 +1,29 @@
+namespace Aerodrome.App;
+
+/// <summary>What the command line asked for. Defaults are the values of a plain launch.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>Saves, settings and the log; empty until the parser fills in the per-user default.</summary>
+    public string DataDir { get; set; } = "";
+
+    /// <summary>"en" or "zh"; null keeps the system language.</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Window client size in pixels; null sizes the window from the display.</summary>
+    public int? Width { get; set; }
+
+    public int? Height { get; set; }
+
+    public bool FullScreen { get; set; }
+
+    public bool Mute { get; set; }
+
+    /// <summary>Write the frame shown after <see cref="ScreenshotAfterSeconds"/> to this PNG and exit.</summary>
+    public string? ScreenshotFile { get; set; }
+
+    public double ScreenshotAfterSeconds { get; set; }
+
+    public bool Gallery { get; set; }
+
+    public bool Help { get; set; }
+}
