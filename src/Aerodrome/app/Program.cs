@@ -49,7 +49,7 @@ public static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
         };
-        IHostedApp app = options.Gallery ? new GalleryApp(options) : new StartScreenApp(options);
+        IHostedApp app = new StartScreenApp();
         using var host = new GameHost(app, settings);
         host.Run();
         Log.Info("Aerodrome ended");
