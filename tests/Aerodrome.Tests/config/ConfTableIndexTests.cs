@@ -16,7 +16,7 @@ public class ConfTableIndexTests
     public void Unique_index_keeps_the_first_row_of_a_repeated_value_and_logs_each_later_one()
     {
         var table = Missions();
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.Same(table, table.CreateIndexUnique("id"));
 
@@ -37,7 +37,7 @@ public class ConfTableIndexTests
     {
         var table = Missions().CreateIndexUnique("type").CreateIndexGroup("type")
             .CreateIndexComposite(["id", "level"]);
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.Null(table.FindItem("type", "9"));
         Assert.Null(table.FindItem(["id", "level"], ["101", "6"]));
@@ -60,7 +60,7 @@ public class ConfTableIndexTests
     public void Composite_index_is_named_by_its_columns_in_order()
     {
         var table = Missions().CreateIndexComposite(["id", "type"]);
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.Equal(3, table.FindItem(["id", "type"], ["101", "2"])!.Row);
         Assert.Equal(0, table.FindItem(["id", "type"], ["101", "1"])!.Row);
@@ -83,7 +83,7 @@ public class ConfTableIndexTests
     public void Repeated_composite_value_fails_the_whole_call()
     {
         var table = ConfigJson.LoadTable(["x", "y"], ["1", "2"], ["1", "2"]);
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.ThrowsAny<Exception>(() => table.CreateIndexComposite(["x", "y"]));
         Assert.Equal(new[] { "E:CreateIndexComposite error", "I:Header: [x] [y] " }, log.All);
@@ -104,7 +104,7 @@ public class ConfTableIndexTests
     {
         _ = kind;
         var table = Missions();
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.ThrowsAny<Exception>(() => create(table));
         Assert.Equal(new[] { errorLine, "I:Header: [id] [type] [level] " }, log.All);
@@ -123,7 +123,7 @@ public class ConfTableIndexTests
     public void Find_without_its_index_logs_the_indexes_and_gives_none(Func<ConfTable, object?> find, string errorLine)
     {
         var table = Missions().CreateIndexUnique("type").CreateIndexGroup("level");
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.Null(find(table));
         Assert.Equal(new[] { errorLine, "I:IndexUnique: [type] \nIndexComposite: \nIndexGroup: [level] " }, log.All);
@@ -133,7 +133,7 @@ public class ConfTableIndexTests
     public void Dumps_write_the_exact_lines()
     {
         var table = ConfigJson.LoadTable(["a", "b"], ["1", ""], ["x y", "2"]);
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         table.DumpHeader();
         table.DumpData();

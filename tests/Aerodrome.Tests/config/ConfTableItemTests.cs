@@ -77,7 +77,7 @@ public class ConfTableItemTests
     public void Get_of_a_missing_column_logs_the_header_and_gives_no_text_and_getters_their_default()
     {
         var item = Cell("5");
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.Null(item.Get("zz"));
         Assert.Equal(new[] { "E:Get error, name:zz", "I:Name: [c] [other] " }, log.All);

@@ -24,7 +24,7 @@ public class ConfigDBTests
     public void Missing_table_logs_and_returns_null_but_require_stops_with_its_name()
     {
         var db = Database(("Units", Table(["unit"])));
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         Assert.Null(db.GetTable("Slots"));
         Assert.Equal(new[] { "config file not find Slots" }, log.ErrorLines);
@@ -40,7 +40,7 @@ public class ConfigDBTests
         // Two members of one name in the text: the reader hands both over, the registry refuses the second.
         var text = "{\"A\":" + Table(["x"], ["1"]) + ",\"A\":" + Table(["x"], ["2"]) + "}";
         var db = new ConfigDB();
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
 
         var e = Assert.Throws<ConfigException>(() => db.InitializeWithDataJson(text));
         Assert.Equal("A", e.Table);

@@ -3,11 +3,11 @@ using Aerodrome.App;
 namespace Aerodrome.Tests.Support;
 
 /// <summary>Collects the log lines written by the current test only (other tests running in parallel keep their own).</summary>
-public sealed class LogCapture : ILogSink, IDisposable
+public sealed class GameLogCapture : ILogSink, IDisposable
 {
     private readonly IDisposable _scope;
 
-    public LogCapture() => _scope = GameLog.Redirect(this);
+    public GameLogCapture() => _scope = GameLog.Redirect(this);
 
     public List<string> InfoLines { get; } = new();
 

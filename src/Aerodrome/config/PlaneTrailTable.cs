@@ -1,0 +1,23 @@
+namespace Aerodrome.Config;
+
+/// <summary>Table "PlaneTrail": row k is the opaque trail colour of plane level k + 1.</summary>
+public sealed class PlaneTrailTable : GameTable<PlaneTrailTable, PlaneTrailTable.Row>
+{
+    public sealed class Row
+    {
+        public byte red;
+        public byte green;
+        public byte blue;
+    }
+
+    public override string TableName => "PlaneTrail";
+
+    protected override string[] Columns => ["red", "green", "blue"];
+
+    protected override Row ReadRow(ConfTable.Item item) => new()
+    {
+        red = item.GetByte("red", 0),
+        green = item.GetByte("green", 0),
+        blue = item.GetByte("blue", 0),
+    };
+}
