@@ -10,7 +10,7 @@ public static class GameLog
 {
     private static readonly AsyncLocal<ILogSink?> s_redirect = new();
 
-    public static ILogSink Sink { get; set; } = new ConsoleLogSink();
+    public static ILogSink Sink { get; set; } = new EngineLogSink();
 
     public static void Info(string line) => (s_redirect.Value ?? Sink).Info(line);
 

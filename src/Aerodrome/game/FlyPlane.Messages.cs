@@ -1,0 +1,13 @@
+using Aerodrome.Data;
+
+namespace Aerodrome.Game;
+
+/// <summary>A plane flying laps on the track.</summary>
+public partial class FlyPlane
+{
+    /// <summary>A lap ended; <see cref="gold"/> is what it earned.</summary>
+    public sealed class EndMessage
+    {
+        public BigNumber gold = new();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Aerodrome.UI;
+
+/// <summary>The reward notice.</summary>
+public partial class ObtainPanelController
+{
+    /// <summary>The reward notice closed.</summary>
+    public sealed class ObtainPanelCloseMessage { }
+
+    /// <summary>What the notice shows; handed over when the panel is opened, never sent on the bus.</summary>
+    public sealed class ShowIconMessage
+    {
+        public int type;
+        public string resName = "";
+        public string text = "";
+    }
+}

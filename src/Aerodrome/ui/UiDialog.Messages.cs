@@ -1,0 +1,11 @@
+namespace Aerodrome.UI;
+
+/// <summary>A paged dialog (the guide's).</summary>
+public partial class UiDialog
+{
+    /// <summary>The dialog <see cref="id"/> closed its last page.</summary>
+    public sealed class ClickCloseMessage
+    {
+        public string id = "";
+    }
+}

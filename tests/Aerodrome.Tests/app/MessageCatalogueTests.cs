@@ -1,0 +1,59 @@
+namespace Aerodrome.Tests.App;
+
+// The game controller's class shares its name with its namespace. Imported here, after the namespace line,
+// the class wins over the sibling namespace Aerodrome.Game: this is how code outside the game folder names it.
+using Aerodrome.App;
+using Aerodrome.Data;
+using Aerodrome.Fx;
+using Aerodrome.Game;
+using Aerodrome.UI;
+
+public class MessageCatalogueTests
+{
+    [Fact]
+    public void Messages_start_with_their_documented_defaults()
+    {
+        Assert.Equal(1, new Game.CreatBoxMessage().num);
+        Assert.Equal((-1, 0), (new UiPlaneController.DragPlaneMessage().level, new UiPlaneController.DragPlaneMessage().airportId));
+        Assert.Equal((0, 0, false), (new Game.CreatBuyBoxMessage().level, new Game.CreatBuyBoxMessage().boxlevel, new Game.CreatBuyBoxMessage().diamond));
+        Assert.Equal("", new UiDialog.ClickCloseMessage().id);
+        Assert.Equal(("", ""), (new ObtainPanelController.ShowIconMessage().resName, new ObtainPanelController.ShowIconMessage().text));
+    }
+
+    public static TheoryData<Func<BigNumber>> AmountFields => new()
+    {
+        () => new FlyPlane.EndMessage().gold,
+        () => new MainPanelController.AllGoldMessage().gold,
+        () => new MainPanelController.SecGoldMessage().gold,
+        () => new OfflinePanelController.ShowData().m_number,
+    };
+
+    [Theory]
+    [MemberData(nameof(AmountFields))]
+    public void Amount_fields_start_as_a_fresh_zero_of_their_own(Func<BigNumber> amountOfNewMessage)
+    {
+        var first = amountOfNewMessage();
+        var second = amountOfNewMessage();
+
+        Assert.Equal((0.0, 0), (first.number, first.units));
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void Messages_of_different_owners_reach_only_their_own_handlers()
+    {
+        var bus = new EventCenter();
+        var seen = new List<string>();
+        bus.Register<Game.UserLevelUpMessage>(_ => seen.Add("level up"));
+        bus.Register<Game.SpeedMessage>(_ => seen.Add("wrong: same shape, other type"));
+        bus.Register<MainPanelController.GoldUpMessage>(m => seen.Add("gold up " + ((MainPanelController.GoldUpMessage)m).time));
+        bus.Register<GoldEffectAnimation.GoldEffectEndMessage>(_ => seen.Add("coin"));
+
+        bus.Call(new Game.UserLevelUpMessage());
+        bus.Call(new MainPanelController.GoldUpMessage { time = 30 });
+        bus.Call(new GoldEffectAnimation.GoldEffectEndMessage());
+        bus.Call(new PlaneLevelUpController.CloseMenu());
+
+        Assert.Equal(new[] { "level up", "gold up 30", "coin" }, seen);
+    }
+}
