@@ -1,0 +1,58 @@
+using Aerodrome.ContentGen.Document;
+using Aerodrome.ContentGen.Economy;
+using Aerodrome.ContentGen.Simulation;
+using Aerodrome.ContentGen.Tables;
+using Aerodrome.ContentGen.Texts;
+
+namespace Aerodrome.ContentGen;
+
+/// <summary>Everything one generator run produces: the designed and fitted economy, its simulations and the document's tables.</summary>
+public sealed class ContentBuild
+{
+    public required EconomyDesign Design { get; init; }
+    public required Calibration Calibration { get; init; }
+    public required IReadOnlyList<PlaneLevelSpec> Planes { get; init; }
+    public required IReadOnlyList<UserLevelSpec> Users { get; init; }
+    public required IReadOnlyList<BuffSpec> Buffs { get; init; }
+    public required IReadOnlyList<SimulationResult> Simulations { get; init; }
+    public required IReadOnlyList<ConfigTable> Tables { get; init; }
+    public required TextCatalog English { get; init; }
+
+    public static ContentBuild Run(string textsFolder)
+    {
+        var design = new EconomyDesign(new EconomyParameters());
+        var calibration = Calibrator.Fit(design);
+        var planes = design.PlaneLevels(calibration);
+        var users = design.UserLevels(calibration);
+        var buffs = design.Buffs();
+        var simulations = new[] { PlayStyle.Active, PlayStyle.ActiveBoosted, PlayStyle.Daily }
+            .Select(s => Calibrator.Simulate(design, calibration, s)).ToList();
+
+        var en = TextCatalog.Load(Path.Combine(textsFolder, "en.json"), "en");
+        var zh = TextCatalog.Load(Path.Combine(textsFolder, "zh.json"), "zh");
+        var problems = TextCatalog.Differences(en, zh);
+        if (problems.Count > 0) throw new InvalidDataException("texts differ:\n" + string.Join("\n", problems));
+
+        var tables = new List<ConfigTable>
+        {
+            PlaneTables.PlaneLevel(planes),
+            ProgressTables.UserLevel(users),
+            ProgressTables.EquipmentInfo(buffs),
+            PlaneTables.PlaneTrail(EconomyParameters.PlaneLevels),
+            ProgressTables.Units(),
+            PlaneTables.RandomPlane(design.BoxDraws()),
+            PlaneTables.FreeUpLevel(),
+            RewardTables.FreeBonus(),
+            RewardTables.Slots(),
+            RewardTables.DayReward(),
+            RewardTables.DayMission(),
+            zh.ToTable(),
+            en.ToTable(),
+        };
+        return new ContentBuild
+        {
+            Design = design, Calibration = calibration, Planes = planes, Users = users, Buffs = buffs,
+            Simulations = simulations, Tables = tables, English = en,
+        };
+    }
+}

@@ -1,0 +1,154 @@
+namespace Aerodrome.ContentGen.Economy;
+
+/// <summary>Computes every economy table from the designed parameters and the fitted calibration.</summary>
+public sealed class EconomyDesign
+{
+    public EconomyParameters P { get; }
+
+    public EconomyDesign(EconomyParameters parameters) => P = parameters;
+
+    private const int N = EconomyParameters.PlaneLevels;
+
+    /// <summary>Gold per second of one plane, before rounding.</summary>
+    public double RawIncome(int level)
+    {
+        var income = P.IncomeBase;
+        for (var l = 2; l <= level; l++) income *= EconomyParameters.AlongLevels(l - 1, P.IncomeRatioFirst, P.IncomeRatioLast);
+        return income;
+    }
+
+    public double RawPrice(int level)
+    {
+        var price = P.PriceBase;
+        for (var l = 2; l <= level; l++) price *= EconomyParameters.AlongLevels(l - 1, P.PriceRatioFirst, P.PriceRatioLast);
+        return price;
+    }
+
+    /// <summary>The gap between the highest level reached and the highest level gold can buy widens as the game goes on.</summary>
+    public int BuyGap(int highest) => 3 + (highest - 1) / 13;
+
+    public int CanBuyLevel(int highest) => Math.Max(1, highest - BuyGap(highest));
+
+    /// <summary>The video plane sits one level above what gold buys, but never at or above the highest level.</summary>
+    public int FreeLevel(int highest) => Math.Max(1, Math.Min(highest - 1, CanBuyLevel(highest) + 1));
+
+    public int Diamond(int level) => Math.Max(3, (int)Math.Round(2 + 0.8 * level));
+
+    public int Exp(int level) => level;
+
+    public IReadOnlyList<PlaneLevelSpec> PlaneLevels(Calibration calibration)
+    {
+        var rows = new List<PlaneLevelSpec>(N);
+        var topIncome = Math.Log(RawIncome(N) / RawIncome(1));
+        for (var l = 1; l <= N; l++)
+        {
+            var lap = Math.Round(P.LapTimeFirst / (1 + (P.LapTimeFirst / P.LapTimeLast - 1) * (l - 1) / (N - 1)), 1);
+            var income = Amount.Round(RawIncome(l));
+            var price = Amount.Round(RawPrice(l));
+            var earnings = Math.Round(0.1 + 0.9 * Math.Log(RawIncome(l) / RawIncome(1)) / topIncome, 2);
+            var speed = Math.Round(P.LapTimeLast / lap, 2);
+            var canBuy = CanBuyLevel(l);
+            var mainBuy = Math.Clamp(calibration.MainBuyLevel[l - 1], 1, canBuy);
+            rows.Add(new PlaneLevelSpec(
+                l, lap, income, Exp(l), price,
+                Math.Round(EconomyParameters.AlongLevels(l, P.PriceCoefficientFirst, P.PriceCoefficientLast), 3),
+                canBuy, mainBuy, FreeLevel(l), Diamond(l), earnings, speed,
+                Amount.Round(price * P.ScrapShare)));
+        }
+        return rows;
+    }
+
+    public int Slots(int userLevel) => Math.Min(P.SlotsMax, P.SlotsFirst + (userLevel - 1) / 2);
+
+    public int Flying(int userLevel) => Math.Min(P.FlyingMax, P.FlyingFirst + (userLevel - 1) / 4);
+
+    /// <summary>The five segments of the user level-up bar, as (start, end) levels.</summary>
+    public static readonly IReadOnlyList<(int Start, int End)> BarSegments = [(1, 8), (8, 17), (17, 23), (23, 27), (27, 30)];
+
+    /// <summary>
+    /// The user levels that pay diamonds: the same number in every bar segment, the last of them at the segment's
+    /// end and the others spread evenly before it, so every segment's markers line up with the panel's.
+    /// </summary>
+    public IReadOnlyList<int> DiamondLevels()
+    {
+        var levels = new List<int>();
+        foreach (var (start, end) in BarSegments)
+        {
+            var k = P.DiamondLevelsPerSegment;
+            for (var i = 1; i <= k; i++) levels.Add(end - (int)Math.Round((double)(k - i) * (end - start) / k));
+        }
+        return levels;
+    }
+
+    public IReadOnlyList<UserLevelSpec> UserLevels(Calibration calibration)
+    {
+        var diamondLevels = DiamondLevels();
+        var rows = new List<UserLevelSpec>(EconomyParameters.UserLevels);
+        for (var u = 1; u <= EconomyParameters.UserLevels; u++)
+        {
+            var diamondIndex = diamondLevels.ToList().IndexOf(u);
+            var diamonds = diamondIndex < 0 ? 0 : 5 + 5 * (diamondIndex / 2);
+            // The last level can never be left: its experience bar is meant to stay short of full.
+            var exp = u == EconomyParameters.UserLevels ? 2_000_000_000 : calibration.LevelUpExp[u - 1];
+            var gold = u == 1 ? 0 : calibration.LevelUpGold[u - 1];
+            rows.Add(new UserLevelSpec(u, exp, Slots(u), Flying(u), gold, diamonds));
+        }
+        return rows;
+    }
+
+    /// <summary>Gold-up values (income +value) and discount values (prices -value) per buff level.</summary>
+    public static readonly double[] GoldUpValues = [0.05, 0.1, 0.15, 0.2, 0.3, 0.4, 0.5, 0.65, 0.8, 1.0];
+    public static readonly double[] DiscountValues = [0.02, 0.04, 0.06, 0.08, 0.1, 0.12, 0.15, 0.18, 0.21, 0.25];
+
+    /// <summary>Plane level around which each buff level becomes affordable.</summary>
+    public static double GoldUpTargetLevel(int n) => 1.5 + 3.7 * n;
+    public static double DiscountTargetLevel(int n) => 3.5 + 3.5 * n;
+
+    public IReadOnlyList<BuffSpec> Buffs()
+    {
+        var rows = new List<BuffSpec>(2 * EconomyParameters.BuffLevels);
+        for (var n = 1; n <= EconomyParameters.BuffLevels; n++)
+            rows.Add(new BuffSpec(1, n, GoldUpValues[n - 1], Amount.Round(3 * PriceAt(GoldUpTargetLevel(n)))));
+        for (var n = 1; n <= EconomyParameters.BuffLevels; n++)
+            rows.Add(new BuffSpec(2, n, DiscountValues[n - 1], Amount.Round(3 * PriceAt(DiscountTargetLevel(n)))));
+        return rows;
+    }
+
+    private double PriceAt(double level)
+    {
+        var low = Math.Clamp((int)Math.Floor(level), 1, N);
+        var high = Math.Min(N, low + 1);
+        var t = level - low;
+        return Math.Exp(Math.Log(RawPrice(low)) * (1 - t) + Math.Log(RawPrice(high)) * t);
+    }
+
+    /// <summary>
+    /// How far below the highest level the timed gift boxes fall. The boxes arrive at a fixed pace, so a constant
+    /// gap would make every late level take the same time; a widening gap keeps them merge fodder, not the engine.
+    /// </summary>
+    public static int BoxGap(int highest) => (int)Math.Round(4 + 8.0 * (highest - 1) / (N - 1));
+
+    /// <summary>Gift boxes hold planes below what gold buys: mostly at the box level, sometimes one above or below.</summary>
+    public IReadOnlyList<BoxDraw> BoxDraws()
+    {
+        var rows = new List<BoxDraw>(N);
+        for (var m = 1; m <= N; m++)
+        {
+            var b = Math.Min(m - BoxGap(m), CanBuyLevel(m) - 1);
+            var weights = new SortedDictionary<int, int>();
+            void Add(int level, int weight)
+            {
+                level = Math.Clamp(level, 1, m);
+                weights[level] = weights.GetValueOrDefault(level) + weight;
+            }
+            Add(b - 1, 25);
+            Add(b, 50);
+            Add(b + 1, 25);
+            rows.Add(new BoxDraw(m, weights.Keys.ToList(), weights.Values.ToList()));
+        }
+        return rows;
+    }
+
+    /// <summary>Seconds between timed gift boxes, as the game computes it.</summary>
+    public static double BoxInterval(int highest) => Math.Min(8 + 0.5 * highest, 20);
+}
