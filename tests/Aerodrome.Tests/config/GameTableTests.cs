@@ -32,6 +32,27 @@ public class GameTableTests
         Assert.Equal((20, 0.75f, 1), (table[1].diamond, table[1].resolve_reward, table[1].resolve_reward_units));
     }
 
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void Tables_read_the_same_numbers_under_any_machine_culture(string culture)
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+            var planes = PlaneLevels();
+            var random = Loaded<RandomPlaneTable>(new SampleConfig().With("RandomPlane", ["1,2", "0.5,1.25"]), (t, db) => t.Load(db));
+
+            Assert.Equal((8.5f, 1.07f, 0.75f), (planes[0].time, planes[0].price_coefficient, planes[1].resolve_reward));
+            Assert.Equal(new[] { 0.5f, 1.25f }, random[0].weight);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = saved;
+        }
+    }
+
     [Fact]
     public void UserLevel_reads_every_column()
     {
