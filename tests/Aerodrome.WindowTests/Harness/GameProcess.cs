@@ -1,0 +1,251 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Aerodrome.Engine.Hosting;
+
+namespace Aerodrome.WindowTests.Harness;
+
+/// <summary>
+/// The game executable running on the test display with a fresh data folder: start it with arguments, wait
+/// for it, find its window and drive the real window with xdotool in canvas coordinates (720 x 1280 units,
+/// origin at the top-left corner as in a screenshot), and grab what it shows.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly string _display;
+    private string? _windowId;
+
+    private GameProcess(Process process, string display, string dataDir)
+    {
+        _process = process;
+        _display = display;
+        DataDir = dataDir;
+        process.OutputDataReceived += (_, e) => Append(e.Data);
+        process.ErrorDataReceived += (_, e) => Append(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string DataDir { get; }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    /// <summary>Everything the game wrote to standard output and error so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+            {
+                return _output.ToString();
+            }
+        }
+    }
+
+    /// <summary>The log file the game wrote into its data folder.</summary>
+    public string LogText
+    {
+        get
+        {
+            var path = Path.Combine(DataDir, "aerodrome.log");
+            if (!File.Exists(path))
+            {
+                return "";
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd();
+        }
+    }
+
+    /// <summary>Starts the game. A fresh temporary data folder is added unless the arguments name one.</summary>
+    public static GameProcess Start(XvfbDisplay display, params string[] args)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
+        var all = new List<string>(args);
+        if (!all.Contains("--data-dir"))
+        {
+            Directory.CreateDirectory(dataDir);
+            all.InsertRange(0, ["--data-dir", dataDir]);
+        }
+        else
+        {
+            dataDir = all[all.IndexOf("--data-dir") + 1];
+        }
+
+        var info = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add(GameExecutable.Path);
+        foreach (var arg in all)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["DISPLAY"] = display.Display;
+        // Software GL under Xvfb and a silent sound device: the game must run without either hardware.
+        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        var process = Process.Start(info) ?? throw new InvalidOperationException("the game could not be started");
+        return new GameProcess(process, display.Display, dataDir);
+    }
+
+    /// <summary>Waits for the game to end by itself; kills it and fails when it does not.</summary>
+    public int WaitForExit(int timeoutMs = 60000)
+    {
+        if (!_process.WaitForExit(timeoutMs))
+        {
+            _process.Kill(true);
+            throw new TimeoutException($"the game did not exit within {timeoutMs} ms. Output:\n{Output}");
+        }
+
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>The game's window (waits until it is visible).</summary>
+    public string FindWindow(int timeoutMs = 30000)
+    {
+        if (_windowId is not null)
+        {
+            return _windowId;
+        }
+
+        var deadline = DateTime.UtcNow.AddMilliseconds(timeoutMs);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (_process.HasExited)
+            {
+                throw new InvalidOperationException($"the game ended (code {_process.ExitCode}) before its window showed. Output:\n{Output}");
+            }
+
+            try
+            {
+                var ids = ProcessRunner.Run("xdotool", $"search --sync --onlyvisible --pid {_process.Id}", _display, 5000)
+                    .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                if (ids.Length > 0)
+                {
+                    _windowId = ids[^1].Trim();
+                    return _windowId;
+                }
+            }
+            catch (TimeoutException)
+            {
+                // not mapped yet
+            }
+        }
+
+        throw new TimeoutException($"no visible window of the game within {timeoutMs} ms. Output:\n{Output}");
+    }
+
+    /// <summary>The window's client size in pixels.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var text = ProcessRunner.Run("xdotool", $"getwindowgeometry --shell {FindWindow()}", _display);
+        int Value(string key) => int.Parse(text.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>Window pixels of a canvas point (top-left origin, y down).</summary>
+    public (int X, int Y) CanvasToWindow(float canvasX, float canvasY)
+    {
+        var (w, h) = WindowSize();
+        var p = new Letterbox(720, 1280, w, h).CanvasToWindow(canvasX, canvasY);
+        return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+    }
+
+    public void MoveTo(float canvasX, float canvasY)
+    {
+        var (x, y) = CanvasToWindow(canvasX, canvasY);
+        ProcessRunner.Run("xdotool", $"mousemove --window {FindWindow()} --sync {x} {y}", _display);
+    }
+
+    public void Click(float canvasX, float canvasY)
+    {
+        MoveTo(canvasX, canvasY);
+        Pause(150);
+        ProcessRunner.Run("xdotool", "mousedown 1", _display);
+        Pause(150);
+        ProcessRunner.Run("xdotool", "mouseup 1", _display);
+        Pause(150);
+    }
+
+    /// <summary>Presses at one point, moves in steps to the other and releases there.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY, int steps = 12)
+    {
+        MoveTo(fromX, fromY);
+        Pause(150);
+        ProcessRunner.Run("xdotool", "mousedown 1", _display);
+        Pause(100);
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = (float)i / steps;
+            MoveTo(fromX + (toX - fromX) * t, fromY + (toY - fromY) * t);
+            Pause(40);
+        }
+
+        Pause(150);
+        ProcessRunner.Run("xdotool", "mouseup 1", _display);
+        Pause(200);
+    }
+
+    /// <summary>Grabs what the window shows now (window pixels, bars included) as a PNG file.</summary>
+    public string GrabWindow(string? file = null)
+    {
+        file ??= Path.Combine(DataDir, "grab-" + Guid.NewGuid().ToString("N")[..8] + ".png");
+        ProcessRunner.Run("import", $"-window {FindWindow()} png:{file}", _display);
+        return file;
+    }
+
+    /// <summary>Asks the window to close, as the window manager's close button does.</summary>
+    public void Close()
+    {
+        ProcessRunner.Run("xdotool", $"windowclose {FindWindow()}", _display);
+    }
+
+    public static void Pause(int ms) => Thread.Sleep(ms);
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(true);
+            _process.WaitForExit(5000);
+        }
+
+        _process.Dispose();
+        try
+        {
+            if (DataDir.Contains("aerodrome-wt-", StringComparison.Ordinal) && Directory.Exists(DataDir))
+            {
+                Directory.Delete(DataDir, true);
+            }
+        }
+        catch (IOException)
+        {
+            // a leftover temporary folder is harmless
+        }
+    }
+
+    private void Append(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (_output)
+        {
+            _output.AppendLine(line);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Aerodrome.WindowTests;
-
-public class SmokeTest
-{
-    [Fact]
-    public void TheProjectBuilds() => Assert.True(true);
-}
