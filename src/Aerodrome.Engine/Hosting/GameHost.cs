@@ -33,6 +33,12 @@ public sealed class GameHost : Game
     private bool _fullScreen;
     private Point _windowedSize;
 
+    /// <summary>Logged once when the first frame has been drawn (the launch benchmark waits for it).</summary>
+    public const string FirstFrameLine = "first frame shown";
+
+    /// <summary>Logged once when the window closes, before the app's quit callback runs.</summary>
+    public const string QuitLine = "window closing";
+
     public GameHost(IHostedApp app, HostSettings settings)
     {
         _app = app;
@@ -134,6 +140,10 @@ public sealed class GameHost : Game
         _presentBatch.Draw(target, new Rectangle(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight), Color.White);
         _presentBatch.End();
         context.FrameNumber++;
+        if (context.FrameNumber == 1)
+        {
+            Log.Info(FirstFrameLine);
+        }
 
         if (_settings.ScreenshotFile is { } file && !_screenshotTaken && _playSeconds >= _settings.ScreenshotAfterSeconds)
         {
@@ -256,6 +266,7 @@ public sealed class GameHost : Game
         }
 
         _quitReported = true;
+        Log.Info(QuitLine);
         _app.OnQuit();
         Log.Flush();
     }
