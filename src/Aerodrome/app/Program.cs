@@ -34,7 +34,6 @@ public static class Program
         }
 
         Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
-        GameLog.Sink = new EngineLogSink();
         Log.AddSink(new FileLogSink(Path.Combine(options.DataDir, FileLogSink.DefaultFileName)));
         CrashReporter.Install();
         Log.Info("Aerodrome starting, data folder " + options.DataDir);

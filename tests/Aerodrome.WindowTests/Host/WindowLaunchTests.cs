@@ -1,3 +1,4 @@
+using Aerodrome.Engine.Hosting;
 using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.Host;
@@ -17,8 +18,8 @@ public sealed class WindowLaunchTests(XvfbDisplay display)
         Assert.True(image.DistinctColours() > 8, "the frame is blank");
         Assert.True(image.Count(PngImage.IsWhite, 0.1f, 0.2f, 0.9f, 0.45f) > 500, "no title text in the upper part");
         var log = run.LogText;
-        Assert.Contains("OnApplicationQuit", log);
-        Assert.True(log.IndexOf("screenshot written", StringComparison.Ordinal) < log.IndexOf("OnApplicationQuit", StringComparison.Ordinal));
+        Assert.Contains(GameHost.QuitLine, log);
+        Assert.True(log.IndexOf("screenshot written", StringComparison.Ordinal) < log.IndexOf(GameHost.QuitLine, StringComparison.Ordinal));
         File.Delete(shot);
     }
 
