@@ -38,16 +38,18 @@ internal sealed class ShakeTween : Tween
         if (_offsets.Length < _segments + 1) _offsets = new Vector3[_segments + 1];
         var random = Manager.Random;
         float planar = random.Range(0f, 360f);
-        float axial = 0f;
+        // Along z (a turn about the view axis) the offsets swing from side to side; randomness trims their size.
+        float axialSign = random.Range(0, 2) == 0 ? -1f : 1f;
+        float axialTrim = _randomness / 180f * 0.5f;
         _offsets[0] = Vector3.Zero;
         for (int k = 1; k < _segments; k++)
         {
             if (k > 1) planar += 180f + random.Range(-_randomness, _randomness);
-            axial += 180f + random.Range(-_randomness, _randomness) * 0.5f;
+            axialSign = -axialSign;
+            float axial = axialSign * (1f - random.Range(0f, axialTrim));
             float weight = _fadeOut ? (_segments - k) / (float)_segments : 1f;
             float a = MathHelper.ToRadians(planar);
-            float b = MathHelper.ToRadians(axial);
-            _offsets[k] = new Vector3(MathF.Cos(a) * _strength.X, MathF.Sin(a) * _strength.Y, MathF.Cos(b) * _strength.Z) * weight;
+            _offsets[k] = new Vector3(MathF.Cos(a) * _strength.X, MathF.Sin(a) * _strength.Y, axial * _strength.Z) * weight;
         }
         _offsets[_segments] = Vector3.Zero;
     }
