@@ -6,6 +6,7 @@ public static class BenchmarkCatalog
     public static readonly IReadOnlyList<IBenchmark> All =
     [
         new EngineBenchmark(),
+        new ConfigBusBenchmark(),
     ];
 
     public static int Run(string[] args)
