@@ -1,0 +1,12 @@
+namespace Aerodrome.Engine.Input;
+
+internal enum InputEventKind : byte
+{
+    Down,
+    Move,
+    Up,
+    Scroll,
+    Text,
+    Key,
+    Cancel,
+}
