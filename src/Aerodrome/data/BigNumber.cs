@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Aerodrome.App;
 
 namespace Aerodrome.Data;
 
@@ -135,7 +136,7 @@ public sealed class BigNumber
         minusNumber.FixNumber();
         if (units < minusNumber.units)
         {
-            DataLog.Error("BigNumber Minus Error!!!!!!");
+            GameLog.Error("BigNumber Minus Error!!!!!!");
             return this;
         }
 

@@ -1,4 +1,5 @@
 using Aerodrome.Data;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Data;
 
@@ -106,10 +107,10 @@ public class BigNumberArithmeticTests
     [Fact]
     public void MinusOfLargerUnitIndexLogsAndLeavesValue()
     {
-        using var log = DataLog.Capture();
+        using var log = new LogCapture();
         var receiver = new BigNumber(5, 2);
         receiver.Minus(new BigNumber(3, 4));
-        Assert.Equal(["BigNumber Minus Error!!!!!!"], log.Lines);
+        Assert.Equal(["E:BigNumber Minus Error!!!!!!"], log.All);
         AssertAmount(5000, 1, receiver); // fixed upward, same value
     }
 
