@@ -1,5 +1,4 @@
 using Aerodrome.Data;
-using Aerodrome.Engine.Core;
 
 namespace Aerodrome.Tests.Data;
 
@@ -63,29 +62,14 @@ public class CustomFunctionTests
     public void ShuffleInsertsBeforeTheEndAtDrawnPositions()
     {
         // Draws answer the upper bound minus one each time: a (pos 0), b before a, c at 1, d at 2.
-        var random = new ScriptedRandom(maxMinusOne: true);
+        var random = new ScriptedRandom { HighWhenEmpty = true };
         var input = new List<string> { "a", "b", "c", "d" };
         var shuffled = CustomFunction.RandomSortList(input, random);
         Assert.Equal(["b", "c", "d", "a"], shuffled);
         Assert.Equal(["a", "b", "c", "d"], input);
         Assert.Equal([(0, 1), (0, 2), (0, 3)], random.IntRanges);
 
-        var zeros = CustomFunction.RandomSortList(input, new ScriptedRandom(maxMinusOne: false));
+        var zeros = CustomFunction.RandomSortList(input, new ScriptedRandom());
         Assert.Equal(["d", "c", "b", "a"], zeros);
-    }
-
-    private sealed class ScriptedRandom(bool maxMinusOne) : IRandomSource
-    {
-        public List<(int, int)> IntRanges { get; } = [];
-
-        public int Range(int minInclusive, int maxExclusive)
-        {
-            IntRanges.Add((minInclusive, maxExclusive));
-            return maxMinusOne ? maxExclusive - 1 : minInclusive;
-        }
-
-        public float Range(float minInclusive, float maxInclusive) => minInclusive;
-
-        public double NextDouble() => 0;
     }
 }

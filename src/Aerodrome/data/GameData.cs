@@ -1,0 +1,201 @@
+namespace Aerodrome.Data;
+
+/// <summary>
+/// The one record of the player's progress. Every subsystem reads and changes it directly through its
+/// properties; there is no change notification. <see cref="Save"/> and <see cref="Load"/> go through the save
+/// file the record was made with.
+/// </summary>
+public sealed class GameData
+{
+    /// <summary>Language code of English, the language of a new record.</summary>
+    public const int EnglishLanguage = 10;
+
+    private readonly GameDataFile? m_file;
+
+    /// <summary>Key of the save file's cipher; a setting whose default is the build constant.</summary>
+    public byte[] keys = SaveKeySetting.BuildDefault;
+
+    public BigNumber m_gold = new(60000, 0);
+    public BigNumber m_allgold = new(60000, 0);
+    public int m_diamond;
+    public List<SavePlane> m_planeList = new();
+    public List<SaveBox> m_boxList = new();
+    public List<int> m_buyPlaneList = new();
+    public int m_rating;
+    public int m_userLevel = 1;
+    public int m_planeMaxLevel = 1;
+    public int m_userLevelExp;
+    public int m_goldUpLevel;
+    public int m_discountLevel;
+    public float m_goldUpTime;
+    public float m_planeSpeedUpTime;
+    public int m_guid;
+    public string? m_userName;
+    public bool m_audio_open = true;
+    public bool m_sound_open = true;
+    public int m_guidSpeed;
+    public int m_guidUfo;
+    public int m_guidSlots;
+    public int m_guidDayReward;
+    public long m_offline_time;
+    public int m_current_language = EnglishLanguage;
+    public int m_show_homead_num;
+    public DateTime m_last_show_homead_time = DateTime.MinValue;
+    public DateTime m_last_slots_click_time = DateTime.MinValue;
+    public int m_slots_ads_count = 3;
+    public int m_dayRewardCount;
+    public DateTime m_last_login_time = DateTime.MinValue;
+    public List<int> m_dayRewardList = new();
+    public List<string> m_dayMissionList = new();
+    public List<string> m_missionAchievementList = new();
+    public List<int> m_getPlaneCount = new();
+    public int m_dayMergePlaneCount;
+    public int m_adsRewardCount;
+    public List<PlayerInfo> m_PlayerInfoList = new();
+    public int m_ranking;
+
+    /// <summary>A record with the defaults and no save file (its <see cref="Save"/> and <see cref="Load"/> refuse).</summary>
+    public GameData()
+    {
+    }
+
+    /// <summary>A record with the defaults, saved to and loaded from <paramref name="file"/>.</summary>
+    public GameData(GameDataFile file)
+    {
+        m_file = file;
+        keys = file.Key;
+    }
+
+    public BigNumber Gold { get => m_gold; set => m_gold = value; }
+    public BigNumber AllGold { get => m_allgold; set => m_allgold = value; }
+    public int Diamond { get => m_diamond; set => m_diamond = value; }
+    public List<SavePlane> AllPlaneList { get => m_planeList; set => m_planeList = value; }
+    public List<SaveBox> AllBoxList { get => m_boxList; set => m_boxList = value; }
+    public List<int> BuyPlaneList { get => m_buyPlaneList; set => m_buyPlaneList = value; }
+    public int Rating { get => m_rating; set => m_rating = value; }
+    public int UserLevel { get => m_userLevel; set => m_userLevel = value; }
+    public int PlaneMaxLevel { get => m_planeMaxLevel; set => m_planeMaxLevel = value; }
+    public int UserLevelExp { get => m_userLevelExp; set => m_userLevelExp = value; }
+    public int GoldUpLevel { get => m_goldUpLevel; set => m_goldUpLevel = value; }
+    public int DiscountLevel { get => m_discountLevel; set => m_discountLevel = value; }
+    public float GoldUpTime { get => m_goldUpTime; set => m_goldUpTime = value; }
+    public float PlaneSpeedUpTime { get => m_planeSpeedUpTime; set => m_planeSpeedUpTime = value; }
+    public int Guide { get => m_guid; set => m_guid = value; }
+    public string? UserName { get => m_userName; set => m_userName = value; }
+    public bool AudioOpen { get => m_audio_open; set => m_audio_open = value; }
+    public bool SoundOpen { get => m_sound_open; set => m_sound_open = value; }
+    public int GuidSpeed { get => m_guidSpeed; set => m_guidSpeed = value; }
+    public int GuidUfo { get => m_guidUfo; set => m_guidUfo = value; }
+    public int GuidSlots { get => m_guidSlots; set => m_guidSlots = value; }
+    public int GuidDayReward { get => m_guidDayReward; set => m_guidDayReward = value; }
+    public long OfflineTime { get => m_offline_time; set => m_offline_time = value; }
+
+    /// <summary>The current text language (a system-language code); written only when it changes.</summary>
+    public int Language
+    {
+        get => m_current_language;
+        set
+        {
+            if (m_current_language != value)
+            {
+                m_current_language = value;
+            }
+        }
+    }
+
+    public DateTime SlotsAdsTime { get => m_last_slots_click_time; set => m_last_slots_click_time = value; }
+    public int SlotsAdsCount { get => m_slots_ads_count; set => m_slots_ads_count = value; }
+    public int DayRewardCount { get => m_dayRewardCount; set => m_dayRewardCount = value; }
+    public DateTime LastLoginTime { get => m_last_login_time; set => m_last_login_time = value; }
+    public List<int> DayRewardList { get => m_dayRewardList; set => m_dayRewardList = value; }
+    public List<string> DayMissionList { get => m_dayMissionList; set => m_dayMissionList = value; }
+    public List<string> MissionAchievementList { get => m_missionAchievementList; set => m_missionAchievementList = value; }
+    public List<int> GetPlaneCount { get => m_getPlaneCount; set => m_getPlaneCount = value; }
+    public int DayMergePlaneCount { get => m_dayMergePlaneCount; set => m_dayMergePlaneCount = value; }
+    public int AdsRewardCount { get => m_adsRewardCount; set => m_adsRewardCount = value; }
+    public List<PlayerInfo> PlayerInfoList { get => m_PlayerInfoList; set => m_PlayerInfoList = value; }
+    public int Ranking { get => m_ranking; set => m_ranking = value; }
+
+    /// <summary>True while no save file "data.dat" exists in the data folder.</summary>
+    public bool IsFirstRun => !File.Files.CheckPath(GameDataFile.PrimaryName);
+
+    /// <summary>Counts one plane of <paramref name="level"/> bought with gold (the price grows with it).</summary>
+    public void BuyPlane(int level) => m_buyPlaneList[level - 1]++;
+
+    /// <summary>Writes the record to the save file; a failure is logged and the record stays as it is in memory.</summary>
+    public void Save() => File.TrySave(this);
+
+    /// <summary>Reads the save file (or its backup, or starts a new game) into this record, then checks for a new day.</summary>
+    public void Load() => File.Load(this);
+
+    private GameDataFile File =>
+        m_file ?? throw new InvalidOperationException("This player record has no save file.");
+
+    /// <summary>A copy to read a save document into: own big numbers, the same lists until the reader replaces them.</summary>
+    internal GameData CloneForLoading()
+    {
+        var copy = (GameData)MemberwiseClone();
+        copy.m_gold = new BigNumber { number = m_gold.number, units = m_gold.units };
+        copy.m_allgold = new BigNumber { number = m_allgold.number, units = m_allgold.units };
+        return copy;
+    }
+
+    /// <summary>
+    /// Takes every field of a fully read copy. Gold is written into this record's own big numbers, and a list
+    /// the document replaced is emptied and refilled, so holders of these objects keep seeing the record.
+    /// </summary>
+    internal void TakeLoaded(GameData loaded)
+    {
+        m_gold.number = loaded.m_gold.number;
+        m_gold.units = loaded.m_gold.units;
+        m_allgold.number = loaded.m_allgold.number;
+        m_allgold.units = loaded.m_allgold.units;
+        m_diamond = loaded.m_diamond;
+        Refill(m_planeList, loaded.m_planeList);
+        Refill(m_boxList, loaded.m_boxList);
+        Refill(m_buyPlaneList, loaded.m_buyPlaneList);
+        m_rating = loaded.m_rating;
+        m_userLevel = loaded.m_userLevel;
+        m_planeMaxLevel = loaded.m_planeMaxLevel;
+        m_userLevelExp = loaded.m_userLevelExp;
+        m_goldUpLevel = loaded.m_goldUpLevel;
+        m_discountLevel = loaded.m_discountLevel;
+        m_goldUpTime = loaded.m_goldUpTime;
+        m_planeSpeedUpTime = loaded.m_planeSpeedUpTime;
+        m_guid = loaded.m_guid;
+        m_userName = loaded.m_userName;
+        m_audio_open = loaded.m_audio_open;
+        m_sound_open = loaded.m_sound_open;
+        m_guidSpeed = loaded.m_guidSpeed;
+        m_guidUfo = loaded.m_guidUfo;
+        m_guidSlots = loaded.m_guidSlots;
+        m_guidDayReward = loaded.m_guidDayReward;
+        m_offline_time = loaded.m_offline_time;
+        m_current_language = loaded.m_current_language;
+        m_show_homead_num = loaded.m_show_homead_num;
+        m_last_show_homead_time = loaded.m_last_show_homead_time;
+        m_last_slots_click_time = loaded.m_last_slots_click_time;
+        m_slots_ads_count = loaded.m_slots_ads_count;
+        m_dayRewardCount = loaded.m_dayRewardCount;
+        m_last_login_time = loaded.m_last_login_time;
+        Refill(m_dayRewardList, loaded.m_dayRewardList);
+        Refill(m_dayMissionList, loaded.m_dayMissionList);
+        Refill(m_missionAchievementList, loaded.m_missionAchievementList);
+        Refill(m_getPlaneCount, loaded.m_getPlaneCount);
+        m_dayMergePlaneCount = loaded.m_dayMergePlaneCount;
+        m_adsRewardCount = loaded.m_adsRewardCount;
+        Refill(m_PlayerInfoList, loaded.m_PlayerInfoList);
+        m_ranking = loaded.m_ranking;
+    }
+
+    private static void Refill<T>(List<T> target, List<T> source)
+    {
+        if (ReferenceEquals(target, source))
+        {
+            return;
+        }
+
+        target.Clear();
+        target.AddRange(source);
+    }
+}

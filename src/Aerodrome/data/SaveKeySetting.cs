@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Aerodrome.App;
+
+namespace Aerodrome.Data;
+
+/// <summary>
+/// The 16-byte key of the save file's cipher. It is a setting: the environment variable
+/// <see cref="EnvironmentVariable"/> or the member "saveKey" of "settings.json" in the data folder, each as 32
+/// hexadecimal digits, the variable first; without either the build constant serves. The key never reaches the log.
+/// </summary>
+public static class SaveKeySetting
+{
+    public const string EnvironmentVariable = "AERODROME_SAVE_KEY";
+    public const string SettingsFileName = "settings.json";
+    public const string SettingsMember = "saveKey";
+
+    private static readonly byte[] s_buildDefault = "Aerodrome#Save16"u8.ToArray();
+
+    /// <summary>A copy of the build constant.</summary>
+    public static byte[] BuildDefault => (byte[])s_buildDefault.Clone();
+
+    /// <summary>The key for the data folder <paramref name="dataFolder"/>; <paramref name="environment"/> reads a variable.</summary>
+    public static byte[] Resolve(string dataFolder, Func<string, string?> environment)
+    {
+        string? fromEnvironment = environment(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+        {
+            if (TryParse(fromEnvironment, out byte[] key))
+            {
+                return key;
+            }
+
+            GameLog.Error("save key: " + EnvironmentVariable + " is not 32 hexadecimal digits; it is ignored");
+        }
+
+        string? fromFile = ReadSettingsMember(Path.Combine(dataFolder, SettingsFileName));
+        if (fromFile != null)
+        {
+            if (TryParse(fromFile, out byte[] key))
+            {
+                return key;
+            }
+
+            GameLog.Error("save key: \"" + SettingsMember + "\" of " + SettingsFileName + " is not 32 hexadecimal digits; it is ignored");
+        }
+
+        return BuildDefault;
+    }
+
+    public static byte[] Resolve(string dataFolder) => Resolve(dataFolder, Environment.GetEnvironmentVariable);
+
+    private static bool TryParse(string text, out byte[] key)
+    {
+        key = [];
+        string hex = text.Trim();
+        if (hex.Length != 32)
+        {
+            return false;
+        }
+
+        try
+        {
+            key = Convert.FromHexString(hex);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    private static string? ReadSettingsMember(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(SettingsMember, out JsonElement value)
+                && value.ValueKind == JsonValueKind.String
+                ? value.GetString()
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            GameLog.Error("save key: " + SettingsFileName + " is unreadable (" + e.GetType().Name + "); the build key serves");
+            return null;
+        }
+    }
+}
