@@ -1,0 +1,53 @@
+using System.Text;
+using Aerodrome.Data;
+
+namespace Aerodrome.Tests.Data;
+
+/// <summary>Every field of a player record as one text, so two records compare field by field in one assertion.</summary>
+internal static class RecordSnapshot
+{
+    public static string Of(GameData d)
+    {
+        var text = new StringBuilder();
+        void Add(string name, object? value) => text.Append(name).Append('=').Append(value).Append('\n');
+        string Join<T>(IEnumerable<T> items) => string.Join(",", items);
+
+        Add("keys", Convert.ToHexString(d.keys));
+        Add("gold", $"{d.m_gold.number:R}/{d.m_gold.units}");
+        Add("allgold", $"{d.m_allgold.number:R}/{d.m_allgold.units}");
+        Add("diamond", d.m_diamond);
+        Add("planes", Join(d.m_planeList.Select(p => $"{p.Level}:{p.airportId}:{p.state}:{p.flydis:R}:{p.flytime:R}")));
+        Add("boxes", Join(d.m_boxList.Select(b => $"{b.boxLevel}:{b.Level}:{b.airportId}:{b.state}")));
+        Add("buy", Join(d.m_buyPlaneList));
+        Add("rating", d.m_rating);
+        Add("userLevel", d.m_userLevel);
+        Add("planeMaxLevel", d.m_planeMaxLevel);
+        Add("exp", d.m_userLevelExp);
+        Add("goldUpLevel", d.m_goldUpLevel);
+        Add("discountLevel", d.m_discountLevel);
+        Add("goldUpTime", d.m_goldUpTime.ToString("R"));
+        Add("speedUpTime", d.m_planeSpeedUpTime.ToString("R"));
+        Add("guid", d.m_guid);
+        Add("name", d.m_userName ?? "<null>");
+        Add("audio", d.m_audio_open);
+        Add("sound", d.m_sound_open);
+        Add("guides", $"{d.m_guidSpeed},{d.m_guidUfo},{d.m_guidSlots},{d.m_guidDayReward}");
+        Add("offline", d.m_offline_time);
+        Add("language", d.m_current_language);
+        Add("homeAd", d.m_show_homead_num);
+        Add("homeAdTime", d.m_last_show_homead_time.Ticks);
+        Add("slotsTime", d.m_last_slots_click_time.Ticks);
+        Add("slotsCount", d.m_slots_ads_count);
+        Add("dayRewardCount", d.m_dayRewardCount);
+        Add("login", d.m_last_login_time.Ticks);
+        Add("dayRewards", Join(d.m_dayRewardList));
+        Add("dayMissions", Join(d.m_dayMissionList));
+        Add("achievements", Join(d.m_missionAchievementList));
+        Add("planeCount", Join(d.m_getPlaneCount));
+        Add("merges", d.m_dayMergePlaneCount);
+        Add("ads", d.m_adsRewardCount);
+        Add("players", Join(d.m_PlayerInfoList.Select(p => $"{p.name}:{p.m_number.number:R}:{p.m_number.units}")));
+        Add("ranking", d.m_ranking);
+        return text.ToString();
+    }
+}
