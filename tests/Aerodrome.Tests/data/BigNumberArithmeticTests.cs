@@ -107,7 +107,7 @@ public class BigNumberArithmeticTests
     [Fact]
     public void MinusOfLargerUnitIndexLogsAndLeavesValue()
     {
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
         var receiver = new BigNumber(5, 2);
         receiver.Minus(new BigNumber(3, 4));
         Assert.Equal(["E:BigNumber Minus Error!!!!!!"], log.All);

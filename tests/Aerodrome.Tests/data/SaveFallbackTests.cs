@@ -20,7 +20,7 @@ public class SaveFallbackTests
         GameData d = fixture.NewRecord();
         Assert.True(d.IsFirstRun);
 
-        using (var log = new LogCapture())
+        using (var log = new GameLogCapture())
         {
             d.Load();
             Assert.Equal(2, log.ErrorLines.Count(line => line.StartsWith("error ")));

@@ -23,7 +23,7 @@ public class SaveKeySettingTests
             File.WriteAllText(folder.File(SaveKeySetting.SettingsFileName), "{\"other\":1,\"saveKey\":\"" + fileKey + "\"}");
         }
 
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
         byte[] key = SaveKeySetting.Resolve(folder.Path, name => name == SaveKeySetting.EnvironmentVariable ? variable : null);
         byte[] wanted = expected switch
         {
@@ -48,7 +48,7 @@ public class SaveKeySettingTests
     {
         using var folder = new TestFolder();
         File.WriteAllText(folder.File(SaveKeySetting.SettingsFileName), settings);
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
         Assert.Equal(SaveKeySetting.BuildDefault, SaveKeySetting.Resolve(folder.Path, _ => null));
     }
 
@@ -66,7 +66,7 @@ public class SaveKeySettingTests
         Assert.Equal(31, again.m_diamond);
 
         var withBuildKey = new GameData(new GameDataFile(fixture.Files, SaveKeySetting.BuildDefault, fixture.Clock, fixture.Random, fixture.Host));
-        using (new LogCapture())
+        using (new GameLogCapture())
         {
             withBuildKey.Load();
         }

@@ -34,7 +34,7 @@ public class SaveOnFullDiskTests
         d.m_diamond = 20;
         d.m_planeList.Add(new SavePlane { Level = 12, airportId = 9 });
         string before = RecordSnapshot.Of(d);
-        using (var log = new LogCapture())
+        using (var log = new GameLogCapture())
         {
             Assert.False(fixture.File.TrySave(d));
             string failure = Assert.Single(log.All);
@@ -99,7 +99,7 @@ public class SaveOnFullDiskTests
             }
 
             d.m_diamond = 20;
-            using (new LogCapture())
+            using (new GameLogCapture())
             {
                 Assert.False(file.TrySave(d));
             }

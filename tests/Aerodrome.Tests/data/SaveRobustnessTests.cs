@@ -70,7 +70,7 @@ public class SaveRobustnessTests
     public void RandomByteStringsFallBackToTheBackup()
     {
         using var setup = new Setup();
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
         var random = new Random(20250314);
         for (int i = 0; i < 3000; i++)
         {
@@ -95,7 +95,7 @@ public class SaveRobustnessTests
     public void EveryTruncationOfARealSaveFallsBack()
     {
         using var setup = new Setup();
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
         byte[] whole = Encoding.ASCII.GetBytes(setup.PrimaryText);
         for (int length = 0; length < whole.Length; length++)
         {
@@ -107,7 +107,7 @@ public class SaveRobustnessTests
     public void EverySingleByteChangeOfARealSaveIsTakenWholeOrFallsBack()
     {
         using var setup = new Setup();
-        using var log = new LogCapture();
+        using var log = new GameLogCapture();
         byte[] whole = Encoding.ASCII.GetBytes(setup.PrimaryText);
         byte[] replacements = [(byte)'A', (byte)'=', 0xff];
         for (int position = 0; position < whole.Length; position++)
