@@ -7,6 +7,7 @@ public static class BenchmarkCatalog
     [
         new EngineBenchmark(),
         new ConfigBusBenchmark(),
+        new TweenBenchmark(),
     ];
 
     public static int Run(string[] args)

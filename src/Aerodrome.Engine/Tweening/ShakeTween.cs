@@ -1,4 +1,4 @@
-using Microsoft.Xna.Framework;
+using System.Numerics;
 
 namespace Aerodrome.Engine.Tweening;
 
@@ -48,7 +48,7 @@ internal sealed class ShakeTween : Tween
             axialSign = -axialSign;
             float axial = axialSign * (1f - random.Range(0f, axialTrim));
             float weight = _fadeOut ? (_segments - k) / (float)_segments : 1f;
-            float a = MathHelper.ToRadians(planar);
+            float a = planar * (MathF.PI / 180f);
             _offsets[k] = new Vector3(MathF.Cos(a) * _strength.X, MathF.Sin(a) * _strength.Y, axial * _strength.Z) * weight;
         }
         _offsets[_segments] = Vector3.Zero;

@@ -1,5 +1,5 @@
 using Aerodrome.Engine.Core;
-using Microsoft.Xna.Framework;
+using System.Numerics;
 
 namespace Aerodrome.Engine.Tweening;
 

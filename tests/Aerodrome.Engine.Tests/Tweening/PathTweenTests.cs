@@ -1,5 +1,5 @@
 using Aerodrome.Engine.Tweening;
-using Microsoft.Xna.Framework;
+using System.Numerics;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 

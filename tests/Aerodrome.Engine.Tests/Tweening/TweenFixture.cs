@@ -1,6 +1,6 @@
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Tweening;
-using Microsoft.Xna.Framework;
+using System.Numerics;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 
