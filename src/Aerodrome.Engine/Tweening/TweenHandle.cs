@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerodrome.Engine.Graphics;
 
 namespace Aerodrome.Engine.Tweening;
 

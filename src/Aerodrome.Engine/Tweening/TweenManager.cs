@@ -1,5 +1,6 @@
 using Aerodrome.Engine.Core;
 using System.Numerics;
+using Aerodrome.Engine.Graphics;
 
 namespace Aerodrome.Engine.Tweening;
 

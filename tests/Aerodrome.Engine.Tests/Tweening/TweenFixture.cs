@@ -1,6 +1,7 @@
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Tweening;
 using System.Numerics;
+using Aerodrome.Engine.Graphics;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 

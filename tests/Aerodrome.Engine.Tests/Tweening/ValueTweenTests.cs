@@ -1,5 +1,6 @@
 using Aerodrome.Engine.Tweening;
 using System.Numerics;
+using Aerodrome.Engine.Graphics;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 
@@ -225,13 +226,13 @@ public class ValueTweenTests
     public void ColourTweenClampsChannelsUnderOvershoot()
     {
         var f = new TweenFixture();
-        f.Box.Color = new Color(255, 255, 255, 25);
-        f.Manager.To(f.Box, static o => ((Box)o).Color, static (o, v) => ((Box)o).Color = v, new Color(0, 0, 0, 255), 1f)
+        f.Box.Color = new Color(1f, 1f, 1f, 0.1f);
+        f.Manager.To(f.Box, static o => ((Box)o).Color, static (o, v) => ((Box)o).Color = v, Color.Black, 1f)
             .SetEase(Ease.OutBack);
         f.Manager.Update(0.6f);
-        Assert.Equal(255, f.Box.Color.A);
+        Assert.Equal(1f, f.Box.Color.A);
         f.Manager.Update(0.4f);
-        Assert.Equal(new Color(0, 0, 0, 255), f.Box.Color);
+        Assert.Equal(Color.Black, f.Box.Color);
     }
 
     [Fact]
