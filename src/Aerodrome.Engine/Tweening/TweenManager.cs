@@ -1,6 +1,7 @@
 using Aerodrome.Engine.Core;
 using System.Numerics;
 using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
 
 namespace Aerodrome.Engine.Tweening;
 
@@ -9,7 +10,7 @@ namespace Aerodrome.Engine.Tweening;
 /// a frame start on the next update and take their start values then (after any delay). Tween objects are pooled
 /// and reused, so a steady frame allocates nothing; killed tweens go back to their pool at the end of an update.
 /// </summary>
-public sealed class TweenManager
+public sealed class TweenManager : IFrameSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly Dictionary<Type, Stack<Tween>> _pools = new();
