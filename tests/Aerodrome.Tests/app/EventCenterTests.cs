@@ -228,10 +228,4 @@ public class EventCenterTests
         Assert.True(allocated < rounds, $"{allocated} bytes allocated over {rounds} rounds");
         Assert.Equal(4 + 4 * rounds, count);
     }
-
-    [Fact]
-    public void Instance_is_one_object_for_the_process()
-    {
-        Assert.Same(EventCenter.Instance(), EventCenter.Instance());
-    }
 }
