@@ -26,4 +26,7 @@ public sealed class LaunchOptions
     public bool Gallery { get; set; }
 
     public bool Help { get; set; }
+
+    /// <summary>Check the shipped configuration document (and the atlases, when baked), print the result and exit.</summary>
+    public bool CheckConfig { get; set; }
 }

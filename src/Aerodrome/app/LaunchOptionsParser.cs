@@ -27,6 +27,8 @@ public static class LaunchOptionsParser
             (o, v) => ParseSeconds(o, v)),
         new("--gallery", null, "show the engine gallery instead of the game",
             (o, _) => { o.Gallery = true; return null; }),
+        new("--check-config", null, "check the configuration document and exit (0 and \"config OK\" when it is sound)",
+            (o, _) => { o.CheckConfig = true; return null; }),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
     ];

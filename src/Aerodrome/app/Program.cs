@@ -23,6 +23,11 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckConfig)
+        {
+            return ConfigCheckCommand.Run(AppContext.BaseDirectory, Console.Out, Console.Error);
+        }
+
         try
         {
             Directory.CreateDirectory(options.DataDir);

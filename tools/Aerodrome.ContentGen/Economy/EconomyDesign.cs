@@ -96,9 +96,12 @@ public sealed class EconomyDesign
         return rows;
     }
 
-    /// <summary>Gold-up values (income +value) and discount values (prices -value) per buff level.</summary>
-    public static readonly double[] GoldUpValues = [0.05, 0.1, 0.15, 0.2, 0.3, 0.4, 0.5, 0.65, 0.8, 1.0];
-    public static readonly double[] DiscountValues = [0.02, 0.04, 0.06, 0.08, 0.1, 0.12, 0.15, 0.18, 0.21, 0.25];
+    /// <summary>
+    /// Gold-up values (income +value) and discount values (prices -value) per buff level. The shop shows value × 100
+    /// computed in single precision; these values give whole percentages there (0.15, 0.3 and 0.6 would not).
+    /// </summary>
+    public static readonly double[] GoldUpValues = [0.05, 0.1, 0.2, 0.25, 0.35, 0.4, 0.5, 0.65, 0.8, 1.0];
+    public static readonly double[] DiscountValues = [0.02, 0.04, 0.06, 0.08, 0.1, 0.12, 0.14, 0.18, 0.21, 0.25];
 
     /// <summary>Plane level around which each buff level becomes affordable.</summary>
     public static double GoldUpTargetLevel(int n) => 1.5 + 3.7 * n;

@@ -1,0 +1,223 @@
+namespace Aerodrome.Config;
+
+/// <summary>
+/// Text keys that the code asks <see cref="LanguageTable"/> for: the keys of the game's own logic and the static texts
+/// of our screens (titles, buttons, tabs, settings). Keys named by table rows (plane names, daily rewards, missions)
+/// are not listed here; the validator takes those from the tables. Every key here must exist in both languages.
+/// </summary>
+public static class TextKeys
+{
+    public const string Error100 = "error_100";
+    public const string Error101 = "error_101";
+    public const string Error103 = "error_103";
+    public const string Error104 = "error_104";
+    public const string MainmenuSpeedup = "mainmenu_speedup";
+    public const string MainmenuGold = "mainmenu_gold";
+    public const string MainmenuSecGold = "mainmenu_sec_gold";
+    public const string ShopBuffMap = "shop_buff_map";
+    public const string ShopBuffMapName = "shop_buff_map_name";
+    public const string ShopBuffDiscount = "shop_buff_discount";
+    public const string ShopBuffDiscountName = "shop_buff_discount_name";
+    public const string ShopBuffDiscountIcon = "shop_buff_discount_icon";
+    public const string SpeedupTime = "speedup_time";
+    public const string SlotsTime = "slots_time";
+    public const string SlotsSpeedup = "slots_speedup";
+    public const string SlotsGoldup = "slots_goldup";
+    public const string Guid1 = "guid_1";
+    public const string Guid2 = "guid_2";
+    public const string Guid3 = "guid_3";
+    public const string Guid4 = "guid_4";
+    public const string Guid5 = "guid_5";
+    public const string Guid6 = "guid_6";
+    public const string Guid7 = "guid_7";
+    public const string MissionTitle1 = "mission_title1";
+    public const string MissionTitle2 = "mission_title2";
+    public const string UserlevelupHave = "userlevelup_have";
+    public const string UserinfoVer = "userinfo_ver";
+    public const string NotificationGoldTitle = "notification_gold_title";
+    public const string NotificationGold = "notification_gold";
+    public const string NotificationSlotsTitle = "notification_slots_title";
+    public const string NotificationSlotsText = "notification_slots_text";
+
+    // Static texts of our screens; docs/text-keys.md lists them with their English text.
+    public const string UiGameTitle = "ui_game_title";
+    public const string UiLoading = "ui_loading";
+    public const string UiTapContinue = "ui_tap_continue";
+    public const string UiBuy = "ui_buy";
+    public const string UiCollect = "ui_collect";
+    public const string UiFree = "ui_free";
+    public const string UiFly = "ui_fly";
+    public const string UiSpin = "ui_spin";
+    public const string UiClaim = "ui_claim";
+    public const string UiClaimed = "ui_claimed";
+    public const string UiClose = "ui_close";
+    public const string UiOk = "ui_ok";
+    public const string UiCancel = "ui_cancel";
+    public const string UiWatchVideo = "ui_watch_video";
+    public const string UiLocked = "ui_locked";
+    public const string UiOwned = "ui_owned";
+    public const string UiMax = "ui_max";
+    public const string UiRename = "ui_rename";
+    public const string UiSettings = "ui_settings";
+    public const string UiMusic = "ui_music";
+    public const string UiSound = "ui_sound";
+    public const string UiLanguage = "ui_language";
+    public const string UiOn = "ui_on";
+    public const string UiOff = "ui_off";
+    public const string UiMainShop = "ui_main_shop";
+    public const string UiMainSlots = "ui_main_slots";
+    public const string UiMainDayreward = "ui_main_dayreward";
+    public const string UiMainMissions = "ui_main_missions";
+    public const string UiMainFreePlane = "ui_main_free_plane";
+    public const string UiShopTitle = "ui_shop_title";
+    public const string UiShopTabPlanes = "ui_shop_tab_planes";
+    public const string UiShopTabBuffs = "ui_shop_tab_buffs";
+    public const string UiShopSpeed = "ui_shop_speed";
+    public const string UiShopEarnings = "ui_shop_earnings";
+    public const string UiShopDiscount = "ui_shop_discount";
+    public const string UiSpeedTitle = "ui_speed_title";
+    public const string UiSlotsTitle = "ui_slots_title";
+    public const string UiSlotsFreeSpins = "ui_slots_free_spins";
+    public const string UiOfflineTitle = "ui_offline_title";
+    public const string UiOfflineDesc = "ui_offline_desc";
+    public const string UiOfflineAway = "ui_offline_away";
+    public const string UiOfflineDouble = "ui_offline_double";
+    public const string UiOfflineTriple = "ui_offline_triple";
+    public const string UiUfoTitle = "ui_ufo_title";
+    public const string UiUfoGoldup = "ui_ufo_goldup";
+    public const string UiUfoBoxes = "ui_ufo_boxes";
+    public const string UiDayrewardTitle = "ui_dayreward_title";
+    public const string UiMissionsTitle = "ui_missions_title";
+    public const string UiMissionsTabDaily = "ui_missions_tab_daily";
+    public const string UiMissionsTabAchievements = "ui_missions_tab_achievements";
+    public const string UiPlaneupTitle = "ui_planeup_title";
+    public const string UiPlaneupNext = "ui_planeup_next";
+    public const string UiUserupTitle = "ui_userup_title";
+    public const string UiUserupSlots = "ui_userup_slots";
+    public const string UiUserupFlying = "ui_userup_flying";
+    public const string UiFreeupTitle = "ui_freeup_title";
+    public const string UiFreeupDesc = "ui_freeup_desc";
+    public const string UiFreeupDecline = "ui_freeup_decline";
+    public const string UiObtainTitle = "ui_obtain_title";
+    public const string UiUserinfoTitle = "ui_userinfo_title";
+    public const string UiUserinfoTabInfo = "ui_userinfo_tab_info";
+    public const string UiUserinfoTabSettings = "ui_userinfo_tab_settings";
+    public const string UiUserinfoLevel = "ui_userinfo_level";
+    public const string UiUserinfoIncome = "ui_userinfo_income";
+    public const string UiUserinfoTotal = "ui_userinfo_total";
+    public const string UiUserinfoBuffs = "ui_userinfo_buffs";
+    public const string UiRenameTitle = "ui_rename_title";
+    public const string UiRenameHint = "ui_rename_hint";
+    public const string UiRatingTitle = "ui_rating_title";
+    public const string UiRatingDesc = "ui_rating_desc";
+    public const string UiRatingStore = "ui_rating_store";
+    public const string UiRatingFeedback = "ui_rating_feedback";
+
+    /// <summary>Every key above, for the validator.</summary>
+    public static readonly IReadOnlyList<string> All =
+    [
+        Error100,
+        Error101,
+        Error103,
+        Error104,
+        MainmenuSpeedup,
+        MainmenuGold,
+        MainmenuSecGold,
+        ShopBuffMap,
+        ShopBuffMapName,
+        ShopBuffDiscount,
+        ShopBuffDiscountName,
+        ShopBuffDiscountIcon,
+        SpeedupTime,
+        SlotsTime,
+        SlotsSpeedup,
+        SlotsGoldup,
+        Guid1,
+        Guid2,
+        Guid3,
+        Guid4,
+        Guid5,
+        Guid6,
+        Guid7,
+        MissionTitle1,
+        MissionTitle2,
+        UserlevelupHave,
+        UserinfoVer,
+        NotificationGoldTitle,
+        NotificationGold,
+        NotificationSlotsTitle,
+        NotificationSlotsText,
+        UiGameTitle,
+        UiLoading,
+        UiTapContinue,
+        UiBuy,
+        UiCollect,
+        UiFree,
+        UiFly,
+        UiSpin,
+        UiClaim,
+        UiClaimed,
+        UiClose,
+        UiOk,
+        UiCancel,
+        UiWatchVideo,
+        UiLocked,
+        UiOwned,
+        UiMax,
+        UiRename,
+        UiSettings,
+        UiMusic,
+        UiSound,
+        UiLanguage,
+        UiOn,
+        UiOff,
+        UiMainShop,
+        UiMainSlots,
+        UiMainDayreward,
+        UiMainMissions,
+        UiMainFreePlane,
+        UiShopTitle,
+        UiShopTabPlanes,
+        UiShopTabBuffs,
+        UiShopSpeed,
+        UiShopEarnings,
+        UiShopDiscount,
+        UiSpeedTitle,
+        UiSlotsTitle,
+        UiSlotsFreeSpins,
+        UiOfflineTitle,
+        UiOfflineDesc,
+        UiOfflineAway,
+        UiOfflineDouble,
+        UiOfflineTriple,
+        UiUfoTitle,
+        UiUfoGoldup,
+        UiUfoBoxes,
+        UiDayrewardTitle,
+        UiMissionsTitle,
+        UiMissionsTabDaily,
+        UiMissionsTabAchievements,
+        UiPlaneupTitle,
+        UiPlaneupNext,
+        UiUserupTitle,
+        UiUserupSlots,
+        UiUserupFlying,
+        UiFreeupTitle,
+        UiFreeupDesc,
+        UiFreeupDecline,
+        UiObtainTitle,
+        UiUserinfoTitle,
+        UiUserinfoTabInfo,
+        UiUserinfoTabSettings,
+        UiUserinfoLevel,
+        UiUserinfoIncome,
+        UiUserinfoTotal,
+        UiUserinfoBuffs,
+        UiRenameTitle,
+        UiRenameHint,
+        UiRatingTitle,
+        UiRatingDesc,
+        UiRatingStore,
+        UiRatingFeedback,
+    ];
+}
