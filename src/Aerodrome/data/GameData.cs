@@ -1,3 +1,5 @@
+using Aerodrome.Config;
+
 namespace Aerodrome.Data;
 
 /// <summary>
@@ -7,9 +9,6 @@ namespace Aerodrome.Data;
 /// </summary>
 public sealed class GameData
 {
-    /// <summary>Language code of English, the language of a new record.</summary>
-    public const int EnglishLanguage = 10;
-
     private readonly GameDataFile? m_file;
 
     /// <summary>Key of the save file's cipher; a setting whose default is the build constant.</summary>
@@ -38,7 +37,7 @@ public sealed class GameData
     public int m_guidSlots;
     public int m_guidDayReward;
     public long m_offline_time;
-    public int m_current_language = EnglishLanguage;
+    public SystemLanguage m_current_language = SystemLanguage.English;
     public int m_show_homead_num;
     public DateTime m_last_show_homead_time = DateTime.MinValue;
     public DateTime m_last_slots_click_time = DateTime.MinValue;
@@ -90,8 +89,8 @@ public sealed class GameData
     public int GuidDayReward { get => m_guidDayReward; set => m_guidDayReward = value; }
     public long OfflineTime { get => m_offline_time; set => m_offline_time = value; }
 
-    /// <summary>The current text language (a system-language code); written only when it changes.</summary>
-    public int Language
+    /// <summary>The current text language; written only when it changes.</summary>
+    public SystemLanguage Language
     {
         get => m_current_language;
         set

@@ -148,7 +148,7 @@ public sealed class GameDataFile
     private void StartNewGame(GameData data)
     {
         _host.InitPlayerRank(data);
-        data.m_userName = "captain_" + _random.Range(10000, 90000);
+        data.m_userName = DataModule.RivalNamePrefix + _random.Range(10000, 90000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         data.m_buyPlaneList.Clear();
         data.m_buyPlaneList.AddRange(new int[_host.PlaneLevelCount]);
         data.m_last_login_time = _clock.LocalNow;

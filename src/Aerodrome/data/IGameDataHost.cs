@@ -1,3 +1,5 @@
+using Aerodrome.Config;
+
 namespace Aerodrome.Data;
 
 /// <summary>What loading the player record needs from the rest of the game: the tables and the ranking.</summary>
@@ -9,8 +11,8 @@ public interface IGameDataHost
     /// <summary>Rows of the "DayReward" table: the length of the daily-reward cycle.</summary>
     int DayRewardDays { get; }
 
-    /// <summary>The system language the texts follow, as a system-language code.</summary>
-    int SystemLanguage { get; }
+    /// <summary>The system language the texts follow.</summary>
+    SystemLanguage SystemLanguage { get; }
 
     /// <summary>Generates the ranking rivals of <paramref name="data"/>.</summary>
     void InitPlayerRank(GameData data);

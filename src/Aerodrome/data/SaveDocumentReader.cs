@@ -53,7 +53,7 @@ public static class SaveDocumentReader
             case "goldUpTime": data.m_goldUpTime = Float(key, value); break;
             case "planeSpeedUpTime": data.m_planeSpeedUpTime = Float(key, value); break;
             case "offline_time": data.m_offline_time = Long(key, value); break;
-            case "language": data.m_current_language = Int(key, value); break;
+            case "language": data.m_current_language = (Config.SystemLanguage)Int(key, value); break;
             case "home_ad_num": data.m_show_homead_num = Int(key, value); break;
             case "last_home_ad_time": data.m_last_show_homead_time = Date(key, value); break;
             case "last_slots_click_time": data.m_last_slots_click_time = Date(key, value); break;

@@ -47,7 +47,7 @@ public static class SaveDocumentWriter
         json.WriteNumber("goldUpTime", (double)data.m_goldUpTime);
         json.WriteNumber("planeSpeedUpTime", (double)data.m_planeSpeedUpTime);
         json.WriteNumber("offline_time", data.m_offline_time);
-        json.WriteNumber("language", data.m_current_language);
+        json.WriteNumber("language", (int)data.m_current_language);
         json.WriteNumber("home_ad_num", data.m_show_homead_num);
         json.WriteString("last_home_ad_time", SaveDateText.Write(data.m_last_show_homead_time));
         json.WriteString("last_slots_click_time", SaveDateText.Write(data.m_last_slots_click_time));

@@ -14,7 +14,7 @@ public class GameDataDefaultsTests
         Assert.Equal((1, 1, 0, 0), (d.UserLevel, d.PlaneMaxLevel, d.UserLevelExp, d.Diamond));
         Assert.True(d.AudioOpen && d.SoundOpen);
         Assert.Equal(3, d.SlotsAdsCount);
-        Assert.Equal(GameData.EnglishLanguage, d.Language);
+        Assert.Equal(Aerodrome.Config.SystemLanguage.English, d.Language);
         Assert.Equal(DateTime.MinValue, d.LastLoginTime);
         Assert.Equal(DateTime.MinValue, d.SlotsAdsTime);
         Assert.Null(d.UserName);

@@ -33,7 +33,7 @@ internal static class RecordSnapshot
         Add("sound", d.m_sound_open);
         Add("guides", $"{d.m_guidSpeed},{d.m_guidUfo},{d.m_guidSlots},{d.m_guidDayReward}");
         Add("offline", d.m_offline_time);
-        Add("language", d.m_current_language);
+        Add("language", (int)d.m_current_language);
         Add("homeAd", d.m_show_homead_num);
         Add("homeAdTime", d.m_last_show_homead_time.Ticks);
         Add("slotsTime", d.m_last_slots_click_time.Ticks);

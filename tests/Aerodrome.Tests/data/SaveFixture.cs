@@ -31,7 +31,7 @@ internal sealed class SaveFixture : IDisposable
     {
         public int PlaneLevelCount { get; set; } = 5;
         public int DayRewardDays { get; set; } = 7;
-        public int SystemLanguage { get; set; } = GameData.EnglishLanguage;
+        public Aerodrome.Config.SystemLanguage SystemLanguage { get; set; } = Aerodrome.Config.SystemLanguage.English;
         public int RankingsGenerated { get; private set; }
 
         public void InitPlayerRank(GameData data)

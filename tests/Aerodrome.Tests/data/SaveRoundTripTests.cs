@@ -34,7 +34,7 @@ public class SaveRoundTripTests
         d.m_guidSlots = 3;
         d.m_guidDayReward = 4;
         d.m_offline_time = 4_102_444_800_123; // later than the clock: kept
-        d.m_current_language = GameData.EnglishLanguage;
+        d.m_current_language = Aerodrome.Config.SystemLanguage.English;
         d.m_show_homead_num = 9;
         d.m_last_show_homead_time = new DateTime(2024, 12, 31, 23, 59, 59).AddTicks(1234567);
         d.m_last_slots_click_time = new DateTime(2025, 3, 14, 23, 0, 0, 1);
@@ -192,9 +192,9 @@ public class SaveRoundTripTests
     {
         using var fixture = new SaveFixture();
         WriteDocument(fixture, GameDataFile.PrimaryName, "{\"ranking\":1,\"language\":40}");
-        fixture.Host.SystemLanguage = 41;
+        fixture.Host.SystemLanguage = Aerodrome.Config.SystemLanguage.ChineseTraditional;
         GameData d = fixture.NewRecord();
         d.Load();
-        Assert.Equal(41, d.Language);
+        Assert.Equal(Aerodrome.Config.SystemLanguage.ChineseTraditional, d.Language);
     }
 }
