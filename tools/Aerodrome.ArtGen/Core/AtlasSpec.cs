@@ -1,0 +1,18 @@
+namespace Aerodrome.ArtGen.Core;
+
+/// <summary>A named atlas and the sprites that go into it.</summary>
+public sealed class AtlasSpec
+{
+    public AtlasSpec(string name, IReadOnlyList<SpriteSpec> sprites)
+    {
+        Name = name;
+        Sprites = sprites;
+    }
+
+    /// <summary>Base file name, e.g. "game" gives game.png and game.json.</summary>
+    public string Name { get; }
+
+    public IReadOnlyList<SpriteSpec> Sprites { get; }
+
+    public const int PixelsPerUnit = 2;
+}

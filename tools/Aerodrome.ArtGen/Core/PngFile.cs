@@ -1,0 +1,14 @@
+using SkiaSharp;
+
+namespace Aerodrome.ArtGen.Core;
+
+public static class PngFile
+{
+    public static void Write(SKBitmap bitmap, string path)
+    {
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+}

@@ -1,0 +1,138 @@
+using Aerodrome.ArtGen.Art;
+using Aerodrome.ArtGen.Core;
+using Aerodrome.ArtGen.Planes;
+using SkiaSharp;
+
+namespace Aerodrome.ArtGen.Other;
+
+/// <summary>The loading screen: its full-screen sky, the progress bar and the AERODROME logo.</summary>
+public static class LoadingSprites
+{
+    public static IEnumerable<SpriteSpec> All()
+    {
+        yield return new SpriteSpec("loading_bg", 720, 1280, Background);
+        yield return new SpriteSpec("loading_bar_bg", 420, 48, BarBackground).WithBorder(24, 22, 24, 22);
+        yield return new SpriteSpec("loading_bar_fill", 420, 48, BarFill).WithBorder(22, 20, 22, 20);
+        yield return new SpriteSpec("logo", 580, 230, Logo);
+    }
+
+    private static void Background(SKCanvas c)
+    {
+        using var sky = new SKPath();
+        sky.AddRect(new SKRect(0, 0, 720, 1280));
+        Draw.FillVertical(c, sky, [new SKColor(0x3A, 0x9C, 0xF5), Palette.Sky, Palette.SkyLight, new SKColor(0xE6, 0xF8, 0xFF)], [0, 0.35f, 0.7f, 1]);
+        // sun with soft rays
+        Draw.Glow(c, 560, 200, 240, Palette.Yellow, 0.45f);
+        using var sun = Draw.Circle(560, 200, 70);
+        Draw.FillRadial(c, sun, new SKPoint(540, 180), 90, Palette.GoldLight, Palette.Yellow);
+        Scenery.Cloud(c, 140, 150, 240, 0.9f);
+        Scenery.Cloud(c, 610, 420, 200, 0.85f);
+        Scenery.Cloud(c, 120, 640, 180, 0.8f);
+        Scenery.Cloud(c, 560, 820, 260, 0.9f);
+        // rolling hills and a runway at the bottom
+        using var far = new SKPath();
+        far.MoveTo(0, 1020);
+        far.CubicTo(180, 940, 380, 1000, 520, 960);
+        far.CubicTo(620, 935, 680, 950, 720, 970);
+        far.LineTo(720, 1280);
+        far.LineTo(0, 1280);
+        far.Close();
+        Draw.FillVertical(c, far, Palette.Shade(Palette.Grass, 0.2f), Palette.GrassDark);
+        using var near = new SKPath();
+        near.MoveTo(0, 1090);
+        near.CubicTo(200, 1050, 520, 1110, 720, 1060);
+        near.LineTo(720, 1280);
+        near.LineTo(0, 1280);
+        near.Close();
+        Draw.FillVertical(c, near, Palette.Grass, Palette.Shade(Palette.GrassDark, -0.1f));
+        using var strip = Draw.Polygon(250, 1280, 470, 1280, 400, 1095, 320, 1095);
+        Draw.Fill(c, strip, Palette.Tarmac);
+        using var dash = Draw.FillPaint(SKColors.White);
+        for (int i = 0; i < 5; i++)
+        {
+            float y = 1105 + i * 36, w = 4 + i * 1.8f, h = 14 + i * 5;
+            c.DrawRect(360 - w / 2, y, w, h, dash);
+        }
+        foreach (var (x, y, s) in new[] { (60f, 1080f, 60f), (150f, 1110f, 44f), (620f, 1070f, 64f), (680f, 1100f, 40f) })
+            Scenery.Tree(c, x, y, s);
+        // planes climbing away
+        void PlaneAt(int level, float x, float y, float scale, float angle)
+        {
+            c.Save();
+            c.Translate(x, y);
+            c.RotateDegrees(angle);
+            c.Scale(scale);
+            c.Translate(-75, -75);
+            PlaneSidePainter.Paint(c, PlaneTable.Get(level), withBadge: false);
+            c.Restore();
+        }
+        PlaneAt(5, 180, 860, 1.6f, -14);
+        PlaneAt(12, 520, 600, 1.2f, -10);
+        PlaneAt(29, 250, 420, 0.9f, -18);
+    }
+
+    private static void BarBackground(SKCanvas c)
+    {
+        using var bar = Draw.RoundRect(3, 3, 414, 42, 21);
+        Draw.Shadow(c, bar, 0, 3, 2, 0.3f);
+        Draw.FillVertical(c, bar, Palette.Shade(Palette.Navy, -0.2f), Palette.Shade(Palette.Navy, 0.15f));
+        Draw.Stroke(c, bar, SKColors.White, 3.5f);
+    }
+
+    private static void BarFill(SKCanvas c)
+    {
+        using var bar = Draw.RoundRect(8, 8, 404, 32, 16);
+        Draw.FillVertical(c, bar, [Palette.Shade(Palette.Gold, 0.45f), Palette.Gold, Palette.Orange], [0, 0.5f, 1]);
+        c.Save();
+        c.ClipPath(bar, SKClipOperation.Intersect, true);
+        using var stripe = Draw.FillPaint(Palette.WithAlpha(SKColors.White, 0.22f));
+        for (float x = -20; x < 420; x += 28)
+        {
+            using var s = Draw.Polygon(x, 40, x + 12, 40, x + 28, 8, x + 16, 8);
+            c.DrawPath(s, stripe);
+        }
+        using var hi = Draw.FillPaint(Palette.WithAlpha(SKColors.White, 0.5f));
+        c.DrawRoundRect(SKRect.Create(16, 11, 388, 7), 3.5f, 3.5f, hi);
+        c.Restore();
+    }
+
+    private static void Logo(SKCanvas c)
+    {
+        // wing-shaped banner behind the title
+        using var wing = new SKPath();
+        wing.MoveTo(20, 120);
+        wing.CubicTo(120, 60, 460, 60, 560, 120);
+        wing.CubicTo(470, 170, 110, 170, 20, 120);
+        wing.Close();
+        Draw.Shadow(c, wing, 0, 6, 5, 0.3f);
+        Draw.Shape(c, wing, Palette.Shade(Palette.Orange, 0.3f), Palette.OrangeDark, 4, 0.4f);
+        using var title = Draw.TextPath("AERODROME", 290, 112, 84);
+        using var outline = Draw.StrokePaint(Palette.Outline, 16);
+        c.DrawPath(title, outline);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 70), new SKPoint(0, 150),
+            [SKColors.White, Palette.GoldLight, Palette.Gold], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+        using var fill = new SKPaint { Shader = shader, IsAntialias = true };
+        c.DrawPath(title, fill);
+        using var sheen = Draw.StrokePaint(Palette.WithAlpha(SKColors.White, 0.5f), 2);
+        c.DrawPath(title, sheen);
+        // a little plane swooping over the title, with its trail
+        using var trail = Draw.StrokePaint(Palette.WithAlpha(SKColors.White, 0.85f), 6);
+        using var path = new SKPath();
+        path.MoveTo(60, 58);
+        path.QuadTo(230, 10, 410, 34);
+        c.DrawPath(path, trail);
+        c.Save();
+        c.Translate(448, 40);
+        c.RotateDegrees(8);
+        c.Scale(0.62f);
+        c.Translate(-75, -75);
+        PlaneSidePainter.Paint(c, PlaneTable.Get(9), withBadge: false);
+        c.Restore();
+        using var stars = Draw.FillPaint(SKColors.White);
+        foreach (var (x, y, r) in new[] { (40f, 180f, 9f), (540f, 176f, 11f), (506f, 200f, 6f) })
+        {
+            using var s = Draw.Star(x, y, r, r * 0.3f, 4, 0);
+            c.DrawPath(s, stars);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum CanopyKind { Open, Bubble, Windows, Visor }

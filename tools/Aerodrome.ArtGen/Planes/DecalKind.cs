@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum DecalKind { None, Star, Roundel, Bolt, Wings, Crown }

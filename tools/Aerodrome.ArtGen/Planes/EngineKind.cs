@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum EngineKind { NoseProp, WingProps, JetPods, RearJet, Rocket, Plasma }

@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum NoseShape { Round, Blunt, Pointed, Needle }

@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum StripeKind { None, Band, Double, Lightning, Checker, Flame, Stars }

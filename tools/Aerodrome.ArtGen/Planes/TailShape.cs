@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum TailShape { Round, Swept, TTail, TwinFin, VTail }

@@ -1,0 +1,3 @@
+namespace Aerodrome.ArtGen.Planes;
+
+public enum WingShape { Straight, Elliptic, Swept, Delta, ForwardSwept, Crescent }
