@@ -8,7 +8,7 @@ public static class TrackFile
     public static void Write(string path)
     {
         using var stream = File.Create(path);
-        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         w.WriteStartObject();
         w.WriteString("sprite", "map_bg");
         w.WriteString("space", "design units of the map_bg sprite; origin at the sprite centre (its pivot 0.5,0.5); +x right, +y up");
