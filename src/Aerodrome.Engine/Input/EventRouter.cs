@@ -50,7 +50,9 @@ internal static class EventRouter
         for (int i = 1; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is T handler && c.IsActiveAndEnabled && c.IsAlive)
+            // An object whose destroy was asked for this frame still hears the rest of the gesture (a plane
+            // merged away in a drop still gets its end-drag), as it exists until the frame ends.
+            if (c is T handler && c.IsActiveAndEnabled && !c.Destroyed)
             {
                 call(handler, data);
             }

@@ -206,14 +206,14 @@ public sealed class PointerInput
         if (!_data.IsDragging && Vector2.Distance(p, _data.PressPosition) >= DragThreshold)
         {
             _eligibleForClick = false;
-            if (_data.PointerDrag is { IsAlive: true } dragTarget)
+            if (_data.PointerDrag is { Destroyed: false } dragTarget)
             {
                 _data.IsDragging = true;
                 EventRouter.Execute<IBeginDragHandler>(dragTarget, _data, static (h, d) => h.OnBeginDrag(d));
             }
         }
 
-        if (_data.IsDragging && _data.PointerDrag is { IsAlive: true } dragged)
+        if (_data.IsDragging && _data.PointerDrag is { Destroyed: false } dragged)
         {
             EventRouter.Execute<IDragHandler>(dragged, _data, static (h, d) => h.OnDrag(d));
         }
@@ -238,12 +238,12 @@ public sealed class PointerInput
 
         var hit = _data.Hovered;
         var upTarget = EventRouter.FindHandler<IPointerUpHandler>(_data.PressRaycast);
-        if (upTarget is { IsAlive: true })
+        if (upTarget is { Destroyed: false })
         {
             EventRouter.Execute<IPointerUpHandler>(upTarget, _data, static (h, d) => h.OnPointerUp(d));
         }
 
-        if (_eligibleForClick && _clickTarget is { IsAlive: true } &&
+        if (_eligibleForClick && _clickTarget is { Destroyed: false } &&
             EventRouter.FindHandler<IPointerClickHandler>(hit) == _clickTarget)
         {
             EventRouter.Execute<IPointerClickHandler>(_clickTarget, _data, static (h, d) => h.OnPointerClick(d));
@@ -252,12 +252,12 @@ public sealed class PointerInput
         if (_data.IsDragging)
         {
             var drop = EventRouter.FindHandler<IDropHandler>(hit);
-            if (drop is { IsAlive: true })
+            if (drop is { Destroyed: false })
             {
                 EventRouter.Execute<IDropHandler>(drop, _data, static (h, d) => h.OnDrop(d));
             }
 
-            if (_data.PointerDrag is { IsAlive: true } dragged)
+            if (_data.PointerDrag is { Destroyed: false } dragged)
             {
                 EventRouter.Execute<IEndDragHandler>(dragged, _data, static (h, d) => h.OnEndDrag(d));
             }
@@ -274,12 +274,12 @@ public sealed class PointerInput
         }
 
         var upTarget = EventRouter.FindHandler<IPointerUpHandler>(_data.PressRaycast);
-        if (upTarget is { IsAlive: true })
+        if (upTarget is { Destroyed: false })
         {
             EventRouter.Execute<IPointerUpHandler>(upTarget, _data, static (h, d) => h.OnPointerUp(d));
         }
 
-        if (_data.IsDragging && _data.PointerDrag is { IsAlive: true } dragged)
+        if (_data.IsDragging && _data.PointerDrag is { Destroyed: false } dragged)
         {
             EventRouter.Execute<IEndDragHandler>(dragged, _data, static (h, d) => h.OnEndDrag(d));
         }

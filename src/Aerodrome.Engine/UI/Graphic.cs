@@ -12,6 +12,12 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// A colour multiplied in when drawing, kept apart from <see cref="Color"/> so a control's pressed or
+    /// disabled look never overwrites the colour the game sets or tweens.
+    /// </summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>Whether the pointer hits this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -28,4 +34,7 @@ public abstract class Graphic : Component
         Transform is RectTransform rt && rt.ContainsCanvasPoint(canvasPoint);
 
     protected static Color Fade(Color c, float alpha) => alpha >= 1f ? c : c.WithAlpha(c.A * alpha);
+
+    /// <summary>The colour to draw with: colour times tint, faded by the canvas groups' alpha.</summary>
+    protected Color DrawColor(float alpha) => Fade(Color * Tint, alpha);
 }

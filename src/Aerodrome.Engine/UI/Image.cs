@@ -44,7 +44,7 @@ public sealed class Image : Graphic
 
     public override void Render(DrawList list, in Matrix3x2 localToTarget, float alpha)
     {
-        var color = Fade(Color, alpha);
+        var color = DrawColor(alpha);
         if (color.A <= 0f)
         {
             return;

@@ -212,7 +212,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        var color = Fade(Color, alpha);
+        var color = DrawColor(alpha);
         if (color.A <= 0f)
         {
             return;

@@ -1,0 +1,9 @@
+namespace Aerodrome.Engine.UI;
+
+public enum SliderDirection : byte
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}
