@@ -1,6 +1,6 @@
 using Aerodrome.Data;
 
-namespace Aerodrome.Game;
+namespace Aerodrome.Gameplay;
 
 /// <summary>A plane flying laps on the track.</summary>
 public partial class FlyPlane

@@ -1,4 +1,4 @@
-namespace Aerodrome.Game;
+namespace Aerodrome.Gameplay;
 
 /// <summary>The game controller's messages; the game controller registers its handlers before any panel.</summary>
 public partial class Game

@@ -1,4 +1,4 @@
-namespace Aerodrome.Game;
+namespace Aerodrome.Gameplay;
 
 /// <summary>The runway, where planes take off.</summary>
 public partial class MapStart

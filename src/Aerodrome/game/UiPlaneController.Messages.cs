@@ -1,4 +1,4 @@
-namespace Aerodrome.Game;
+namespace Aerodrome.Gameplay;
 
 /// <summary>A plane standing on the board.</summary>
 public partial class UiPlaneController

@@ -1,12 +1,10 @@
-namespace Aerodrome.Tests.App;
-
-// The game controller's class shares its name with its namespace. Imported here, after the namespace line,
-// the class wins over the sibling namespace Aerodrome.Game: this is how code outside the game folder names it.
 using Aerodrome.App;
 using Aerodrome.Data;
 using Aerodrome.Fx;
-using Aerodrome.Game;
+using Aerodrome.Gameplay;
 using Aerodrome.UI;
+
+namespace Aerodrome.Tests.App;
 
 public class MessageCatalogueTests
 {
