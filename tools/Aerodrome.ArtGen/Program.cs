@@ -4,7 +4,7 @@ using Aerodrome.ArtGen.Core;
 
 // Aerodrome art baker.
 //   bake [OUTDIR]   draw every sprite and write the atlases (default: src/Aerodrome/assets/atlases), track.json and icon.png
-//   sheet OUTDIR    write contact sheets (every sprite with its name) per atlas
+//   sheet OUTDIR [ATLAS [PREFIX]]   write contact sheets (every sprite with its name) per atlas, optionally only some
 string command = args.Length > 0 ? args[0] : "bake";
 switch (command)
 {
@@ -22,11 +22,12 @@ switch (command)
     {
         string outDir = Path.GetFullPath(args[1]);
         string? only = args.Length > 2 ? args[2] : null;
+        string prefix = args.Length > 3 ? args[3] : "";
         foreach (var atlas in AtlasCatalog.All().Where(a => only == null || a.Name == only))
-            ContactSheet.Write(atlas, outDir);
+            ContactSheet.Write(new AtlasSpec(atlas.Name, atlas.Sprites.Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList()), outDir);
         return 0;
     }
     default:
-        Console.Error.WriteLine("usage: bake [OUTDIR] | sheet OUTDIR [atlas]");
+        Console.Error.WriteLine("usage: bake [OUTDIR] | sheet OUTDIR [ATLAS [PREFIX]]");
         return 2;
 }

@@ -28,10 +28,10 @@ public static class CoinPainter
             c.Save();
             c.Translate(cx, cy);
             c.Scale(squash, 1);
-            using var star = Draw.Star(0, r * 0.03f, r * 0.46f, r * 0.2f);
-            Draw.Fill(c, star, Palette.GoldDark);
-            using var starTop = Draw.Star(0, -r * 0.02f, r * 0.46f, r * 0.2f);
-            Draw.Fill(c, starTop, Palette.Shade(Palette.Gold, 0.45f));
+            using var star = Draw.Rounded(Draw.Star(0, r * 0.04f, r * 0.5f, r * 0.23f), r * 0.04f);
+            Draw.FillVertical(c, star, Palette.Shade(Palette.Gold, 0.55f), Palette.Shade(Palette.Gold, 0.15f));
+            using var starEdge = Draw.StrokePaint(Palette.GoldDark, Math.Max(r * 0.07f, 0.8f));
+            c.DrawPath(star, starEdge);
             c.Restore();
         }
         using var shine = Draw.Ellipse(cx - rx * 0.42f, cy - r * 0.45f, rx * 0.22f, r * 0.14f);

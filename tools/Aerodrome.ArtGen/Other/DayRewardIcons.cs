@@ -11,7 +11,7 @@ public static class DayRewardIcons
 
     public static IEnumerable<SpriteSpec> All()
     {
-        yield return new SpriteSpec("day_gold", Size, Size, c => RewardIcons.CoinPile(c, 50, 92, 0.95f));
+        yield return new SpriteSpec("day_gold", Size, Size, c => RewardIcons.CoinPile(c, 50, 86, 0.78f));
         yield return new SpriteSpec("day_box", Size, Size, c => GiftBoxPainter.Paint(c, 3, 50, 54, 86));
         yield return new SpriteSpec("day_speedup", Size, Size, c => RocketPainter.Paint(c, 52, 48, 78));
         yield return new SpriteSpec("day_goldup", Size, Size, GoldUp);

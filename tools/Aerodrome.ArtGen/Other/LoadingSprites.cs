@@ -100,13 +100,18 @@ public static class LoadingSprites
     {
         // wing-shaped banner behind the title
         using var wing = new SKPath();
-        wing.MoveTo(20, 120);
-        wing.CubicTo(120, 60, 460, 60, 560, 120);
-        wing.CubicTo(470, 170, 110, 170, 20, 120);
+        wing.MoveTo(14, 132);
+        wing.CubicTo(130, 112, 450, 112, 566, 132);
+        wing.CubicTo(470, 206, 110, 206, 14, 132);
         wing.Close();
         Draw.Shadow(c, wing, 0, 6, 5, 0.3f);
-        Draw.Shape(c, wing, Palette.Shade(Palette.Orange, 0.3f), Palette.OrangeDark, 4, 0.4f);
-        using var title = Draw.TextPath("AERODROME", 290, 112, 84);
+        Draw.Shape(c, wing, Palette.Shade(Palette.Sky, 0.2f), Palette.BlueDark, 4, 0.4f);
+        using var stripe = Draw.StrokePaint(Palette.WithAlpha(SKColors.White, 0.8f), 4);
+        using var stripePath = new SKPath();
+        stripePath.MoveTo(90, 168);
+        stripePath.QuadTo(290, 196, 490, 168);
+        c.DrawPath(stripePath, stripe);
+        using var title = Draw.TextPath("AERODROME", 290, 118, 86);
         using var outline = Draw.StrokePaint(Palette.Outline, 16);
         c.DrawPath(title, outline);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 70), new SKPoint(0, 150),

@@ -14,9 +14,9 @@ public static class PlaneSidePainter
         using var body = Fuselage(g);
 
         // low levels are small aircraft: enlarge them so every board plane fills its slot
-        float scale = Math.Max(1f, (124f + d.Tier * 3) / (d.Length + 22));
+        float scale = Math.Clamp((130f + d.Tier * 2) / (d.Length + 24), 0.92f, 1.32f);
         c.Save();
-        c.Translate(Size / 2 + 4, Size / 2 - 6);
+        c.Translate(Size / 2 + 5, Size / 2 + 2);
         c.Scale(scale);
         c.Translate(-(Size / 2 + 2), -(Size / 2 - 4));
 
@@ -38,6 +38,7 @@ public static class PlaneSidePainter
         Decal(c, g);
         Stabilizer(c, g);
         Wing(c, g);
+        if (d.Tier >= 4 && effects) EnergyTrim(c, g);
         WingEngines(c, g);
         if (d.Canards) Canard(c, g);
         if (d.Engine == EngineKind.NoseProp) NoseProp(c, g);
@@ -178,6 +179,26 @@ public static class PlaneSidePainter
         }
     }
 
+    /// <summary>Space-age craft: glowing studs along the spine and a glowing wing edge.</summary>
+    private static void EnergyTrim(SKCanvas c, SideGeometry g)
+    {
+        var d = g.Design;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = g.TailX + g.TailLen * (1.05f + i * 0.32f), y = g.Top + 3.5f;
+            Draw.Glow(c, x, y, 6, d.Glow, 0.9f);
+            using var stud = Draw.Circle(x, y, 1.8f);
+            Draw.Fill(c, stud, SKColors.White);
+        }
+        using var wing = WingPath(g, g.WingX, g.WingY);
+        using var edge = Draw.StrokePaint(Palette.WithAlpha(d.Glow, 0.85f), 1.6f);
+        c.Save();
+        c.ClipPath(wing, SKClipOperation.Intersect, true);
+        var b = wing.Bounds;
+        c.DrawLine(b.Left + 2, b.Bottom - 2.5f, b.Right - 4, b.MidY + 1, edge);
+        c.Restore();
+    }
+
     private static void UpperWing(SKCanvas c, SideGeometry g)
     {
         float y = g.Top - 11;
@@ -234,8 +255,8 @@ public static class PlaneSidePainter
             }
             case CanopyKind.Windows:
             {
-                float y = g.Cy - g.Height * 0.14f;
-                float r = Math.Clamp(g.Height * 0.12f, 2.6f, 3.6f);
+                float y = g.Cy - g.Height * (d.Mount == WingMount.High ? 0.0f : 0.12f);
+                float r = Math.Clamp(g.Height * 0.11f, 2.6f, 3.8f);
                 float start = g.NoseX - g.NoseLen * 1.05f, end = g.TailX + g.TailLen * 1.05f;
                 for (float x = start; x > end; x -= r * 2.9f)
                 {

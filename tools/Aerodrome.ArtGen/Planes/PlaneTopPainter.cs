@@ -190,7 +190,19 @@ public static class PlaneTopPainter
             if (d.Decal == DecalKind.Roundel) { using var core = Draw.Circle(dx, dy, 1.1f); Draw.Fill(c, core, Palette.Red); }
         }
         Draw.Gloss(c, p, 0.25f);
+        if (d.Tier >= 4 && scale >= 1)
+        {
+            using var edge = Draw.StrokePaint(Palette.WithAlpha(d.Glow, 0.7f), 4.5f);
+            c.DrawPath(p, edge);
+        }
         Draw.Stroke(c, p, Palette.Outline, 2f);
+        if (d.Tier >= 4 && scale >= 1)
+        {
+            float tx = b.Right - 1.5f, ty = d.Wing is WingShape.Delta or WingShape.Crescent or WingShape.Swept ? b.Bottom - 3 : b.MidY;
+            Draw.Glow(c, tx, ty, 7, d.Glow, 0.95f);
+            using var orb = Draw.Circle(tx, ty, 2.2f);
+            Draw.Fill(c, orb, SKColors.White);
+        }
     }
 
     private static void TailHalf(SKCanvas c, PlaneDesign d, Top t)

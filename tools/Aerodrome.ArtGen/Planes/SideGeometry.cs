@@ -7,7 +7,7 @@ public readonly struct SideGeometry
     {
         Design = d;
         Length = d.Length;
-        Height = d.Height;
+        Height = d.Height * 1.22f;
         Cy = centerY;
         NoseX = centerX + Length / 2;
         TailX = centerX - Length / 2;
@@ -32,7 +32,7 @@ public readonly struct SideGeometry
         WingX = centerX + Length * (d.Wing is WingShape.Delta ? -0.06f : 0.03f);
         WingY = d.Mount switch
         {
-            WingMount.High => Top + Height * 0.14f,
+            WingMount.High => Top + Height * 0.04f,
             WingMount.Mid => Cy + Height * 0.06f,
             _ => Bottom - Height * 0.16f,
         };
