@@ -8,6 +8,7 @@ public static class BenchmarkCatalog
         new EngineBenchmark(),
         new ConfigBusBenchmark(),
         new TweenBenchmark(),
+        new DataBenchmark(),
     ];
 
     public static int Run(string[] args)
