@@ -105,11 +105,11 @@ internal sealed class Sequence : Tween
         _entries.Insert(index, entry);
     }
 
-    internal override void Render(double previous, double target, bool fireCallbacks)
+    internal override void Render(double previous, double target, bool fireCallbacks, bool endOfPass)
     {
         if (!fireCallbacks || target < previous)
         {
-            Jump(target);
+            Jump(target, endOfPass);
             return;
         }
         if (Duration <= 0f)
@@ -121,7 +121,7 @@ internal sealed class Sequence : Tween
             }
             return;
         }
-        Locate(target, out long targetPass, out float targetLocal);
+        Locate(target, out long targetPass, out float targetLocal, endOfPass);
         int passes = 0;
         while (_pass < targetPass)
         {
@@ -141,7 +141,7 @@ internal sealed class Sequence : Tween
             }
             if (++passes > MaxPassesPerStep)
             {
-                Jump(target);
+                Jump(target, endOfPass);
                 return;
             }
         }
@@ -151,14 +151,14 @@ internal sealed class Sequence : Tween
     }
 
     /// <summary>Puts the timeline at a time without firing callbacks: back to the start, then forward to it.</summary>
-    private void Jump(double target)
+    private void Jump(double target, bool endOfPass)
     {
         RewindChildren();
         _pass = 0;
         _passTime = 0f;
         _passEntered = false;
         if (target <= 0d) return;
-        Locate(target, out long pass, out float local);
+        Locate(target, out long pass, out float local, endOfPass);
         _pass = pass;
         _passTime = local;
         _passEntered = true;

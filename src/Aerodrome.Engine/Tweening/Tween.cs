@@ -7,7 +7,7 @@ namespace Aerodrome.Engine.Tweening;
 /// handle whose generation stops answering once this object is killed and reused for something else.
 /// Time here excludes the delay; a tween covers [0, FullDuration] across all of its loops.
 /// </summary>
-public abstract class Tween
+internal abstract class Tween
 {
     internal int Generation;
     internal TweenManager Manager = null!;
@@ -89,7 +89,8 @@ public abstract class Tween
     /// Moves to <paramref name="target"/> (clamped to the tween's span) and renders it. Callbacks fire only when
     /// <paramref name="fireCallbacks"/> is set; jumps made by Goto, Rewind and Restart are silent.
     /// </summary>
-    internal void GoTo(double target, bool fireCallbacks)
+    /// <param name="endOfPass">A time on a pass boundary means the end of the earlier pass, not the next one's start.</param>
+    internal void GoTo(double target, bool fireCallbacks, bool endOfPass = false)
     {
         if (!Started)
         {
@@ -106,7 +107,7 @@ public abstract class Tween
         if (target > full) target = full;
         double previous = Elapsed;
         Elapsed = target;
-        Render(previous, target, fireCallbacks);
+        Render(previous, target, fireCallbacks, endOfPass);
         if (!IsAlive) return;
         if (fireCallbacks && UpdateCallback is not null)
         {
@@ -129,14 +130,14 @@ public abstract class Tween
     /// Renders the move from <paramref name="previous"/> to <paramref name="target"/>. Value tweens depend only on
     /// where they land; sequences override this to walk the passes in between.
     /// </summary>
-    internal virtual void Render(double previous, double target, bool fireCallbacks)
+    internal virtual void Render(double previous, double target, bool fireCallbacks, bool endOfPass)
     {
-        Locate(target, out long pass, out float local);
+        Locate(target, out long pass, out float local, endOfPass);
         Apply(Easing.Evaluate(Ease, PassProgress(pass, local)));
     }
 
     /// <summary>Splits a time into its pass index and the time inside that pass; the very end stays in the last pass.</summary>
-    internal void Locate(double time, out long pass, out float local)
+    internal void Locate(double time, out long pass, out float local, bool endOfPass = false)
     {
         if (Duration <= 0f)
         {
@@ -153,6 +154,11 @@ public abstract class Tween
         pass = (long)Math.Floor(time / Duration);
         local = (float)(time - (double)pass * Duration);
         if (local > Duration) local = Duration;
+        if (endOfPass && local <= 0f && pass > 0)
+        {
+            pass--;
+            local = Duration;
+        }
     }
 
     /// <summary>Linear progress in [0, 1] of a pass, reversed on the backward passes of a back-and-forth loop.</summary>

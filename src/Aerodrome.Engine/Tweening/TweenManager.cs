@@ -275,7 +275,7 @@ public sealed class TweenManager : IFrameSystem
         if (!tween.IsAlive) return;
         tween.DelayElapsed = tween.Delay;
         bool endless = tween.IsEndless;
-        tween.GoTo(tween.CompletionTime(), true);
+        tween.GoTo(tween.CompletionTime(), true, endOfPass: true);
         if (!tween.IsAlive) return;
         if (endless && !tween.Completed)
         {

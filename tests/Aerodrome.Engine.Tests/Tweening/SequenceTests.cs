@@ -288,4 +288,40 @@ public class SequenceTests
         var outer = f.Manager.Sequence().Append(first);
         Assert.Throws<InvalidOperationException>(() => first.Append(outer));
     }
+
+    [Fact]
+    public void EndlessAdditiveBobbingDoesNotDriftFromOtherMotion()
+    {
+        // The UFO bobs by -25 then +25 while its flight moves the same value.
+        var f = new TweenFixture();
+        f.Manager.Sequence()
+            .Append(f.FloatTo(-25f, 1.1f).SetRelative().SetAdditive().SetEase(Ease.InOutCubic))
+            .Append(f.FloatTo(25f, 1.1f).SetRelative().SetAdditive().SetEase(Ease.InOutCubic))
+            .SetLoops(-1);
+        float flight = 0f;
+        for (int i = 0; i < 660; i++) // 11 s: five whole bobs
+        {
+            f.Box.Value += 0.5f;
+            flight += 0.5f;
+            f.Manager.Update(1f / 60f);
+        }
+        Assert.Equal(flight, f.Box.Value, 2);
+    }
+
+    [Fact]
+    public void CompletingAnEndlessSequenceEndsItsCurrentPass()
+    {
+        var f = new TweenFixture();
+        int passes = 0, completes = 0;
+        var sequence = f.Manager.Sequence()
+            .Append(f.FloatTo(10f, 1f))
+            .AppendCallback(() => passes++)
+            .SetLoops(-1)
+            .OnComplete(() => completes++);
+        f.Manager.Update(2.5f);
+        sequence.Complete();
+        Assert.Equal((3, 1), (passes, completes));
+        Assert.Equal(10f, f.Box.Value);
+        Assert.False(sequence.IsActive());
+    }
 }
