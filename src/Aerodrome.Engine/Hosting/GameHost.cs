@@ -58,6 +58,7 @@ public sealed class GameHost : Game
         Window.AllowUserResizing = true;
         Window.Title = settings.Title;
         Window.TextInput += OnTextInput;
+        Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += (_, _) => OnWindowResized();
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
@@ -115,7 +116,6 @@ public sealed class GameHost : Game
         var keys = Keyboard.GetState();
         HandleHostKeys(keys);
         ReadPointer();
-        _input.BackPressed = keys.IsKeyDown(Keys.Escape) && !_previousKeys.IsKeyDown(Keys.Escape);
         _previousKeys = keys;
 
         var dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
@@ -229,18 +229,29 @@ public sealed class GameHost : Game
         _previousWheel = wheel;
     }
 
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        HostKey? key = e.Key switch
+        {
+            Keys.Back => HostKey.Backspace,
+            Keys.Delete => HostKey.Delete,
+            Keys.Enter => HostKey.Enter,
+            Keys.Left => HostKey.Left,
+            Keys.Right => HostKey.Right,
+            Keys.Home => HostKey.Home,
+            Keys.End => HostKey.End,
+            Keys.Escape => HostKey.Escape,
+            _ => null,
+        };
+        if (key is { } k)
+        {
+            _input.AddKey(k);
+        }
+    }
+
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
-        switch (e.Key)
-        {
-            case Keys.Back:
-                _input.Backspaces++;
-                return;
-            case Keys.Enter:
-                _input.Enters++;
-                return;
-        }
-
+        // Editing keys arrive through KeyDown; only printable characters (any script) are text.
         if (!char.IsControl(e.Character))
         {
             _input.TypedText.Append(e.Character);

@@ -23,21 +23,17 @@ public sealed class HostInput
     /// <summary>Characters typed this frame, as the system composed them (any script).</summary>
     public StringBuilder TypedText { get; } = new();
 
-    /// <summary>Backspace presses this frame (key repeat included).</summary>
-    public int Backspaces { get; internal set; }
+    /// <summary>Editing keys pressed this frame, in order (key repeat included).</summary>
+    public IReadOnlyList<HostKey> Keys => _keys;
 
-    /// <summary>Enter presses this frame.</summary>
-    public int Enters { get; internal set; }
+    internal void AddKey(HostKey key) => _keys.Add(key);
 
-    /// <summary>True in the frame Escape (the back key) went down.</summary>
-    public bool BackPressed { get; internal set; }
+    private readonly List<HostKey> _keys = new(16);
 
     internal void BeginFrame()
     {
         WheelDelta = 0;
         TypedText.Clear();
-        Backspaces = 0;
-        Enters = 0;
-        BackPressed = false;
+        _keys.Clear();
     }
 }
