@@ -1,6 +1,6 @@
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Logging;
-using Aerodrome.Engine.Text;
+using Aerodrome.Engine.Fonts;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;

@@ -1,4 +1,4 @@
-using Aerodrome.Engine.Text;
+using Aerodrome.Engine.Fonts;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Aerodrome.Engine.Hosting;

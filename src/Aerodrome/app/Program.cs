@@ -1,5 +1,7 @@
+using Aerodrome.Engine.Gallery;
 using Aerodrome.Engine.Hosting;
 using Aerodrome.Engine.Logging;
+using Aerodrome.Engine.Scene;
 
 namespace Aerodrome.App;
 
@@ -53,7 +55,20 @@ public static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
         };
-        IHostedApp app = new StartScreenApp();
+        var runtime = new EngineRuntime();
+        var app = new EngineHostApp(runtime, (engine, host) =>
+        {
+            if (options.Gallery)
+            {
+                GalleryScene.Register(engine, GalleryArt.Create(host.Textures), () => host.LastDrawCalls);
+                engine.LoadSceneNow(GalleryScene.Name);
+            }
+            else
+            {
+                StartScreen.Register(engine, options.Language);
+                engine.LoadSceneNow(StartScreen.SceneName);
+            }
+        });
         using var host = new GameHost(app, settings);
         host.Run();
         Log.Info("Aerodrome ended");

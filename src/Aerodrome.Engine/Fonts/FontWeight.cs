@@ -1,4 +1,4 @@
-namespace Aerodrome.Engine.Text;
+namespace Aerodrome.Engine.Fonts;
 
 /// <summary>The two faces shipped with the game.</summary>
 public enum FontWeight

@@ -1,6 +1,6 @@
 using FontStashSharp;
 
-namespace Aerodrome.Engine.Text;
+namespace Aerodrome.Engine.Fonts;
 
 /// <summary>
 /// The font faces (TTF, Latin and Simplified Chinese) and their rasterised sizes. Text is rasterised at the real

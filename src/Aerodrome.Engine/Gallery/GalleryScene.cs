@@ -1,0 +1,220 @@
+using System.Numerics;
+using Aerodrome.Engine.Effects;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Tweening;
+using Aerodrome.Engine.UI;
+using Aerodrome.Engine.World;
+using static Aerodrome.Engine.Gallery.GalleryColors;
+
+namespace Aerodrome.Engine.Gallery;
+
+/// <summary>
+/// The engine's visual check: text in English and Chinese at several sizes with outline, shadow, spacing and
+/// wrapping; 9-slice, filled and clipped images; canvas-group alpha; a tap target and a drag-and-drop target;
+/// tween sequences and a path tween; a particle burst and a frame animation. Every picture comes from one
+/// atlas drawn in code, so the frame also shows how few draw calls a screen needs.
+/// </summary>
+public static class GalleryScene
+{
+    public const string Name = "gallery";
+
+    /// <summary>Canvas positions (top-left origin, y down) the window tests aim at.</summary>
+    public static readonly Vector2 TapButtonCentre = new(130, 655);
+
+    public static readonly Vector2 DragItemCentre = new(110, 930);
+
+    public static readonly Vector2 DropTargetCentre = new(520, 930);
+
+    public static void Register(EngineRuntime runtime, GalleryArt art, Func<int>? drawCalls = null)
+    {
+        var tweens = new TweenManager(runtime.Random);
+        runtime.AddSystem(new TweenSystem(tweens));
+        runtime.Scenes.Register(Name, r => Build(r, art, tweens, drawCalls));
+    }
+
+    private static void Build(EngineRuntime runtime, GalleryArt art, TweenManager tweens, Func<int>? drawCalls)
+    {
+        runtime.Camera.BackgroundColor = Sky;
+        var canvasObject = runtime.CreateUiObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var root = canvasObject.RectTransform!;
+        root.Stretch();
+
+        BuildTitle(runtime, root, art, drawCalls);
+        BuildTexts(runtime, root, art);
+        BuildImages(runtime, root, art);
+        BuildControls(runtime, root, art, tweens);
+        BuildDragAndDrop(runtime, root, art);
+        BuildMotion(runtime, root, art, tweens);
+        BuildWorldEffects(runtime, art);
+    }
+
+    private static Transform Card(EngineRuntime runtime, Transform root, GalleryArt art, string title, float y, float h, float w = 688)
+    {
+        var card = Ui.Panel(runtime, title, root, 16, y, w, h, art.Rounded, GalleryColors.Card).Transform;
+        Ui.Label(runtime, "Heading", card, 20, 6, 640, 30, title, 20, Muted, bold: true);
+        return card;
+    }
+
+    private static void BuildTitle(EngineRuntime runtime, Transform root, GalleryArt art, Func<int>? drawCalls)
+    {
+        var bar = Ui.Panel(runtime, "TitleBar", root, 0, 0, 720, 84, null, Blue).Transform;
+        var title = Ui.Label(runtime, "Title", bar, 20, 8, 680, 44, "Aerodrome engine gallery  引擎画廊", 32, Color.White, bold: true);
+        title.ShadowOffset = new Vector2(2, -2);
+        title.ShadowColor = new Color(0, 0, 0, 0.35f);
+        var stats = Ui.Label(runtime, "Stats", bar, 20, 52, 680, 26, "fps --", 18, new Color(1, 1, 1, 0.85f));
+        stats.GameObject.AddComponent<FrameStats>().DrawCalls = drawCalls;
+    }
+
+    private static void BuildTexts(EngineRuntime runtime, Transform root, GalleryArt art)
+    {
+        var card = Card(runtime, root, art, "Text", 96, 330);
+        float y = 40;
+        foreach (var size in new[] { 18f, 26f, 38f })
+        {
+            Ui.Label(runtime, "En" + size, card, 20, y, 330, size * 1.4f, "Merge planes " + size, size, Ink);
+            Ui.Label(runtime, "Zh" + size, card, 360, y, 320, size * 1.4f, "合并飞机 金币 " + size, size, Ink);
+            y += size * 1.45f;
+        }
+
+        var outlined = Ui.Label(runtime, "Outline", card, 20, y + 4, 330, 48, "Outline 描边", 34, Gold, bold: true);
+        outlined.OutlineWidth = 2.5f;
+        outlined.OutlineColor = Ink;
+        var shadowed = Ui.Label(runtime, "Shadow", card, 360, y + 4, 320, 48, "Shadow 阴影", 34, Blue, bold: true);
+        shadowed.ShadowOffset = new Vector2(3, -3);
+        shadowed.ShadowColor = new Color(0, 0, 0, 0.35f);
+        y += 56;
+        var spaced = Ui.Label(runtime, "Spacing", card, 20, y, 660, 30, "LETTER SPACING 字间距", 20, Accent, bold: true);
+        spaced.LetterSpacing = 6;
+        y += 32;
+        var wrapped = Ui.Label(runtime, "Wrapped", card, 20, y, 648, 330 - y - 8,
+            "Wrapped and centred: drag a plane onto another of the same level to merge them. 把两架同级飞机拖到一起即可合成更高级的飞机。",
+            18, Muted, TextAnchor.UpperCenter);
+        wrapped.Wrap = true;
+    }
+
+    private static void BuildImages(EngineRuntime runtime, Transform root, GalleryArt art)
+    {
+        var card = Card(runtime, root, art, "Images: 9-slice, fills, group alpha", 438, 150);
+        Ui.Panel(runtime, "SliceSmall", card, 20, 44, 70, 50, art.Rounded, Accent);
+        Ui.Panel(runtime, "SliceWide", card, 100, 44, 150, 90, art.Rounded, Blue);
+        var bar = Ui.Panel(runtime, "FillH", card, 270, 50, 170, 26, null, Green, ImageType.Filled);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.GameObject.AddComponent<FillSweep>();
+        Ui.Panel(runtime, "FillHBack", card, 270, 50, 170, 26, null, new Color(0, 0, 0, 0.12f), ImageType.Simple)
+            .Transform.SetAsFirstSibling();
+        var vertical = Ui.Panel(runtime, "FillV", card, 460, 44, 26, 90, null, Gold, ImageType.Filled);
+        vertical.FillMethod = FillMethod.Vertical;
+        vertical.GameObject.AddComponent<FillSweep>().Offset = 0.7f;
+        var radial = Ui.Panel(runtime, "FillRadial", card, 506, 44, 90, 90, art.Ring, Accent, ImageType.Filled);
+        radial.FillMethod = FillMethod.Radial360;
+        radial.FillOrigin = 2;
+        radial.GameObject.AddComponent<FillSweep>().Offset = 1.4f;
+        var faded = Ui.Panel(runtime, "HalfAlpha", card, 610, 44, 60, 90, art.Rounded, Ink);
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.4f;
+        Ui.Label(runtime, "HalfAlphaText", faded.Transform, 0, 0, 60, 90, "40%", 18, Color.White, TextAnchor.MiddleCenter, true);
+        Ui.Label(runtime, "FillCaption", card, 270, 84, 180, 50, "fill: horizontal, vertical, radial", 14, Muted, TextAnchor.UpperLeft)
+            .Wrap = true;
+    }
+
+    private static void BuildControls(EngineRuntime runtime, Transform root, GalleryArt art, TweenManager tweens)
+    {
+        var card = Card(runtime, root, art, "Pointer: tap, clipped scrolling list", 600, 200);
+        var button = Ui.Panel(runtime, "TapButton", card, 20, 40, 188, 70, art.Rounded, Blue);
+        button.RaycastTarget = true;
+        var label = Ui.Label(runtime, "TapLabel", button.Transform, 0, 0, 188, 70, "Taps: 0", 24, Color.White, TextAnchor.MiddleCenter, true);
+        button.GameObject.AddComponent<TapCounter>().Label = label;
+        Ui.Label(runtime, "TapHint", card, 20, 116, 188, 60, "click to count 点击计数", 16, Muted, TextAnchor.UpperCenter).Wrap = true;
+
+        // A list taller than its window, clipped by a rectangle mask and scrolled by a looping tween.
+        var viewport = Ui.Panel(runtime, "Viewport", card, 230, 40, 440, 150, null, new Color(0.12f, 0.18f, 0.24f, 0.08f), ImageType.Simple);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Ui.Put(runtime, "Content", viewport.Transform, 0, 0, 440, 10 * 44);
+        for (var i = 0; i < 10; i++)
+        {
+            var row = Ui.Panel(runtime, "Row" + i, content, 6, 4 + i * 44, 428, 38, art.Rounded, i % 2 == 0 ? Green : Blue);
+            Ui.Label(runtime, "RowText", row.Transform, 14, 0, 400, 38, $"Row {i + 1}  第{i + 1}行", 20, Color.White, bold: true);
+        }
+
+        var start = content.AnchoredPosition;
+        tweens.To(() => content.AnchoredPosition, v => content.AnchoredPosition = v, start + new Vector2(0, 10 * 44 - 150), 3f)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetOwner(content);
+    }
+
+    private static void BuildDragAndDrop(EngineRuntime runtime, Transform root, GalleryArt art)
+    {
+        var card = Card(runtime, root, art, "Drag and drop", 812, 200);
+        var target = Ui.Panel(runtime, "DropTarget", card, 400, 40, 220, 140, art.Rounded, Disabled);
+        target.RaycastTarget = true;
+        var targetLabel = Ui.Label(runtime, "DropLabel", target.Transform, 0, 0, 220, 140, "Drops: 0", 26, Ink, TextAnchor.MiddleCenter, true);
+        target.GameObject.AddComponent<DropTarget>().Label = targetLabel;
+        Ui.Label(runtime, "Arrow", card, 200, 70, 180, 80, "drag →  拖放", 22, Muted, TextAnchor.MiddleCenter);
+        var item = Ui.Panel(runtime, "DragItem", card, 40, 58, 108, 108, art.Disc, Accent, ImageType.Simple);
+        item.RaycastTarget = true;
+        item.GameObject.AddComponent<DragItem>();
+        Ui.Label(runtime, "DragText", item.Transform, 0, 0, 108, 108, "drag", 22, Color.White, TextAnchor.MiddleCenter, true);
+    }
+
+    private static void BuildMotion(EngineRuntime runtime, Transform root, GalleryArt art, TweenManager tweens)
+    {
+        var card = Card(runtime, root, art, "Tweens and frame animation", 1024, 244, 560);
+
+        // A sequence: grow with a bounce, move right, pause, come back, shrink; looped.
+        var pulse = Ui.Panel(runtime, "SequenceDisc", card, 0, 0, 60, 60, art.Disc, Accent, ImageType.Simple).RectTransform;
+        pulse.Pivot = new Vector2(0.5f, 0.5f);
+        pulse.AnchoredPosition = new Vector2(60, -110);
+        var home = pulse.AnchoredPosition;
+        tweens.Sequence()
+            .Append(tweens.To(() => pulse.LocalScale, v => pulse.LocalScale = v, new Vector3(1.4f, 1.4f, 1), 0.4f).SetEase(Ease.OutBack))
+            .Append(tweens.To(() => pulse.AnchoredPosition, v => pulse.AnchoredPosition = v, home + new Vector2(120, 0), 0.8f).SetEase(Ease.InOutQuad))
+            .Join(tweens.To(() => pulse.LocalEulerAngles, v => pulse.LocalEulerAngles = v, new Vector3(0, 0, -180), 0.8f))
+            .AppendInterval(0.3f)
+            .Append(tweens.To(() => pulse.AnchoredPosition, v => pulse.AnchoredPosition = v, home, 0.8f).SetEase(Ease.InOutQuad))
+            .Join(tweens.To(() => pulse.LocalScale, v => pulse.LocalScale = v, Vector3.One, 0.8f))
+            .SetLoops(-1).SetOwner(pulse);
+        Ui.Label(runtime, "SequenceCaption", card, 20, 200, 220, 30, "sequence 序列", 16, Muted, TextAnchor.MiddleCenter);
+
+        // A plane flying a closed Catmull-Rom path.
+        var plane = Ui.Panel(runtime, "PathPlane", card, 0, 0, 48, 48, art.Plane, Blue, ImageType.Simple).RectTransform;
+        plane.Pivot = new Vector2(0.5f, 0.5f);
+        Vector3[] waypoints =
+        [
+            new(300, -60, 0), new(380, -110, 0), new(300, -170, 0), new(220, -110, 0),
+        ];
+        tweens.Path(plane, (_, p) => plane.AnchoredPosition = new Vector2(p.X, p.Y), waypoints, 3f)
+            .SetEase(Ease.Linear).SetLoops(-1).SetOwner(plane);
+        Ui.Label(runtime, "PathCaption", card, 200, 200, 200, 30, "path tween 路径", 16, Muted, TextAnchor.MiddleCenter);
+
+        // A propeller turning by frame animation.
+        var propeller = Ui.Panel(runtime, "Propeller", card, 430, 70, 90, 90, art.PropellerFrames[0], Ink, ImageType.Simple);
+        var animator = propeller.GameObject.AddComponent<FrameAnimator>();
+        animator.Clips.Add(new FrameAnimationClip("spin", art.PropellerFrames, 16));
+        propeller.GameObject.AddComponent<PlayOnStart>().Clip = "spin";
+        Ui.Label(runtime, "FrameCaption", card, 400, 200, 150, 30, "frames 帧动画", 16, Muted, TextAnchor.MiddleCenter);
+        Ui.Label(runtime, "ParticleCaption", root, 584, 1230, 130, 30, "particles 粒子", 16, Ink, TextAnchor.MiddleCenter);
+    }
+
+    private static void BuildWorldEffects(EngineRuntime runtime, GalleryArt art)
+    {
+        // Particles live in the world layer, under the canvas: the motion card leaves the sky clear for them.
+        var emitterObject = runtime.CreateObject("Burst");
+        emitterObject.Transform.Position = new Vector3((650 - 360) / 100f, (640 - 1130) / 100f, 0);
+        var emitter = emitterObject.AddComponent<ParticleEmitter>();
+        emitter.Sprite = art.Dot;
+        emitter.Burst = 40;
+        emitter.MaxParticles = 200;
+        emitter.SpeedMin = 0.3f;
+        emitter.SpeedMax = 0.9f;
+        emitter.LifetimeMin = 1.0f;
+        emitter.LifetimeMax = 1.6f;
+        emitter.Gravity = new Vector2(0, -0.8f);
+        emitter.SizeMin = 0.16f;
+        emitter.SizeMax = 0.3f;
+        emitter.EndSizeFactor = 0.3f;
+        emitter.StartColor = Gold;
+        emitter.EndColor = Accent.WithAlpha(0.2f);
+        emitter.SortingOrder = 10;
+        emitterObject.AddComponent<RepeatBurst>().Emitter = emitter;
+    }
+}
