@@ -20,11 +20,11 @@ public static class GalleryScene
     public const string Name = "gallery";
 
     /// <summary>Canvas positions (top-left origin, y down) the window tests aim at.</summary>
-    public static readonly Vector2 TapButtonCentre = new(130, 655);
+    public static readonly Vector2 TapButtonCentre = new(130, 675);
 
-    public static readonly Vector2 DragItemCentre = new(110, 930);
+    public static readonly Vector2 DragItemCentre = new(110, 924);
 
-    public static readonly Vector2 DropTargetCentre = new(520, 930);
+    public static readonly Vector2 DropTargetCentre = new(526, 922);
 
     public static void Register(EngineRuntime runtime, GalleryArt art, Func<int>? drawCalls = null)
     {

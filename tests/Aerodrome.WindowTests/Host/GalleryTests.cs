@@ -1,0 +1,62 @@
+using Aerodrome.Engine.Gallery;
+using Aerodrome.WindowTests.Harness;
+
+namespace Aerodrome.WindowTests.Host;
+
+[Collection(DisplayCollection.Name)]
+public sealed class GalleryTests(XvfbDisplay display)
+{
+    private static bool IsGreen((byte R, byte G, byte B, byte A) p) => p.G > 150 && p.R < 110 && p.B < 150;
+
+    [Fact]
+    public void The_gallery_screenshot_has_text_in_both_scripts_and_its_controls()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "aerodrome-wt-gallery-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            using var run = GameProcess.Start(display, "--gallery", "--size", "720x1280", "--screenshot", shot, "--after", "1");
+            Assert.Equal(0, run.WaitForExit());
+
+            var image = PngImage.Load(shot);
+            Assert.Equal((720, 1280), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() > 200, "too few colours: text is not anti-aliased or the frame is blank");
+            // Dark ink of the text rows (English left column, Chinese right column) on the white card.
+            static bool Ink((byte R, byte G, byte B, byte A) p) => p.R < 90 && p.G < 100 && p.B < 120;
+            Assert.True(image.Count(Ink, 0.03f, 0.1f, 0.5f, 0.2f) > 400, "no English text");
+            Assert.True(image.Count(Ink, 0.5f, 0.1f, 0.97f, 0.2f) > 400, "no Chinese text");
+            // The white title on the blue bar.
+            Assert.True(image.Count(PngImage.IsWhite, 0, 0, 1, 0.05f) > 800, "no title");
+            // The scrolling list is clipped to its window: no row drawn below the list's frame.
+            Assert.Equal(0, image.Count(IsGreen, 0.35f, 0.62f, 0.9f, 0.625f));
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [Fact]
+    public void A_real_click_counts_on_the_button_and_a_real_drag_drops_on_the_target()
+    {
+        using var game = GameProcess.Start(display, "--gallery", "--size", "540x960");
+        game.FindWindow();
+        GameProcess.Pause(1500);
+
+        var (bx, by) = game.CanvasToWindow(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y - 25);
+        var before = PngImage.Load(game.GrabWindow());
+        Assert.False(IsGreen(before.Pixel(bx, by)), "the button starts blue");
+
+        game.Click(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y);
+        GameProcess.Pause(300);
+        var afterClick = PngImage.Load(game.GrabWindow());
+        Assert.True(IsGreen(afterClick.Pixel(bx, by)), $"the click did not reach the button: {afterClick.Pixel(bx, by)}");
+
+        var (tx, ty) = game.CanvasToWindow(GalleryScene.DropTargetCentre.X + 80, GalleryScene.DropTargetCentre.Y - 50);
+        Assert.False(IsGreen(afterClick.Pixel(tx, ty)), "the target starts grey");
+        game.Drag(GalleryScene.DragItemCentre.X, GalleryScene.DragItemCentre.Y, GalleryScene.DropTargetCentre.X, GalleryScene.DropTargetCentre.Y);
+        GameProcess.Pause(300);
+        var afterDrop = PngImage.Load(game.GrabWindow());
+        Assert.True(IsGreen(afterDrop.Pixel(tx, ty)), $"the drop did not reach the target: {afterDrop.Pixel(tx, ty)}");
+        Assert.False(game.HasExited, "the game ended during the test:\n" + game.Output);
+    }
+}
