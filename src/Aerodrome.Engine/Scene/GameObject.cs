@@ -117,18 +117,13 @@ public sealed class GameObject : ILifetime
 
     /// <summary>
     /// Adds a component. Outside a build batch it wakes at once (Awake, OnEnable) when the object is active;
-    /// its Start comes at the next start phase. Adding a <see cref="UI.RectTransform"/> turns the transform into one.
+    /// its Start comes at the next start phase. Use <see cref="EnsureRectTransform"/> to make a plain object a UI one.
     /// </summary>
     public T AddComponent<T>() where T : Component, new()
     {
         if (Destroyed)
         {
             throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
-        }
-
-        if (typeof(T) == typeof(RectTransform))
-        {
-            return (T)(Component)EnsureRectTransform();
         }
 
         if (typeof(Transform).IsAssignableFrom(typeof(T)))
@@ -264,7 +259,11 @@ public sealed class GameObject : ILifetime
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
-    private RectTransform EnsureRectTransform()
+    /// <summary>
+    /// Turns the transform into a <see cref="UI.RectTransform"/> (keeping parent, children, sibling place and
+    /// local values) and returns it; an object that already has one keeps it.
+    /// </summary>
+    public RectTransform EnsureRectTransform()
     {
         if (Transform is RectTransform existing)
         {
@@ -280,6 +279,7 @@ public sealed class GameObject : ILifetime
         rect.ReplaceTransform(old);
         _components[0] = rect;
         Transform = rect;
+        rect.LocalPosition = old.LocalPosition;
         return rect;
     }
 
