@@ -1,0 +1,9 @@
+namespace Aerodrome.Fx.Synth;
+
+public enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}
