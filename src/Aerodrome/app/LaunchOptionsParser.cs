@@ -29,6 +29,8 @@ public static class LaunchOptionsParser
             (o, _) => { o.Gallery = true; return null; }),
         new("--check-config", null, "check the configuration document and exit (0 and \"config OK\" when it is sound)",
             (o, _) => { o.CheckConfig = true; return null; }),
+        new("--bake-sounds", "DIR", "synthesise every sound and tune into DIR/<name>.wav, print their measurements and exit",
+            (o, v) => { o.BakeSoundsDir = v; return v.Length == 0 ? "needs a folder" : null; }),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
     ];

@@ -2,6 +2,7 @@ using Aerodrome.Engine.Gallery;
 using Aerodrome.Engine.Hosting;
 using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Fx;
 
 namespace Aerodrome.App;
 
@@ -29,6 +30,14 @@ public static class Program
         {
             return ConfigCheckCommand.Run(AppContext.BaseDirectory, Console.Out, Console.Error);
         }
+
+        if (options.BakeSoundsDir is { } soundsDir)
+        {
+            return SoundBakeCommand.Run(soundsDir, Console.Out, Console.Error);
+        }
+
+        // The sounds synthesise on worker threads while the window opens.
+        _ = SoundLibrary.Shared;
 
         try
         {
@@ -65,6 +74,7 @@ public static class Program
             }
             else
             {
+                AudioSetup.Create(engine, options.Mute);
                 StartScreen.Register(engine, options.Language);
                 engine.LoadSceneNow(StartScreen.SceneName);
             }

@@ -1,4 +1,6 @@
+using Aerodrome.App;
 using Aerodrome.Engine.Audio;
+using Aerodrome.Engine.Scene;
 
 namespace Aerodrome.Fx;
 
@@ -6,15 +8,14 @@ namespace Aerodrome.Fx;
 /// Plays every sound of the game on a pool of channels. A finished channel goes back to the idle list and
 /// serves the next sound, oldest idle first. Sounds played with loop true are music and follow the music
 /// switch; the others are effects and follow the sound switch.
-/// Call <see cref="Update"/> once per frame, after the game's own updates: it returns finished channels
-/// and ends timed plays, as a per-frame routine would.
+/// A scene component that steps as a frame system, after the component updates and routines of each frame:
+/// that step returns finished channels and ends timed plays. Give it its device and clips with
+/// <see cref="Init"/>; before that it plays into silence.
 /// </summary>
-public sealed partial class AudioManager
+public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFrameSystem
 {
-    private static AudioManager? s_instance;
-
-    private readonly IAudioDevice _device;
-    private readonly Func<Item, AudioClip?> m_clips;
+    private IAudioDevice _device = new SilentAudioDevice();
+    private Func<Item, AudioClip?> m_clips = _ => null;
     private readonly List<IAudioChannel> m_unused_list = new();
     private readonly Dictionary<Item, List<IAudioChannel>> m_using_map = new();
     // The running per-channel routines: "wait until it ends" for plain plays, "stop after a time" for timed ones.
@@ -26,16 +27,15 @@ public sealed partial class AudioManager
 
     /// <param name="device">The sound output (the silent device when there is none).</param>
     /// <param name="clips">The clip of each sound; a sound without a clip plays as silence.</param>
-    public AudioManager(IAudioDevice device, Func<Item, AudioClip?> clips)
+    public void Init(IAudioDevice device, Func<Item, AudioClip?> clips)
     {
         _device = device ?? throw new ArgumentNullException(nameof(device));
         m_clips = clips ?? throw new ArgumentNullException(nameof(clips));
-        s_instance = this;
     }
 
-    /// <summary>The manager made last; it registers itself when it is made.</summary>
-    public static AudioManager Instance =>
-        s_instance ?? throw new InvalidOperationException("AudioManager has not been created yet.");
+    protected override void OnAwake() => Runtime.AddSystem(this);
+
+    protected override void OnDestroy() => Runtime.RemoveSystem(this);
 
     /// <summary>Music switch: governs sounds played with loop true.</summary>
     public bool AudioOpen
@@ -110,8 +110,8 @@ public sealed partial class AudioManager
     }
 
     /// <summary>
-    /// Stops every channel of the sound. The channels stay registered until the next <see cref="Update"/>
-    /// returns them, so a single-instance play of the same sound before then does nothing.
+    /// Stops every channel of the sound. The channels stay registered until the frame's audio step returns
+    /// them, so a single-instance play of the same sound in the same frame does nothing.
     /// </summary>
     public void StopSound(Item id)
     {
@@ -120,7 +120,7 @@ public sealed partial class AudioManager
     }
 
     /// <summary>One frame: advance the device, return channels whose sound ended, end timed plays.</summary>
-    public void Update(float deltaSeconds)
+    void IFrameSystem.Update(float deltaSeconds)
     {
         _device.Update(deltaSeconds);
         int kept = 0;

@@ -9,9 +9,14 @@ namespace Aerodrome.Fx;
 /// </summary>
 public sealed class SoundLibrary
 {
+    private static readonly Lazy<SoundLibrary> s_shared = new(StartRendering);
+
     private readonly Task<AudioClip>[] _clips;
 
     private SoundLibrary(Task<AudioClip>[] clips) => _clips = clips;
+
+    /// <summary>The game's one library, rendering from its first use; touch it early in start-up.</summary>
+    public static SoundLibrary Shared => s_shared.Value;
 
     /// <summary>Starts rendering every sound in the background; the tunes, the longest, start first.</summary>
     public static SoundLibrary StartRendering()

@@ -1,21 +1,27 @@
 using Aerodrome.Engine.Audio;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
 
 namespace Aerodrome.Tests.Fx;
 
-/// <summary>An audio manager on the silent device, with a short clip per sound (tunes 2 s, effects 0.3 s).</summary>
+/// <summary>
+/// An audio manager in a headless engine on the silent device, with a short clip per sound
+/// (tunes 2 s, effects 0.3 s). Frames run at 60 per second.
+/// </summary>
 internal sealed class AudioManagerFixture
 {
-    public const float Frame = 1f / 60f;
-
-    public AudioManagerFixture()
+    public AudioManagerFixture(Func<AudioManager.Item, AudioClip?>? clips = null)
     {
+        Engine = new HeadlessEngine();
         Device = new SilentAudioDevice();
         Clips = Enum.GetValues<AudioManager.Item>()
             .Select(id => new AudioClip(id.ToString(), new short[(int)(8000 * (id <= AudioManager.Item.BGM_SpeedUp ? 2f : 0.3f))], 8000, 1))
             .ToArray();
-        Manager = new AudioManager(Device, id => Clips[(int)id]);
+        Manager = AudioSetup.Create(Engine.Runtime, mute: false, Device);
+        Manager.Init(Device, clips ?? (id => Clips[(int)id]));
     }
+
+    public HeadlessEngine Engine { get; }
 
     public SilentAudioDevice Device { get; }
 
@@ -25,13 +31,12 @@ internal sealed class AudioManagerFixture
 
     public AudioClip ClipOf(AudioManager.Item id) => Clips[(int)id];
 
-    /// <summary>Runs frames for a stretch of time.</summary>
-    public void Run(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame) Manager.Update(Frame);
-    }
+    public void Step(int frames = 1) => Engine.Step(frames);
 
-    /// <summary>The channels now playing a clip, with the clip's name.</summary>
+    /// <summary>Runs frames for a stretch of time.</summary>
+    public void Run(float seconds) => Engine.StepSeconds(seconds);
+
+    /// <summary>The names of the clips now playing, sorted.</summary>
     public string[] Playing() =>
         Device.Channels.Where(c => c.IsPlaying).Select(c => c.Clip!.Name).OrderBy(n => n).ToArray();
 }

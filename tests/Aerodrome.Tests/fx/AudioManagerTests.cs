@@ -12,7 +12,7 @@ public class AudioManagerTests
         var m = f.Manager;
 
         m.PlaySound(Item.BuyClip, false);
-        m.Update(AudioManagerFixture.Frame);
+        f.Step();
         m.PlaySound(Item.BuyClip, false);
 
         Assert.Equal(2, f.Device.Channels.Count);
@@ -46,7 +46,7 @@ public class AudioManagerTests
         m.PlaySound(Item.ButtonPress, false); // channel 1, ends after 0.3 s
         f.Run(1f);
         m.StopSound(Item.BGM_Normal);
-        m.Update(AudioManagerFixture.Frame);
+        f.Step();
 
         m.PlaySound(Item.Unlock, false);
         Assert.Same(f.ClipOf(Item.Unlock), f.Device.Channels[1].Clip);
@@ -84,7 +84,7 @@ public class AudioManagerTests
         Assert.Empty(f.Playing());
         Assert.Equal(1, m.ChannelsFor(Item.BGM_Normal));
 
-        m.Update(AudioManagerFixture.Frame);
+        f.Step();
         Assert.Equal(0, m.ChannelsFor(Item.BGM_Normal));
         m.PlaySingletonSound(Item.BGM_Normal, true);
         Assert.Equal(new[] { "BGM_Normal" }, f.Playing());
@@ -120,7 +120,7 @@ public class AudioManagerTests
         m.StopSound(Item.SpeedUp); // never played: nothing happens
 
         Assert.Equal(new[] { "MergePlane" }, f.Playing());
-        m.Update(AudioManagerFixture.Frame);
+        f.Step();
         Assert.Equal(2, m.IdleChannelCount);
     }
 
@@ -185,11 +185,11 @@ public class AudioManagerTests
         m.PlaySingletonSound(Item.BGM_Normal, 0f, 1f, true); // already registered: nothing
         Assert.Single(f.Device.Channels);
 
-        m.Update(AudioManagerFixture.Frame);      // the frame it started in does not count
-        for (int i = 0; i < 14; i++) m.Update(AudioManagerFixture.Frame); // 0.233 s of the 0.24 s
+        f.Step();      // the frame it started in does not count
+        f.Step(14); // 0.233 s of the 0.24 s
         Assert.True(channel.IsPlaying);
         Assert.Equal(1, m.ChannelsFor(Item.BGM_Normal));
-        m.Update(AudioManagerFixture.Frame);
+        f.Step();
         Assert.False(channel.IsPlaying);
         Assert.Null(channel.Clip);
         Assert.Equal(1, m.IdleChannelCount);
@@ -211,13 +211,39 @@ public class AudioManagerTests
     [Fact]
     public void New_channels_take_the_sound_volume_and_a_sound_without_a_clip_is_silence()
     {
-        var device = new Aerodrome.Engine.Audio.SilentAudioDevice();
-        var m = new AudioManager(device, _ => null) { SoundVolume = 0.4f };
+        var f = new AudioManagerFixture(_ => null);
+        var m = f.Manager;
+        m.SoundVolume = 0.4f;
         m.PlaySound(Item.AddStar, false);
-        Assert.Equal(0.4f, device.Channels[0].Volume);
-        Assert.False(device.Channels[0].IsPlaying);
-        m.Update(AudioManagerFixture.Frame);
+        Assert.Equal(0.4f, f.Device.Channels[0].Volume);
+        Assert.False(f.Device.Channels[0].IsPlaying);
+        f.Step();
         Assert.Equal(1, m.IdleChannelCount);
         Assert.Same(m, AudioManager.Instance);
+    }
+
+    [Fact]
+    public void The_manager_survives_scene_loads_and_stops_stepping_when_destroyed()
+    {
+        var f = new AudioManagerFixture();
+        f.Engine.Runtime.Scenes.Register("mergeplane", _ => { });
+        f.Engine.LoadScene("mergeplane");
+        f.Step();
+        Assert.True(f.Manager.IsAlive);
+
+        f.Manager.PlaySound(Item.ButtonPress, false);
+        f.Manager.GameObject.Destroy();
+        f.Run(1f);
+        Assert.Equal(1, f.Manager.ChannelsFor(Item.ButtonPress)); // nobody returns the channel any more
+    }
+
+    [Fact]
+    public void Muted_by_the_set_up_nothing_plays()
+    {
+        var engine = new Aerodrome.Engine.Scene.HeadlessEngine();
+        var device = new Aerodrome.Engine.Audio.SilentAudioDevice();
+        var m = AudioSetup.Create(engine.Runtime, mute: true, device);
+        m.PlaySingletonSound(Item.BGM_Normal, true);
+        Assert.Empty(device.Channels);
     }
 }
