@@ -1,3 +1,5 @@
+using Aerodrome.Engine.Hosting;
+
 namespace Aerodrome.Bench;
 
 /// <summary>
@@ -12,6 +14,20 @@ public sealed class EngineBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("the engine benchmark needs a display: run it under xvfb-run -a -s \"-screen 0 1080x1920x24\"");
+            return 1;
+        }
+
+        var bench = new FrameBench();
+        using (var host = new GameHost(bench, new HostSettings { WindowWidth = 540, WindowHeight = 960, DataDir = Path.GetTempPath() }))
+        {
+            bench.Exit = host.Exit;
+            host.Run();
+        }
+
+        Console.WriteLine(bench.Report ?? "busy frame: not measured");
         var game = LaunchTimer.FindGame();
         var times = new List<double>();
         for (var i = 0; i < 3; i++)
