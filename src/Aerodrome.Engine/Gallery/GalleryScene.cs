@@ -11,7 +11,8 @@ namespace Aerodrome.Engine.Gallery;
 
 /// <summary>
 /// The engine's visual check: text in English and Chinese at several sizes with outline, shadow, spacing and
-/// wrapping; 9-slice, filled and clipped images; canvas-group alpha; a tap target and a drag-and-drop target;
+/// wrapping; 9-slice and filled images; canvas-group alpha; buttons (enabled, disabled, pressed), a toggle
+/// group, a slider, a clipped scroll view and a text input; a drag-and-drop target;
 /// tween sequences and a path tween; a particle burst and a frame animation. Every picture comes from one
 /// atlas drawn in code, so the frame also shows how few draw calls a screen needs.
 /// </summary>
@@ -20,11 +21,11 @@ public static class GalleryScene
     public const string Name = "gallery";
 
     /// <summary>Canvas positions (top-left origin, y down) the window tests aim at.</summary>
-    public static readonly Vector2 TapButtonCentre = new(130, 675);
+    public static readonly Vector2 TapButtonCentre = new(136, 632);
 
-    public static readonly Vector2 DragItemCentre = new(110, 924);
+    public static readonly Vector2 DragItemCentre = new(114, 956);
 
-    public static readonly Vector2 DropTargetCentre = new(526, 922);
+    public static readonly Vector2 DropTargetCentre = new(526, 957);
 
     public static void Register(EngineRuntime runtime, GalleryArt art, Func<int>? drawCalls = null)
     {
@@ -69,9 +70,9 @@ public static class GalleryScene
 
     private static void BuildTexts(EngineRuntime runtime, Transform root, GalleryArt art)
     {
-        var card = Card(runtime, root, art, "Text", 96, 330);
+        var card = Card(runtime, root, art, "Text", 92, 316);
         float y = 40;
-        foreach (var size in new[] { 18f, 26f, 38f })
+        foreach (var size in new[] { 18f, 26f, 36f })
         {
             Ui.Label(runtime, "En" + size, card, 20, y, 330, size * 1.4f, "Merge planes " + size, size, Ink);
             Ui.Label(runtime, "Zh" + size, card, 360, y, 320, size * 1.4f, "合并飞机 金币 " + size, size, Ink);
@@ -88,7 +89,7 @@ public static class GalleryScene
         var spaced = Ui.Label(runtime, "Spacing", card, 20, y, 660, 30, "LETTER SPACING 字间距", 20, Accent, bold: true);
         spaced.LetterSpacing = 6;
         y += 32;
-        var wrapped = Ui.Label(runtime, "Wrapped", card, 20, y, 648, 330 - y - 8,
+        var wrapped = Ui.Label(runtime, "Wrapped", card, 20, y, 648, 316 - y - 8,
             "Wrapped and centred: drag a plane onto another of the same level to merge them. 把两架同级飞机拖到一起即可合成更高级的飞机。",
             18, Muted, TextAnchor.UpperCenter);
         wrapped.Wrap = true;
@@ -96,7 +97,7 @@ public static class GalleryScene
 
     private static void BuildImages(EngineRuntime runtime, Transform root, GalleryArt art)
     {
-        var card = Card(runtime, root, art, "Images: 9-slice, fills, group alpha", 438, 150);
+        var card = Card(runtime, root, art, "Images: 9-slice, fills, group alpha", 418, 136);
         Ui.Panel(runtime, "SliceSmall", card, 20, 44, 70, 50, art.Rounded, Accent);
         Ui.Panel(runtime, "SliceWide", card, 100, 44, 150, 90, art.Rounded, Blue);
         var bar = Ui.Panel(runtime, "FillH", card, 270, 50, 170, 26, null, Green, ImageType.Filled);
@@ -120,45 +121,110 @@ public static class GalleryScene
 
     private static void BuildControls(EngineRuntime runtime, Transform root, GalleryArt art, TweenManager tweens)
     {
-        var card = Card(runtime, root, art, "Pointer: tap, clipped scrolling list", 600, 200);
-        var button = Ui.Panel(runtime, "TapButton", card, 20, 40, 188, 70, art.Rounded, Blue);
-        button.RaycastTarget = true;
-        var label = Ui.Label(runtime, "TapLabel", button.Transform, 0, 0, 188, 70, "Taps: 0", 24, Color.White, TextAnchor.MiddleCenter, true);
-        button.GameObject.AddComponent<TapCounter>().Label = label;
-        Ui.Label(runtime, "TapHint", card, 20, 116, 188, 60, "click to count 点击计数", 16, Muted, TextAnchor.UpperCenter).Wrap = true;
+        var card = Card(runtime, root, art, "Controls", 564, 300);
 
-        // A list taller than its window, clipped by a rectangle mask and scrolled by a looping tween.
-        var viewport = Ui.Panel(runtime, "Viewport", card, 230, 40, 440, 150, null, new Color(0.12f, 0.18f, 0.24f, 0.08f), ImageType.Simple);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = Ui.Put(runtime, "Content", viewport.Transform, 0, 0, 440, 10 * 44);
-        for (var i = 0; i < 10; i++)
+        // Buttons: a live one that counts clicks, a disabled one, and one held in its pressed look.
+        var tap = MakeButton(runtime, card, art, "TapButton", 20, 40, "Taps: 0", true);
+        var counter = tap.GameObject.AddComponent<TapCounter>();
+        counter.Label = tap.GameObject.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        tap.OnClick.AddListener(counter.Count1);
+        MakeButton(runtime, card, art, "DisabledButton", 240, 40, "Disabled 禁用", false);
+        var pressed = MakeButton(runtime, card, art, "PressedButton", 460, 40, "Pressed 按下", true);
+        pressed.TargetGraphic!.Tint = pressed.PressedColor;
+        pressed.Transition = SelectionTransition.None;
+
+        // A toggle group: one of three on.
+        var group = Ui.Put(runtime, "ToggleGroup", card, 20, 108, 330, 44).GameObject.AddComponent<ToggleGroup>();
+        string[] names = ["Sound", "音乐", "Haptics"];
+        for (var i = 0; i < names.Length; i++)
         {
-            var row = Ui.Panel(runtime, "Row" + i, content, 6, 4 + i * 44, 428, 38, art.Rounded, i % 2 == 0 ? Green : Blue);
-            Ui.Label(runtime, "RowText", row.Transform, 14, 0, 400, 38, $"Row {i + 1}  第{i + 1}行", 20, Color.White, bold: true);
+            var box = Ui.Panel(runtime, "Toggle" + i, group.Transform, i * 110, 4, 36, 36, art.Rounded, Disabled);
+            box.RaycastTarget = true;
+            var check = Ui.Panel(runtime, "Check", box.Transform, 8, 8, 20, 20, art.Disc, Green, ImageType.Simple);
+            var toggle = box.GameObject.AddComponent<Toggle>();
+            toggle.TargetGraphic = box;
+            toggle.OnGraphic = check.GameObject;
+            toggle.Group = group;
+            toggle.IsOn = i == 0;
+            Ui.Label(runtime, "Label", group.Transform, i * 110 + 42, 4, 66, 36, names[i], 18, Ink);
         }
 
-        var start = content.AnchoredPosition;
-        tweens.To(() => content.AnchoredPosition, v => content.AnchoredPosition = v, start + new Vector2(0, 10 * 44 - 150), 3f)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetOwner(content);
+        // A slider showing a value from 0 to 1.
+        var track = Ui.Panel(runtime, "Slider", card, 370, 118, 300, 20, art.Rounded, Disabled);
+        track.RaycastTarget = true;
+        var fillArea = Ui.Put(runtime, "FillArea", track.Transform, 0, 0, 300, 20);
+        var fill = Ui.Panel(runtime, "Fill", fillArea, 0, 0, 300, 20, art.Rounded, Blue);
+        fill.RectTransform.AnchorMin = Vector2.Zero;
+        fill.RectTransform.AnchorMax = new Vector2(1, 1);
+        fill.RectTransform.SizeDelta = Vector2.Zero;
+        var handleArea = Ui.Put(runtime, "HandleArea", track.Transform, 0, 0, 300, 20);
+        var handle = Ui.Panel(runtime, "Handle", handleArea, 0, 0, 36, 36, art.Disc, Accent, ImageType.Simple);
+        handle.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.TargetGraphic = handle;
+        slider.Value = 0.65f;
+
+        // A scroll view: a list taller than its window, clipped, dragged or wheeled.
+        var viewport = Ui.Panel(runtime, "Viewport", card, 20, 166, 380, 120, null, new Color(0.12f, 0.18f, 0.24f, 0.08f), ImageType.Simple);
+        viewport.RaycastTarget = true;
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Ui.Put(runtime, "Content", viewport.Transform, 0, 0, 380, 10 * 40 + 4);
+        for (var i = 0; i < 10; i++)
+        {
+            var row = Ui.Panel(runtime, "Row" + i, content, 6, 4 + i * 40, 368, 36, art.Rounded, i % 2 == 0 ? Green : Blue);
+            Ui.Label(runtime, "RowText", row.Transform, 14, 0, 340, 36, $"Row {i + 1}  第{i + 1}行", 18, Color.White, bold: true);
+        }
+
+        var scroll = viewport.GameObject.AddComponent<ScrollView>();
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Content = content;
+
+        // A text input (typed text from the system, any script).
+        var field = Ui.Panel(runtime, "TextInput", card, 420, 166, 250, 52, art.Rounded, Color.White);
+        field.RaycastTarget = true;
+        var value = Ui.Label(runtime, "Value", field.Transform, 14, 0, 222, 52, "", 22, Ink);
+        var placeholder = Ui.Label(runtime, "Placeholder", field.Transform, 14, 0, 222, 52, "Name 名字…", 22, Muted);
+        var caret = Ui.Panel(runtime, "Caret", field.Transform, 14, 12, 2, 28, null, Ink, ImageType.Simple);
+        var input = field.GameObject.AddComponent<TextInput>();
+        input.TextComponent = value;
+        input.Placeholder = placeholder;
+        input.Caret = caret.RectTransform;
+        input.CharacterLimit = 12;
+        input.SetValueWithoutNotify("Pilot 飞行员");
+        Ui.Label(runtime, "InputCaption", card, 420, 224, 250, 60, "click and type 点击输入", 16, Muted, TextAnchor.UpperCenter).Wrap = true;
+        _ = tweens;
+    }
+
+    private static Button MakeButton(EngineRuntime runtime, Transform card, GalleryArt art, string name, float x, float y, string label, bool interactable)
+    {
+        var image = Ui.Panel(runtime, name, card, x, y, 200, 56, art.Rounded, Blue);
+        image.RaycastTarget = true;
+        Ui.Label(runtime, "Label", image.Transform, 0, 0, 200, 56, label, 22, Color.White, TextAnchor.MiddleCenter, true);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Interactable = interactable;
+        return button;
     }
 
     private static void BuildDragAndDrop(EngineRuntime runtime, Transform root, GalleryArt art)
     {
-        var card = Card(runtime, root, art, "Drag and drop", 812, 200);
-        var target = Ui.Panel(runtime, "DropTarget", card, 400, 40, 220, 140, art.Rounded, Disabled);
+        var card = Card(runtime, root, art, "Drag and drop", 874, 140);
+        var target = Ui.Panel(runtime, "DropTarget", card, 400, 36, 220, 94, art.Rounded, Disabled);
         target.RaycastTarget = true;
-        var targetLabel = Ui.Label(runtime, "DropLabel", target.Transform, 0, 0, 220, 140, "Drops: 0", 26, Ink, TextAnchor.MiddleCenter, true);
+        var targetLabel = Ui.Label(runtime, "DropLabel", target.Transform, 0, 0, 220, 94, "Drops: 0", 26, Ink, TextAnchor.MiddleCenter, true);
         target.GameObject.AddComponent<DropTarget>().Label = targetLabel;
-        Ui.Label(runtime, "Arrow", card, 200, 70, 180, 80, "drag →  拖放", 22, Muted, TextAnchor.MiddleCenter);
-        var item = Ui.Panel(runtime, "DragItem", card, 40, 58, 108, 108, art.Disc, Accent, ImageType.Simple);
+        Ui.Label(runtime, "Arrow", card, 200, 44, 180, 80, "drag →  拖放", 22, Muted, TextAnchor.MiddleCenter);
+        var item = Ui.Panel(runtime, "DragItem", card, 50, 34, 96, 96, art.Disc, Accent, ImageType.Simple);
         item.RaycastTarget = true;
         item.GameObject.AddComponent<DragItem>();
-        Ui.Label(runtime, "DragText", item.Transform, 0, 0, 108, 108, "drag", 22, Color.White, TextAnchor.MiddleCenter, true);
+        Ui.Label(runtime, "DragText", item.Transform, 0, 0, 96, 96, "drag", 22, Color.White, TextAnchor.MiddleCenter, true);
     }
 
     private static void BuildMotion(EngineRuntime runtime, Transform root, GalleryArt art, TweenManager tweens)
     {
-        var card = Card(runtime, root, art, "Tweens and frame animation", 1024, 244, 560);
+        var card = Card(runtime, root, art, "Tweens and frame animation", 1026, 244, 560);
 
         // A sequence: grow with a bounce, move right, pause, come back, shrink; looped.
         var pulse = Ui.Panel(runtime, "SequenceDisc", card, 0, 0, 60, 60, art.Disc, Accent, ImageType.Simple).RectTransform;

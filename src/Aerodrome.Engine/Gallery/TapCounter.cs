@@ -1,12 +1,11 @@
 using System.Text;
-using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 
 namespace Aerodrome.Engine.Gallery;
 
-/// <summary>Counts clicks on its object and shows the count in a text, and flashes the panel's colour.</summary>
-internal sealed class TapCounter : Component, IPointerClickHandler
+/// <summary>Counts a button's clicks, shows the count in a text and switches the button's colour at each.</summary>
+internal sealed class TapCounter : Component
 {
     private readonly StringBuilder _line = new(32);
 
@@ -18,7 +17,8 @@ internal sealed class TapCounter : Component, IPointerClickHandler
 
     protected override void Start() => Show();
 
-    public void OnPointerClick(PointerEventData eventData)
+    /// <summary>The button's click listener.</summary>
+    public void Count1()
     {
         Count++;
         Show();

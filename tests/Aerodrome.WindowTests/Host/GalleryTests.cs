@@ -27,7 +27,8 @@ public sealed class GalleryTests(XvfbDisplay display)
             // The white title on the blue bar.
             Assert.True(image.Count(PngImage.IsWhite, 0, 0, 1, 0.05f) > 800, "no title");
             // The scrolling list is clipped to its window: no row drawn below the list's frame.
-            Assert.Equal(0, image.Count(IsGreen, 0.35f, 0.62f, 0.9f, 0.625f));
+            Assert.Equal(0, image.Count(IsGreen, 0.06f, 0.6656f, 0.55f, 0.672f));
+            Assert.True(image.Count(IsGreen, 0.06f, 0.58f, 0.55f, 0.66f) > 2000, "no list rows");
         }
         finally
         {
@@ -51,7 +52,7 @@ public sealed class GalleryTests(XvfbDisplay display)
         var afterClick = PngImage.Load(game.GrabWindow());
         Assert.True(IsGreen(afterClick.Pixel(bx, by)), $"the click did not reach the button: {afterClick.Pixel(bx, by)}");
 
-        var (tx, ty) = game.CanvasToWindow(GalleryScene.DropTargetCentre.X + 80, GalleryScene.DropTargetCentre.Y - 50);
+        var (tx, ty) = game.CanvasToWindow(GalleryScene.DropTargetCentre.X + 80, GalleryScene.DropTargetCentre.Y - 35);
         Assert.False(IsGreen(afterClick.Pixel(tx, ty)), "the target starts grey");
         game.Drag(GalleryScene.DragItemCentre.X, GalleryScene.DragItemCentre.Y, GalleryScene.DropTargetCentre.X, GalleryScene.DropTargetCentre.Y);
         GameProcess.Pause(300);
