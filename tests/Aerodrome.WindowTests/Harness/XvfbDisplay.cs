@@ -66,8 +66,20 @@ public sealed class XvfbDisplay : IDisposable
     {
         if (_xvfb is { HasExited: false })
         {
-            _xvfb.Kill();
-            _xvfb.WaitForExit(5000);
+            // SIGTERM lets Xvfb remove its lock file and socket; a hard kill would leave them behind.
+            try
+            {
+                Process.Start("kill", ["-TERM", _xvfb.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])?.WaitForExit(2000);
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+            }
+
+            if (!_xvfb.WaitForExit(5000))
+            {
+                _xvfb.Kill();
+                _xvfb.WaitForExit(2000);
+            }
         }
 
         _xvfb?.Dispose();
