@@ -9,6 +9,7 @@ public static class BenchmarkCatalog
         new ConfigBusBenchmark(),
         new TweenBenchmark(),
         new DataBenchmark(),
+        new SoundBenchmark(),
     ];
 
     public static int Run(string[] args)
