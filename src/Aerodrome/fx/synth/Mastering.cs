@@ -21,6 +21,7 @@ public static class Mastering
     /// <summary>Sets the loudest-window level of a short effect, limits peaks and trims the silent tail.</summary>
     public static float[] MasterEffect(float[] mono, float targetDb)
     {
+        SoftenTop(mono);
         Scale(mono, Synthesis.DbToGain(targetDb) / MathF.Max(1e-9f, Loudness.MaxWindowRms(mono, LoudnessWindow)));
         Limit(mono);
         var trimmed = TrimTail(mono, Synthesis.DbToGain(-70f));
@@ -45,6 +46,14 @@ public static class Mastering
         for (int i = 0; i < samples.Length; i++)
             pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * 32767f), -32767f, 32767f);
         return new AudioClip(name, pcm, Synthesis.SampleRate, channels);
+    }
+
+    /// <summary>A gentle roll-off above 14 kHz: takes the glassy edge off the brightest partials.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void SoftenTop(float[] samples)
+    {
+        var filter = Biquad.Create(FilterKind.LowPass, 14000f, 0.6f);
+        for (int i = 0; i < samples.Length; i++) samples[i] = filter.Process(samples[i]);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

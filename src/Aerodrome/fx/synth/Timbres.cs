@@ -3,11 +3,14 @@ namespace Aerodrome.Fx.Synth;
 /// <summary>The building blocks the game's sounds are made of: bells, plucks, pops, whooshes and thumps.</summary>
 public static class Timbres
 {
-    /// <summary>A struck bell or chime (frequency modulation with a bright, fading index).</summary>
+    /// <summary>
+    /// A struck bell or chime (frequency modulation with a bright, fading index). High notes get a smaller
+    /// index, so their sidebands stay well below the top of the audible range instead of sizzling there.
+    /// </summary>
     public static Tone Bell(double midi, float decay = 0.6f, float ratio = 3.5f, float brightness = 1.6f) => Tone.Note(midi) with
     {
         FmRatio = ratio,
-        FmIndex = brightness,
+        FmIndex = brightness * Math.Clamp(1200f / (float)Synthesis.MidiToHz(midi), 0.3f, 1f),
         FmIndexEnd = 0.05f,
         FmSeconds = decay * 0.6f,
         Envelope = Adsr.Pluck(decay, 0.05f),
