@@ -94,8 +94,7 @@ internal sealed class FrameBench : IHostedApp
     private void Build(EngineRuntime engine, EngineHostApp host)
     {
         var art = GalleryArt.Create(host.Textures);
-        var tweens = new TweenManager(engine.Random);
-        engine.AddSystem(new TweenStep(tweens));
+        var tweens = engine.Tweens;
         engine.Scenes.Register("bench", r =>
         {
             var random = new Random(1);
@@ -152,10 +151,5 @@ internal sealed class FrameBench : IHostedApp
                $"  draw:   {Stats(_draw)}\n" +
                $"  draw calls: {_drawCalls}\n" +
                $"  managed allocation: {(double)_allocated / MeasuredFrames:F1} bytes per frame ({_allocated} bytes in {MeasuredFrames} frames)";
-    }
-
-    private sealed class TweenStep(TweenManager tweens) : IFrameSystem
-    {
-        public void Update(float deltaSeconds) => tweens.Update(deltaSeconds);
     }
 }

@@ -29,9 +29,7 @@ public static class GalleryScene
 
     public static void Register(EngineRuntime runtime, GalleryArt art, Func<int>? drawCalls = null)
     {
-        var tweens = new TweenManager(runtime.Random);
-        runtime.AddSystem(new TweenSystem(tweens));
-        runtime.Scenes.Register(Name, r => Build(r, art, tweens, drawCalls));
+        runtime.Scenes.Register(Name, r => Build(r, art, r.Tweens, drawCalls));
     }
 
     private static void Build(EngineRuntime runtime, GalleryArt art, TweenManager tweens, Func<int>? drawCalls)
