@@ -135,6 +135,7 @@ public sealed class EngineHostApp : IHostedApp
                 HostKey.Right => TextKey.Right,
                 HostKey.Home => TextKey.Home,
                 HostKey.End => TextKey.End,
+                >= HostKey.F1 and <= HostKey.F10 => (TextKey)((int)TextKey.F1 + (keys[i] - HostKey.F1)),
                 _ => TextKey.Escape,
             });
         }

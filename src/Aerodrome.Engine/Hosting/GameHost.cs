@@ -196,6 +196,15 @@ public sealed class GameHost : Game
             SetFullScreen(!_fullScreen);
         }
 
+        // Function keys go to the app once per press (no key repeat), F11 and F12 stay with the host.
+        for (var k = Keys.F1; k <= Keys.F10; k++)
+        {
+            if (Pressed(k))
+            {
+                _input.AddKey((HostKey)((int)HostKey.F1 + (k - Keys.F1)));
+            }
+        }
+
         if (Pressed(Keys.F12))
         {
             var file = Path.Combine(_settings.DataDir, "screenshot-" + _clock.LocalNow.ToString("yyyyMMdd-HHmmss") + ".png");

@@ -1,6 +1,6 @@
 namespace Aerodrome.Engine.Hosting;
 
-/// <summary>Editing and navigation keys the host passes on (key repeat included).</summary>
+/// <summary>Editing and navigation keys (key repeat included) and function keys (one per press) the host passes on.</summary>
 public enum HostKey : byte
 {
     Backspace,
@@ -11,4 +11,14 @@ public enum HostKey : byte
     Home,
     End,
     Escape,
+    F1,
+    F2,
+    F3,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
 }

@@ -49,6 +49,9 @@ public sealed class PointerInput
     /// <summary>The state handed to handlers (read it only during a call).</summary>
     public PointerEventData EventData => _data;
 
+    /// <summary>Every key the host passed on, in order, whatever has the text focus (for shortcuts).</summary>
+    public event Action<TextKey>? KeyDown;
+
     /// <summary>The component that receives typed text, if any.</summary>
     public Component? Focused => _focused;
 
@@ -150,10 +153,12 @@ public sealed class PointerInput
 
                     break;
                 case InputEventKind.Key:
-                    if (_focused is ITextInputHandler keys && _focused.IsAlive)
+                    if (e.Key < TextKey.F1 && _focused is ITextInputHandler keys && _focused.IsAlive)
                     {
                         keys.OnKey(e.Key);
                     }
+
+                    KeyDown?.Invoke(e.Key);
 
                     break;
             }

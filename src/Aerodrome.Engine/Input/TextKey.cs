@@ -1,6 +1,9 @@
 namespace Aerodrome.Engine.Input;
 
-/// <summary>Editing keys routed to the focused text input.</summary>
+/// <summary>
+/// Keys the host passes on: editing keys, routed to the focused text input, and function keys for shortcuts
+/// (heard through <see cref="PointerInput.KeyDown"/>).
+/// </summary>
 public enum TextKey : byte
 {
     Backspace,
@@ -11,4 +14,14 @@ public enum TextKey : byte
     Home,
     End,
     Escape,
+    F1,
+    F2,
+    F3,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
 }
