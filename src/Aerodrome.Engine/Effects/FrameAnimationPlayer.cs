@@ -21,6 +21,12 @@ public sealed class FrameAnimationPlayer
 
     public bool IsPlaying => Clip is not null;
 
+    /// <summary>Seconds since the frame last changed.</summary>
+    public float SinceFrameChange => _sinceFrameChange;
+
+    /// <summary>Ping-pong direction: true while going towards the last frame.</summary>
+    public bool Forward => _forward;
+
     /// <summary>Starts a clip from frame 0, going forward.</summary>
     public void Play(FrameAnimationClip clip, FrameWrapMode mode)
     {

@@ -1,0 +1,105 @@
+using Aerodrome.Engine.Effects;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+
+namespace Aerodrome.Fx;
+
+/// <summary>
+/// What the scene-sprite and the UI-image frame animations share: the clips that can be started by name and
+/// the engine's frame stepping (wrap modes once, loop, ping-pong and clamp forever; one frame change at most
+/// per frame). Subclasses only say which picture they swap.
+/// </summary>
+public abstract class FrameAnimationBase : Component
+{
+    private readonly FrameAnimationPlayer _player = new();
+
+    /// <summary>Clips that can be started by name.</summary>
+    public FrameAnim2DClip[] m_clips = [];
+
+    /// <summary>The clip playing; null when idle.</summary>
+    public FrameAnim2DClip? m_clip { get; private set; }
+
+    public FrameWrapMode m_WarpMode => _player.Mode;
+
+    /// <summary>Seconds since the clip started.</summary>
+    public float m_fStartTime => _player.Elapsed;
+
+    /// <summary>Seconds since the last frame change.</summary>
+    public float m_fNextFrameTime => _player.SinceFrameChange;
+
+    public int m_iCurrentFrame => _player.CurrentFrame;
+
+    /// <summary>Ping-pong direction, true going forward.</summary>
+    public bool m_bIncrease => _player.Forward;
+
+    /// <summary>The picture shown when the object was created; a once-mode clip ends on it.</summary>
+    public Sprite? m_default_sprite { get; private set; }
+
+    /// <summary>Starts the first clip of <see cref="m_clips"/> with that name; nothing happens when there is none.</summary>
+    public void PlayAnimation(string name, FrameWrapMode mode)
+    {
+        foreach (var clip in m_clips)
+        {
+            if (clip.name == name)
+            {
+                PlayAnimation(clip, mode);
+                return;
+            }
+        }
+    }
+
+    public void PlayAnimation(FrameAnim2DClip clip, FrameWrapMode mode)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        m_clip = clip;
+        _player.Play(clip.Clip, mode);
+        ShowFrame();
+    }
+
+    /// <summary>Shows a frame of the current clip now.</summary>
+    public void SetCurrentFrame(int frame)
+    {
+        _player.SetFrame(frame);
+        ShowFrame();
+    }
+
+    /// <summary>The picture this animator swaps.</summary>
+    protected abstract Sprite? Picture { get; set; }
+
+    /// <summary>Takes the picture component of the own object.</summary>
+    protected abstract void TakePicture();
+
+    protected override void Awake()
+    {
+        TakePicture();
+        m_default_sprite = Picture;
+    }
+
+    protected override void Update() => Step(Time.DeltaTime);
+
+    /// <summary>Advances the animation by <paramref name="deltaSeconds"/>.</summary>
+    public void Step(float deltaSeconds)
+    {
+        if (m_clip is null)
+        {
+            return;
+        }
+
+        if (_player.Step(deltaSeconds))
+        {
+            m_clip = null;
+            Picture = m_default_sprite;
+            return;
+        }
+
+        ShowFrame();
+    }
+
+    private void ShowFrame()
+    {
+        if (m_clip is { m_sprites.Count: > 0 } clip)
+        {
+            Picture = clip.m_sprites[_player.CurrentFrame];
+        }
+    }
+}
