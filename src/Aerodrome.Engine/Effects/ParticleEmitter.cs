@@ -5,15 +5,24 @@ using Aerodrome.Engine.World;
 namespace Aerodrome.Engine.Effects;
 
 /// <summary>
-/// A particle effect in the world layer: bursts and a continuous rate, each particle with a random lifetime,
-/// speed, direction within a spread, size and spin, pulled by gravity, its colour and size blended from start
-/// to end over its life. Particles live in a fixed array made once (<see cref="MaxParticles"/>), so playing
-/// allocates nothing. Angles are degrees; 0 points up and positive turns anticlockwise, like world rotation.
+/// A particle effect: bursts and a continuous rate, each particle with a random lifetime, speed, direction within
+/// a spread, size, start rotation, spin and palette colour, pulled by gravity and slowed by drag, its colour and
+/// size blended from start to end over its life (or shaped by <see cref="ColorOverLife"/> and
+/// <see cref="SizeOverLife"/>). Particles live in a fixed array made once (<see cref="MaxParticles"/>), so
+/// playing allocates nothing. Angles are degrees; 0 points up and positive turns anticlockwise.
+/// <para>
+/// <b>World or UI.</b> On an ordinary object the emitter draws in the world layer, sorted with the other
+/// renderers by <see cref="Renderer.SortingOrder"/>, and every distance is in world units. Put it on an object
+/// under a <see cref="UI.Canvas"/> and it draws inside the canvas in hierarchy order instead (above earlier
+/// siblings such as a panel's backdrop, below later ones such as its buttons), faded by the canvas groups above
+/// it and clipped by their rectangle masks; there every distance (speed, size, gravity, emit radius) is in
+/// canvas units, 100 to the world unit, so a 12-unit confetti piece at 600 units per second is typical. UI
+/// particles never take the pointer.
+/// </para>
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
-    private Particle[] _particles = new Particle[64];
-    private int _count;
+    private readonly ParticleBuffer _particles = new(64);
     private float _emitDebt;
     private float _emitTime;
     private bool _emitting;
@@ -31,23 +40,15 @@ public sealed class ParticleEmitter : Renderer
 
     public int MaxParticles
     {
-        get => _particles.Length;
-        set
-        {
-            var size = Math.Max(1, value);
-            if (size != _particles.Length)
-            {
-                Array.Resize(ref _particles, size);
-                _count = Math.Min(_count, size);
-            }
-        }
+        get => _particles.Capacity;
+        set => _particles.Capacity = value;
     }
 
     public float LifetimeMin { get; set; } = 0.6f;
 
     public float LifetimeMax { get; set; } = 1.0f;
 
-    /// <summary>World units per second.</summary>
+    /// <summary>Units per second.</summary>
     public float SpeedMin { get; set; } = 1f;
 
     public float SpeedMax { get; set; } = 2f;
@@ -57,26 +58,62 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Full width of the cone of directions; 360 emits all round.</summary>
     public float Spread { get; set; } = 360f;
 
-    /// <summary>World units per second squared.</summary>
+    /// <summary>Units per second squared.</summary>
     public Vector2 Gravity { get; set; }
 
-    /// <summary>Particle edge length in world units at birth.</summary>
+    /// <summary>
+    /// Air drag: the share of its speed a particle loses per second, as a rate (2 leaves about 14% after a
+    /// second). Fireworks burst fast, slow down, then fall.
+    /// </summary>
+    public float Drag { get; set; }
+
+    /// <summary>Particle height in units at birth.</summary>
     public float SizeMin { get; set; } = 0.1f;
 
     public float SizeMax { get; set; } = 0.2f;
 
-    /// <summary>Size at the end of life as a fraction of the start size.</summary>
+    /// <summary>Width over height of each particle: 1 is square, 2.5 a strip of confetti.</summary>
+    public float Aspect { get; set; } = 1f;
+
+    /// <summary>Size at the end of life as a fraction of the start size (when <see cref="SizeOverLife"/> is unset).</summary>
     public float EndSizeFactor { get; set; } = 1f;
+
+    /// <summary>
+    /// Optional size factor over life: given the life fraction 0..1, returns the multiple of the start size.
+    /// Replaces <see cref="EndSizeFactor"/> when set. Keep the delegate in a field (a static lambda), so
+    /// drawing allocates nothing.
+    /// </summary>
+    public Func<float, float>? SizeOverLife { get; set; }
 
     public Color StartColor { get; set; } = Color.White;
 
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
+    /// <summary>Optional colour over life (life fraction 0..1 in); replaces the start-to-end blend when set.</summary>
+    public Func<float, Color>? ColorOverLife { get; set; }
+
+    /// <summary>
+    /// Optional colours picked at random per particle at birth and multiplied into the colour over life, for
+    /// many-coloured confetti and fireworks. Null or empty: every particle untinted.
+    /// </summary>
+    public Color[]? Palette { get; set; }
+
     /// <summary>Degrees per second, chosen per particle in [-value, value].</summary>
     public float Spin { get; set; }
 
-    /// <summary>Radius around the emitter's origin where particles appear (world units).</summary>
+    /// <summary>Rotation at birth, chosen per particle in [min, max] degrees (all round by default).</summary>
+    public float StartRotationMin { get; set; }
+
+    public float StartRotationMax { get; set; } = 360f;
+
+    /// <summary>Radius around the emitter's origin where particles appear (units).</summary>
     public float EmitRadius { get; set; }
+
+    /// <summary>
+    /// Width and height of a box centred on the emitter's origin where particles appear (units), added to the
+    /// radius; a wide flat box along a panel's top edge rains confetti over its whole width.
+    /// </summary>
+    public Vector2 EmitBox { get; set; }
 
     public ParticleSpace Space { get; set; } = ParticleSpace.World;
 
@@ -85,11 +122,13 @@ public sealed class ParticleEmitter : Renderer
     public bool IsPaused { get; private set; }
 
     /// <summary>Emitting, or particles still alive; false once all have died (and while paused with none).</summary>
-    public bool IsPlaying => _emitting || _count > 0;
+    public bool IsPlaying => _emitting || _particles.Count > 0;
 
     public bool IsEmitting => _emitting;
 
-    public int AliveCount => _count;
+    public int AliveCount => _particles.Count;
+
+    public override bool CanDrawInCanvas => true;
 
     protected override void Awake()
     {
@@ -105,7 +144,7 @@ public sealed class ParticleEmitter : Renderer
         if (IsPaused)
         {
             IsPaused = false;
-            if (_emitting || _count > 0)
+            if (_emitting || _particles.Count > 0)
             {
                 return;
             }
@@ -124,7 +163,7 @@ public sealed class ParticleEmitter : Renderer
         IsPaused = false;
         if (clear)
         {
-            _count = 0;
+            _particles.Clear();
         }
     }
 
@@ -136,7 +175,8 @@ public sealed class ParticleEmitter : Renderer
     {
         var random = Runtime.Random;
         var origin = Space == ParticleSpace.World ? Transform.TransformPoint(Vector2.Zero) : Vector2.Zero;
-        for (var i = 0; i < count && _count < _particles.Length; i++)
+        var palette = Palette;
+        for (var i = 0; i < count && !_particles.IsFull; i++)
         {
             var angle = (Direction + random.Range(-0.5f, 0.5f) * Spread) * (MathF.PI / 180f);
             var dir = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
@@ -147,16 +187,22 @@ public sealed class ParticleEmitter : Renderer
                 offset = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (EmitRadius * MathF.Sqrt(random.Range(0f, 1f)));
             }
 
-            _particles[_count++] = new Particle
+            if (EmitBox != Vector2.Zero)
+            {
+                offset += new Vector2(random.Range(-0.5f, 0.5f) * EmitBox.X, random.Range(-0.5f, 0.5f) * EmitBox.Y);
+            }
+
+            _particles.Add(new Particle
             {
                 Position = origin + offset,
                 Velocity = dir * random.Range(SpeedMin, SpeedMax),
                 Age = 0,
                 Lifetime = MathF.Max(0.01f, random.Range(LifetimeMin, LifetimeMax)),
                 StartSize = random.Range(SizeMin, SizeMax),
-                Rotation = random.Range(0f, 360f),
+                Rotation = random.Range(StartRotationMin, StartRotationMax),
                 AngularVelocity = random.Range(-Spin, Spin),
-            };
+                Tint = palette is { Length: > 0 } ? palette[random.Range(0, palette.Length)] : Color.White,
+            });
         }
     }
 
@@ -170,22 +216,17 @@ public sealed class ParticleEmitter : Renderer
             return;
         }
 
-        var gravity = Gravity * deltaSeconds;
-        for (var i = 0; i < _count;)
+        // The exact solution of dv/dt = gravity - drag * v over the step, so the fall speed settles at
+        // gravity / drag whatever the frame rate.
+        var damping = 1f;
+        var pull = Gravity * deltaSeconds;
+        if (Drag > 0)
         {
-            ref var p = ref _particles[i];
-            p.Age += deltaSeconds;
-            if (p.Age >= p.Lifetime)
-            {
-                _particles[i] = _particles[--_count];
-                continue;
-            }
-
-            p.Velocity += gravity;
-            p.Position += p.Velocity * deltaSeconds;
-            p.Rotation += p.AngularVelocity * deltaSeconds;
-            i++;
+            damping = MathF.Exp(-Drag * deltaSeconds);
+            pull = Gravity * ((1f - damping) / Drag);
         }
+
+        _particles.Step(deltaSeconds, damping, pull);
 
         if (_emitting)
         {
@@ -205,27 +246,42 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    public override void Render(DrawList list, in Matrix3x2 worldToTarget)
+    public override void Render(DrawList list, in Matrix3x2 worldToTarget) => AddQuads(list, worldToTarget, 1f);
+
+    public override void RenderInCanvas(DrawList list, in Matrix3x2 canvasToTarget, float alpha) =>
+        AddQuads(list, canvasToTarget, alpha);
+
+    private void AddQuads(DrawList list, in Matrix3x2 spaceToTarget, float alpha)
     {
-        if (_count == 0)
+        var count = _particles.Count;
+        if (count == 0 || alpha <= 0f)
         {
             return;
         }
 
-        var toTarget = Space == ParticleSpace.Local ? Transform.LocalToWorldMatrix * worldToTarget : worldToTarget;
+        var toTarget = Space == ParticleSpace.Local ? Transform.LocalToWorldMatrix * spaceToTarget : spaceToTarget;
         var uvTopLeft = Vector2.Zero;
         var uvBottomRight = Vector2.One;
         Sprite?.GetUv(out uvTopLeft, out uvBottomRight);
         var texture = Sprite?.Texture;
-        for (var i = 0; i < _count; i++)
+        var sizeCurve = SizeOverLife;
+        var colorCurve = ColorOverLife;
+        var aspect = Aspect > 0f ? Aspect : 1f;
+        for (var i = 0; i < count; i++)
         {
             ref var p = ref _particles[i];
             var t = p.Age / p.Lifetime;
-            var size = p.StartSize * (1f + (EndSizeFactor - 1f) * t);
-            var colour = Color.LerpUnclamped(StartColor, EndColor, t);
-            var half = size * 0.5f;
+            var size = p.StartSize * (sizeCurve is null ? 1f + (EndSizeFactor - 1f) * t : sizeCurve(t));
+            var colour = (colorCurve is null ? Color.LerpUnclamped(StartColor, EndColor, t) : colorCurve(t)) * p.Tint;
+            if (alpha < 1f)
+            {
+                colour = colour.WithAlpha(colour.A * alpha);
+            }
+
+            var halfHeight = size * 0.5f;
+            var halfWidth = halfHeight * aspect;
             var matrix = Matrix3x2.CreateRotation(p.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(p.Position) * toTarget;
-            list.AddRect(texture, matrix, new Rect(-half, -half, size, size), uvTopLeft, uvBottomRight, colour);
+            list.AddRect(texture, matrix, new Rect(-halfWidth, -halfHeight, halfWidth * 2f, size), uvTopLeft, uvBottomRight, colour);
         }
     }
 }

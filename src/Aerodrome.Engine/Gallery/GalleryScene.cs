@@ -13,7 +13,8 @@ namespace Aerodrome.Engine.Gallery;
 /// The engine's visual check: text in English and Chinese at several sizes with outline, shadow, spacing and
 /// wrapping; 9-slice and filled images; canvas-group alpha; buttons (enabled, disabled, pressed), a toggle
 /// group, a slider, a clipped scroll view and a text input; a drag-and-drop target;
-/// tween sequences and a path tween; a particle burst and a frame animation. Every picture comes from one
+/// tween sequences and a path tween; world particles and UI particles (fireworks and confetti between a panel's
+/// backdrop and its button, clipped to the card); a frame animation. Every picture comes from one
 /// atlas drawn in code, so the frame also shows how few draw calls a screen needs.
 /// </summary>
 public static class GalleryScene
@@ -23,9 +24,9 @@ public static class GalleryScene
     /// <summary>Canvas positions (top-left origin, y down) the window tests aim at.</summary>
     public static readonly Vector2 TapButtonCentre = new(136, 632);
 
-    public static readonly Vector2 DragItemCentre = new(114, 956);
+    public static readonly Vector2 DragItemCentre = new(84, 956);
 
-    public static readonly Vector2 DropTargetCentre = new(526, 957);
+    public static readonly Vector2 DropTargetCentre = new(336, 957);
 
     public static void Register(EngineRuntime runtime, GalleryArt art, Func<int>? drawCalls = null)
     {
@@ -45,13 +46,14 @@ public static class GalleryScene
         BuildImages(runtime, root, art);
         BuildControls(runtime, root, art, tweens);
         BuildDragAndDrop(runtime, root, art);
+        BuildUiParticles(runtime, root, art);
         BuildMotion(runtime, root, art, tweens);
         BuildWorldEffects(runtime, art);
     }
 
-    private static Transform Card(EngineRuntime runtime, Transform root, GalleryArt art, string title, float y, float h, float w = 688)
+    private static Transform Card(EngineRuntime runtime, Transform root, GalleryArt art, string title, float y, float h, float w = 688, float x = 16)
     {
-        var card = Ui.Panel(runtime, title, root, 16, y, w, h, art.Rounded, GalleryColors.Card).Transform;
+        var card = Ui.Panel(runtime, title, root, x, y, w, h, art.Rounded, GalleryColors.Card).Transform;
         Ui.Label(runtime, "Heading", card, 20, 6, 640, 30, title, 20, Muted, bold: true);
         return card;
     }
@@ -208,16 +210,72 @@ public static class GalleryScene
 
     private static void BuildDragAndDrop(EngineRuntime runtime, Transform root, GalleryArt art)
     {
-        var card = Card(runtime, root, art, "Drag and drop", 874, 140);
-        var target = Ui.Panel(runtime, "DropTarget", card, 400, 36, 220, 94, art.Rounded, Disabled);
+        var card = Card(runtime, root, art, "Drag and drop", 874, 140, 440);
+        var target = Ui.Panel(runtime, "DropTarget", card, 220, 36, 200, 94, art.Rounded, Disabled);
         target.RaycastTarget = true;
-        var targetLabel = Ui.Label(runtime, "DropLabel", target.Transform, 0, 0, 220, 94, "Drops: 0", 26, Ink, TextAnchor.MiddleCenter, true);
+        var targetLabel = Ui.Label(runtime, "DropLabel", target.Transform, 0, 0, 200, 94, "Drops: 0", 26, Ink, TextAnchor.MiddleCenter, true);
         target.GameObject.AddComponent<DropTarget>().Label = targetLabel;
-        Ui.Label(runtime, "Arrow", card, 200, 44, 180, 80, "drag →  拖放", 22, Muted, TextAnchor.MiddleCenter);
-        var item = Ui.Panel(runtime, "DragItem", card, 50, 34, 96, 96, art.Disc, Accent, ImageType.Simple);
+        Ui.Label(runtime, "Arrow", card, 118, 44, 100, 80, "drag → 拖放", 20, Muted, TextAnchor.MiddleCenter).Wrap = true;
+        var item = Ui.Panel(runtime, "DragItem", card, 20, 34, 96, 96, art.Disc, Accent, ImageType.Simple);
         item.RaycastTarget = true;
         item.GameObject.AddComponent<DragItem>();
         Ui.Label(runtime, "DragText", item.Transform, 0, 0, 96, 96, "drag", 22, Color.White, TextAnchor.MiddleCenter, true);
+    }
+
+    private static void BuildUiParticles(EngineRuntime runtime, Transform root, GalleryArt art)
+    {
+        // Particles inside the canvas: above the panel's backdrop, below its button, clipped to the card.
+        var card = Card(runtime, root, art, "UI particles 界面粒子", 874, 140, 240, 464);
+        var backdrop = Ui.Panel(runtime, "Backdrop", card, 10, 34, 220, 98, art.Rounded, Color.FromHex("#1B2A4A"));
+        backdrop.GameObject.AddComponent<RectMask>();
+        Color[] palette = [Gold, Accent, Green, Blue, Color.FromHex("#FF5C8A"), Color.White];
+
+        var fireworks = runtime.CreateUiObject("Fireworks", backdrop.Transform).AddComponent<ParticleEmitter>();
+        ((RectTransform)fireworks.Transform).Place(new Vector2(0, 0), new Vector2(110, 60), new Vector2(4, 4), new Vector2(0.5f, 0.5f));
+        fireworks.Sprite = art.Dot;
+        fireworks.MaxParticles = 160;
+        fireworks.Burst = 40;
+        fireworks.SpeedMin = 70;
+        fireworks.SpeedMax = 110;
+        fireworks.Drag = 2.5f;
+        fireworks.Gravity = new Vector2(0, -70);
+        fireworks.LifetimeMin = 0.8f;
+        fireworks.LifetimeMax = 1.2f;
+        fireworks.SizeMin = 6;
+        fireworks.SizeMax = 9;
+        fireworks.EndSizeFactor = 0.4f;
+        fireworks.Palette = palette;
+        fireworks.EndColor = Color.White.WithAlpha(0f);
+        var show = fireworks.GameObject.AddComponent<FireworkShow>();
+        show.Emitter = fireworks;
+        show.AreaMin = new Vector2(40, 45);
+        show.AreaMax = new Vector2(180, 85);
+
+        var confetti = runtime.CreateUiObject("Confetti", backdrop.Transform).AddComponent<ParticleEmitter>();
+        ((RectTransform)confetti.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0, 2), new Vector2(220, 4), new Vector2(0.5f, 0.5f));
+        confetti.MaxParticles = 120;
+        confetti.Burst = 12;
+        confetti.Rate = 14;
+        confetti.EmitBox = new Vector2(220, 0);
+        confetti.Direction = 180;
+        confetti.Spread = 40;
+        confetti.SpeedMin = 15;
+        confetti.SpeedMax = 45;
+        confetti.Gravity = new Vector2(0, -30);
+        confetti.Drag = 0.8f;
+        confetti.LifetimeMin = 2.5f;
+        confetti.LifetimeMax = 3.5f;
+        confetti.SizeMin = 4;
+        confetti.SizeMax = 6;
+        confetti.Aspect = 2.2f;
+        confetti.Spin = 300;
+        confetti.Palette = palette;
+        confetti.StartColor = Color.White;
+        confetti.ColorOverLife = static t => Color.White.WithAlpha(t < 0.8f ? 1f : (1f - t) * 5f);
+        confetti.PlayOnAwake = true;
+
+        var button = Ui.Panel(runtime, "LevelUp", backdrop.Transform, 50, 58, 120, 34, art.Rounded, Blue);
+        Ui.Label(runtime, "Label", button.Transform, 0, 0, 120, 34, "Level up 升级", 18, Color.White, TextAnchor.MiddleCenter, true);
     }
 
     private static void BuildMotion(EngineRuntime runtime, Transform root, GalleryArt art, TweenManager tweens)

@@ -9,7 +9,8 @@ namespace Aerodrome.Engine.Scene;
 /// Builds a frame's <see cref="DrawList"/>: one walk over the tree gathers the world renderers the camera
 /// draws and the sorting canvases; the renderers are sorted once (sorting order, then tree order) and drawn,
 /// then each canvas (sort order, then tree order) draws its subtree in hierarchy order with canvas-group alpha
-/// and rectangle-mask clipping. Reuses its arrays; no garbage in steady state.
+/// and rectangle-mask clipping; renderers that can draw in a canvas (particles) take their place there among
+/// the graphics instead of in the world layer. Reuses its arrays; no garbage in steady state.
 /// </summary>
 internal sealed class DrawCollector
 {
@@ -85,20 +86,7 @@ internal sealed class DrawCollector
         var camera = _runtime.Camera;
         for (int i = 1; i < components.Count; i++)
         {
-            var c = components[i];
-            if (!c.Enabled || c.Destroyed)
-            {
-                continue;
-            }
-
-            if (c is Renderer r)
-            {
-                if (includeRenderers && camera.Draws(go.Layer))
-                {
-                    Add(ref _renderers, ref _rendererCount, new RendererEntry(r, r.SortingOrder, index));
-                }
-            }
-            else if (c is Canvas canvas)
+            if (components[i] is Canvas { Enabled: true, Destroyed: false } canvas)
             {
                 if (!insideCanvas || canvas.OverrideSorting)
                 {
@@ -106,6 +94,18 @@ internal sealed class DrawCollector
                 }
 
                 insideCanvas = true;
+            }
+        }
+
+        if (includeRenderers && camera.Draws(go.Layer))
+        {
+            for (int i = 1; i < components.Count; i++)
+            {
+                // A renderer that can draw inside a canvas is left to the canvas walk, in hierarchy order.
+                if (components[i] is Renderer { Enabled: true, Destroyed: false } r && !(insideCanvas && r.CanDrawInCanvas))
+                {
+                    Add(ref _renderers, ref _rendererCount, new RendererEntry(r, r.SortingOrder, index));
+                }
             }
         }
 
@@ -163,9 +163,14 @@ internal sealed class DrawCollector
         var localToTarget = t.LocalToWorldMatrix * DesignCanvas.CanvasToTargetMatrix;
         for (int i = 1; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true } g)
+            var c = components[i];
+            if (c is Graphic { Enabled: true } g)
             {
                 g.Render(_list, localToTarget, alpha);
+            }
+            else if (c is Renderer { Enabled: true, CanDrawInCanvas: true } r)
+            {
+                r.RenderInCanvas(_list, DesignCanvas.CanvasToTargetMatrix, alpha);
             }
         }
 
