@@ -1,0 +1,37 @@
+using Aerodrome.App;
+using Aerodrome.Engine.Scene;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>The container of the board slots; slots are only ever added, with the next indexes.</summary>
+public sealed class Airports : SingletonBehavior<Airports>
+{
+    public GridGroup2D m_gridGroup2D = null!;
+    public int m_num;
+
+    /// <summary>Name of the slot template among the engine's templates.</summary>
+    public string slotTemplate = "Airport_slot";
+
+    public readonly List<GameObject> slotList = new();
+    public readonly List<Airport> airportList = new();
+
+    public int Count => slotList.Count;
+
+    public Airport this[int index] => airportList[index];
+
+    public void Add(int num)
+    {
+        for (int i = 0; i < num; i++)
+        {
+            var slot = Runtime.Templates.Instantiate(slotTemplate, Transform);
+            var airport = slot.GetComponent<Airport>()!;
+            airport.m_index = m_num;
+            slot.Name = "Airport_" + m_num;
+            airportList.Add(airport);
+            slotList.Add(slot);
+            m_num += 1;
+        }
+
+        m_gridGroup2D.UpdateData();
+    }
+}

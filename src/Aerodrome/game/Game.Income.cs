@@ -1,0 +1,227 @@
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Platform;
+using Aerodrome.UI;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>Income: gold per second, lap gold, the boost timers and the gold earned while the game was closed.</summary>
+public partial class Game
+{
+    /// <summary>Absences longer than this run the boost timers down.</summary>
+    public const long BoostDrainSeconds = 600;
+
+    /// <summary>From this absence on the offline panel credits the gold instead of a silent credit.</summary>
+    public const long OfflinePanelSeconds = 300;
+
+    /// <summary>The longest absence shown: 7 days.</summary>
+    public const long MaxShownSeconds = 604800;
+
+    private readonly MainPanelController.GoldUpMessage _goldUpEndMessage = new();
+    private readonly BigNumber _offlinePanelThreshold = new(1000, 0);
+
+    /// <summary>Gold per second now: the flying planes' rates times the gold-up factors, doubled by the speed-up.</summary>
+    public BigNumber GetSecGold()
+    {
+        var total = new BigNumber();
+        AddSecGold(total);
+        return total;
+    }
+
+    private void AddSecGold(BigNumber total)
+    {
+        total.SetNumber(0, 0);
+        for (int i = 0; i < m_fly_planeList.Count; i++)
+        {
+            total.Add(m_fly_planeList[i].m_planeData.goldSec);
+        }
+
+        double factor = DataModule.Instance().GetGoldUp();
+        if (Data.PlaneSpeedUpTime > 0f)
+        {
+            factor *= 2;
+        }
+
+        total.Times(factor);
+    }
+
+    public void SetSecGold()
+    {
+        // A fresh amount per message: the main screen may keep what it was handed.
+        _secGoldMessage.gold = GetSecGold();
+        Bus.Call(_secGoldMessage);
+    }
+
+    public void AddAllGold(BigNumber number)
+    {
+        Data.Gold.Add(number);
+        Data.AllGold.Add(number);
+        SendAllGold();
+        if (!Shell.IsShopShown)
+        {
+            return;
+        }
+
+        var rows = EquipmentInfoTable.Instance().m_data;
+        if (Data.GoldUpLevel <= 9 && Data.GoldUpLevel < rows.Count && ReachesPrice(rows[Data.GoldUpLevel]))
+        {
+            Bus.Call(new ShopPanelController.UpdateShopBuffMessage());
+        }
+
+        int discount = Data.DiscountLevel + 10;
+        if (Data.DiscountLevel <= 9 && discount < rows.Count && ReachesPrice(rows[discount]))
+        {
+            Bus.Call(new ShopPanelController.UpdateShopBuffMessage());
+        }
+    }
+
+    private static bool ReachesPrice(EquipmentInfoTable.Row row) =>
+        Data.Gold.IsBiggerThan(new BigNumber(row.price, row.price_unit));
+
+    private void OnFlyPlaneEndMessage(object msg) => AddAllGold(((FlyPlane.EndMessage)msg).gold);
+
+    private void OnSpeedMessage(object msg)
+    {
+        Data.PlaneSpeedUpTime += ((SpeedMessage)msg).time;
+        Shell.PlayBKMusic();
+        SetSecGold();
+    }
+
+    private void OnGoldUpMessage(object msg)
+    {
+        Data.GoldUpTime += ((MainPanelController.GoldUpMessage)msg).time;
+        SetSecGold();
+    }
+
+    /// <summary>The last step of the frame: the speed-up and gold-up boosts count frame time down.</summary>
+    private void RunBoostTimers(float dt)
+    {
+        var data = Data;
+        if (data.PlaneSpeedUpTime > 0f)
+        {
+            data.PlaneSpeedUpTime -= dt;
+            if (data.PlaneSpeedUpTime <= 0f)
+            {
+                data.PlaneSpeedUpTime = 0f;
+                SetSecGold();
+                Shell.PlayBKMusic();
+            }
+        }
+
+        if (data.GoldUpTime > 0f)
+        {
+            BKController.Instance?.PlayGoldParticle();
+            data.GoldUpTime -= dt;
+            if (data.GoldUpTime <= 0f)
+            {
+                BKController.Instance?.StopGoldParticle();
+                data.GoldUpTime = 0f;
+                _goldUpEndMessage.time = 0f;
+                Bus.Call(_goldUpEndMessage);
+                SetSecGold();
+                DataModule.Instance().Save();
+            }
+        }
+    }
+
+    /// <summary>Credits the gold the flying planes earned while the game was closed, and moves their laps on.</summary>
+    public void SaveAllPlaneRunTime()
+    {
+        var module = DataModule.Instance();
+        var data = Data;
+        module.SortRanking();
+        long last = data.OfflineTime;
+        m_offlineNumber = new BigNumber();
+        long now = NetworkClock.GetLocalTime();
+        if (last >= now || data.IsFirstRun)
+        {
+            return;
+        }
+
+        long secs = (now - last) / 1000;
+        if (secs > BoostDrainSeconds)
+        {
+            data.GoldUpTime = Math.Max(0f, data.GoldUpTime - secs);
+            data.PlaneSpeedUpTime = Math.Max(0f, data.PlaneSpeedUpTime - secs);
+        }
+
+        m_offlineNumber = GetSecAllGold(secs, true);
+        long shown = now - last >= MaxShownSeconds * 1000 ? MaxShownSeconds : secs;
+        if (shown >= OfflinePanelSeconds)
+        {
+            if (data.Guide < 7)
+            {
+                return;
+            }
+
+            if (m_offlineNumber.IsBiggerThan(_offlinePanelThreshold))
+            {
+                var show = new OfflinePanelController.ShowData { time = shown };
+                show.m_number.SetNumber(m_offlineNumber);
+                Shell.OpenMenu(BoardMenu.GAME_OFFLINE, show);
+            }
+        }
+        else if (shown >= 1 && data.Guide >= 7)
+        {
+            data.Gold.Add(m_offlineNumber);
+            data.AllGold.Add(m_offlineNumber);
+            module.Save();
+            var message = new MainPanelController.AllGoldMessage();
+            message.gold.SetNumber(data.Gold);
+            Bus.Call(message);
+        }
+    }
+
+    /// <summary>
+    /// Gold the flying planes earn in <paramref name="time"/> seconds at the base rate (the permanent gold-up
+    /// only). With <paramref name="save"/> the planes' lap values move on by that time and the file is written.
+    /// </summary>
+    public BigNumber GetSecAllGold(long time, bool save)
+    {
+        var total = new BigNumber();
+        double k = DataModule.Instance().GetGoldUpData();
+        var rows = PlaneLevelTable.Instance().m_data;
+        var planes = Data.AllPlaneList;
+        for (int i = 0; i < planes.Count; i++)
+        {
+            var plane = planes[i];
+            if (plane.state != (int)PLANE_STATE.PLANE_INLINE || plane.Level < 1 || plane.Level > rows.Count)
+            {
+                continue;
+            }
+
+            var row = rows[plane.Level - 1];
+            var g = new BigNumber(row.profit_sec, row.profit_sec_unit);
+            g.Times(k);
+            g.Times(time);
+            total.Add(g);
+            if (save && row.time > 0f)
+            {
+                float f = (float)time % row.time;
+                plane.flydis += f / row.time;
+                // The lap position is kept in seconds, so it moves on by the seconds flown, within one lap.
+                plane.flytime = (plane.flytime + f) % row.time;
+            }
+        }
+
+        if (save)
+        {
+            DataModule.Instance().Save();
+        }
+
+        return total;
+    }
+
+    private void OnBackGameMessage(object msg)
+    {
+        if (!isStart)
+        {
+            return;
+        }
+
+        Data.Load();
+        SaveAllPlaneRunTime();
+        Shell.PlayBKMusic();
+    }
+}

@@ -1,0 +1,515 @@
+using System.Numerics;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Core;
+using Aerodrome.Fx;
+using Aerodrome.UI;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>
+/// The controller of the board: owns the standing planes, the flying planes and the gift boxes, performs every
+/// board action and keeps the saved plane and box records in step with the board. Driven by the game module:
+/// <see cref="Load"/> at start-up, <see cref="Start"/> one frame later, <see cref="Update"/> every frame.
+/// </summary>
+public partial class Game : Singleton<Game>
+{
+    /// <summary>Template names of the board objects in the resource centre.</summary>
+    public const string template_airportName = "Airport_plane";
+    public const string template_flyName = "Fly_plane";
+    public const string template_planeBox = "PlaneBox";
+
+    public BigNumber m_offlineNumber = new();
+    public float m_inGameBoxCreatTime;
+    public int m_airportNum;
+    public readonly List<FlyPlane> m_fly_planeList = new();
+    public readonly List<UiPlane> m_ui_planeList = new();
+    public readonly List<PlaneBox> m_planeBox_List = new();
+    public readonly List<FlyPlane> del_planeList = new();
+    public readonly List<UiPlane> del_uiplaneList = new();
+    public readonly List<PlaneBox> del_planeBox_List = new();
+    public bool isStart;
+
+    // Messages sent from the frame loop are reused so that a frame allocates nothing.
+    private readonly MainPanelController.AllGoldMessage _allGoldMessage = new();
+    private readonly MainPanelController.SecGoldMessage _secGoldMessage = new();
+    private readonly FlyPlaneChangeMessage _flyPlaneChangeMessage = new();
+    private readonly MainPanelController.CheckDayMissionMessage _checkDayMissionMessage = new();
+    private readonly UserLevelUpMessage _userLevelUpMessage = new();
+    private readonly UserLevelExpMessage _userLevelExpMessage = new();
+    private readonly UiPlaneController.DragPlaneMessage _noDragMessage = new();
+    private IGameShell? _shell;
+    private IRandomSource? _random;
+
+    /// <summary>Panels, resources, sounds and analytics; set by the start-up before <see cref="Load"/>.</summary>
+    public IGameShell Shell
+    {
+        get => _shell ?? throw new InvalidOperationException("The game controller has no shell yet.");
+        set => _shell = value;
+    }
+
+    /// <summary>The program's random source (the engine's); free slots for gift boxes are drawn from it.</summary>
+    public IRandomSource Random
+    {
+        get => _random ?? throw new InvalidOperationException("The game controller has no random source yet.");
+        set => _random = value;
+    }
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    private static EventCenter Bus => EventCenter.Instance();
+
+    public void Load()
+    {
+        m_airportNum = UserLevelTable.Instance().m_data[Data.UserLevel - 1].max;
+        var bus = Bus;
+        bus.Register<BuyPlaneMessage>(OnBuyPlaneMessage);
+        bus.Register<CreatBoxMessage>(OnCreatBoxMessage);
+        bus.Register<CreatBuyBoxMessage>(OnCreatBuyBoxMessage);
+        bus.Register<BackGameMessage>(OnBackGameMessage);
+        bus.Register<FlyPlane.EndMessage>(OnFlyPlaneEndMessage);
+        bus.Register<SpeedMessage>(OnSpeedMessage);
+        bus.Register<MainPanelController.GoldUpMessage>(OnGoldUpMessage);
+        bus.Register<CreatPlaneMessage>(OnCreatPlaneMessage);
+        bus.Register<UiPlaneController.DragPlaneMessage>(OnDragPlaneMessage);
+        bus.Register<SaveGame>(OnSaveGame);
+    }
+
+    public void Start()
+    {
+        Airports.Instance!.Add(m_airportNum);
+        SaveAllPlaneRunTime();
+        LoadSaveAllPlane();
+        Bus.Call(_flyPlaneChangeMessage);
+        m_inGameBoxCreatTime = GetRandomPlaneBoxTime();
+        UpDataNewPlaneBoxFromGameSave();
+        isStart = true;
+    }
+
+    public void Update(float delta_time)
+    {
+        BoxManager(delta_time);
+        for (int i = 0; i < m_fly_planeList.Count; i++)
+        {
+            var fly = m_fly_planeList[i];
+            fly.Update(delta_time);
+            if (fly.isDie)
+            {
+                del_planeList.Add(fly);
+            }
+        }
+
+        for (int i = 0; i < m_ui_planeList.Count; i++)
+        {
+            var plane = m_ui_planeList[i];
+            plane.Update(delta_time);
+            if (plane.isDie)
+            {
+                del_uiplaneList.Add(plane);
+            }
+        }
+
+        for (int i = 0; i < m_planeBox_List.Count; i++)
+        {
+            var box = m_planeBox_List[i];
+            box.Update(delta_time);
+            if (box.isDie)
+            {
+                del_planeBox_List.Add(box);
+            }
+        }
+
+        for (int i = 0; i < del_uiplaneList.Count; i++)
+        {
+            del_uiplaneList[i].DestoryObj();
+            m_ui_planeList.Remove(del_uiplaneList[i]);
+        }
+
+        for (int i = 0; i < del_planeList.Count; i++)
+        {
+            var fly = del_planeList[i];
+            Vector3 p = fly.DestroyGO();
+            m_fly_planeList.Remove(fly);
+            SetUiPlaneBack(fly.m_planeData.airportId, p);
+        }
+
+        for (int i = 0; i < del_planeBox_List.Count; i++)
+        {
+            del_planeBox_List[i].DestoryObj();
+            m_planeBox_List.Remove(del_planeBox_List[i]);
+        }
+
+        del_uiplaneList.Clear();
+        del_planeList.Clear();
+        del_planeBox_List.Clear();
+        RunBoostTimers(delta_time);
+    }
+
+    /// <summary>Rebuilds the board from the saved plane records.</summary>
+    private void LoadSaveAllPlane()
+    {
+        var planes = Data.AllPlaneList;
+        for (int i = 0; i < planes.Count; i++)
+        {
+            var save = planes[i];
+            if (save.Level < 1 || save.Level > PlaneLevelTable.Instance().m_data.Count || save.airportId < 0 ||
+                save.airportId >= Airports.Instance!.Count)
+            {
+                // A record the board cannot hold (hand-edited or from a broken save) is skipped, not fatal.
+                GameLog.Error("LoadSaveAllPlane skipped plane record level " + save.Level + " slot " + save.airportId);
+                continue;
+            }
+
+            var data = PlaneData.FromLevel(save.Level);
+            data.airportId = save.airportId;
+            data.flydis = save.flydis;
+            data.flytime = save.flytime;
+            data.planeState = save.state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.state < 0
+                ? PLANE_STATE.PLANE_INAIRPORT
+                : (PLANE_STATE)save.state;
+            AddPlaneToAirportsNotSave(data, save.airportId, false);
+            if (data.planeState == PLANE_STATE.PLANE_INLINE)
+            {
+                AddFlyPlaneNotSave(data, true);
+            }
+        }
+
+        SetSecGold();
+    }
+
+    public void CreatPlaneLevel(int level, int index)
+    {
+        var counts = Data.GetPlaneCount;
+        if (level >= 0 && level < counts.Count)
+        {
+            counts[level] += 1;
+        }
+
+        Bus.Call(_checkDayMissionMessage);
+        var data = PlaneData.FromLevel(level);
+        data.planeState = PLANE_STATE.PLANE_INAIRPORT;
+        AddPlaneToAirports(data, index);
+    }
+
+    private void AddPlaneToAirports(PlaneData data, int index)
+    {
+        AddPlaneToAirportsNotSave(data, index, true);
+        DataModule.Instance().AddGameDataPlane(data.level, (int)data.planeState, index);
+    }
+
+    private void AddPlaneToAirportsNotSave(PlaneData data, int index, bool effect)
+    {
+        var plane = new UiPlane { m_planeData = data };
+        var obj = Shell.GetTemplate(template_airportName);
+        plane.obj = obj;
+        plane.planeController = obj.GetComponent<UiPlaneController>()!;
+        plane.planeController.m_plane = plane;
+        plane.planeController.SetSprite(Shell.GetGameSprite(data.airportName));
+        m_ui_planeList.Add(plane);
+        Airports.Instance![index].AddPlane(obj);
+        if (effect && obj.IsAlive)
+        {
+            plane.planeController.PlayEffect(BoardEffect.BOX_PLANE);
+        }
+    }
+
+    public void BuyPlane(int level)
+    {
+        int index = GetNullAirport();
+        if (index == -1)
+        {
+            return;
+        }
+
+        Data.Gold.Minus(DataModule.Instance().GetPlanePrice(level));
+        Data.BuyPlane(level);
+        CreatPlaneLevel(level, index);
+        SendAllGold();
+    }
+
+    public void ActionMergePlane(UiPlane pointerplane, UiPlane plane)
+    {
+        Shell.PlaySound(AudioManager.Item.MergePlane);
+        int maxLevel = Data.PlaneMaxLevel;
+        int level = plane.m_planeData.level;
+        var planeRows = PlaneLevelTable.Instance().m_data;
+        if (level >= planeRows.Count)
+        {
+            return;
+        }
+
+        Data.UserLevelExp += planeRows[level - 1].exp;
+        var userRows = UserLevelTable.Instance().m_data;
+        int need = userRows[Data.UserLevel - 1].lv_up_exp;
+        // The last user level has nowhere to go; its experience just accumulates.
+        if (Data.UserLevelExp >= need && Data.UserLevel < userRows.Count)
+        {
+            Data.UserLevel += 1;
+            Data.UserLevelExp -= need;
+            Bus.Call(_userLevelUpMessage);
+            CheckUpLevelGet();
+            Bus.Call(_flyPlaneChangeMessage);
+            Shell.OpenMenu(BoardMenu.GAME_USERLEVELUP, null);
+        }
+
+        DataModule.Instance().DelGameDataPlane(pointerplane.m_planeData.airportId);
+        Bus.Call(_userLevelExpMessage);
+        pointerplane.SetDie();
+        plane.MergePlane();
+        DataModule.Instance().ChangeGameDataPlaneLevel(plane.m_planeData.airportId, level + 1);
+        if (level + 1 > maxLevel)
+        {
+            Data.PlaneMaxLevel = level + 1;
+            Shell.OpenMenu(BoardMenu.GAME_PLANELEVELUP, null);
+            Bus.Call(new MergePlaneNewLevelMessage());
+        }
+
+        SetAirportSprite(0, 0);
+        Shell.ReportPlay("move", "mergeplane");
+        Data.DayMergePlaneCount += 1;
+        var counts = Data.GetPlaneCount;
+        if (level + 1 < counts.Count)
+        {
+            counts[level + 1] += 1;
+        }
+
+        Bus.Call(_checkDayMissionMessage);
+    }
+
+    /// <summary>The rewards of the user level just reached: more slots, gold and diamonds.</summary>
+    private void CheckUpLevelGet()
+    {
+        var rows = UserLevelTable.Instance().m_data;
+        int u = Data.UserLevel;
+        var row = rows[u - 1];
+        int extra = row.max - rows[u - 2].max;
+        if (extra > 0)
+        {
+            SetAirport(extra);
+            Shell.PlaySound(AudioManager.Item.UnlockPlaneNumber);
+        }
+
+        if (row.lv_up_gold > 0)
+        {
+            var amount = new BigNumber(row.lv_up_gold, row.lv_up_gold_unit);
+            Data.Gold.Add(amount);
+            Data.AllGold.Add(amount);
+        }
+
+        if (row.lv_up_diamond > 0)
+        {
+            Data.Diamond += row.lv_up_diamond;
+        }
+    }
+
+    private void SetAirport(int num)
+    {
+        Airports.Instance!.Add(num);
+        m_airportNum += num;
+    }
+
+    public void ActionExchange(UiPlane pointerplane, UiPlane plane)
+    {
+        Shell.PlaySound(AudioManager.Item.ExchangePlane);
+        int a = pointerplane.m_planeData.airportId;
+        int b = plane.m_planeData.airportId;
+        var airports = Airports.Instance!;
+        airports[a].AddPlane(plane.obj);
+        airports[b].AddPlane(pointerplane.obj);
+        airports[a].m_uiplane!.planeController.PlayScaleAnimation();
+        airports[b].m_uiplane!.planeController.PlayScaleAnimation();
+        DataModule.Instance().ExchangeGameDataPlane(a, b);
+    }
+
+    public void ActionChangeAirport(UiPlane plane, Engine.Scene.Transform tra)
+    {
+        Shell.PlaySound(AudioManager.Item.ExchangePlane);
+        var target = tra.GetComponent<Airport>()!;
+        int old = plane.m_planeData.airportId;
+        Airports.Instance![old].State = AIRPORT_STATE.AIRPORT_NULL;
+        target.AddPlane(plane.obj);
+        GameLog.Info("ActionChangeAirport:" + target.Index);
+        DataModule.Instance().ChangeGameDataPlaneAirport(old, target.Index);
+    }
+
+    public void ResolveUiPlane(UiPlane plane)
+    {
+        var row = PlaneLevelTable.Instance().m_data[plane.m_planeData.level - 1];
+        var reward = new BigNumber(row.resolve_reward, row.resolve_reward_units);
+        Data.Gold.Add(reward);
+        Data.AllGold.Add(reward);
+        SendAllGold();
+        plane.SetDie();
+        DataModule.Instance().DelGameDataPlane(plane.m_planeData.airportId);
+    }
+
+    public void AddFlyPlane(PlaneData data)
+    {
+        AddFlyPlaneNotSave(data, false);
+        SetSecGold();
+        DataModule.Instance().SetGameDataPlaneState(data.airportId, (int)PLANE_STATE.PLANE_INLINE);
+    }
+
+    private void AddFlyPlaneNotSave(PlaneData data, bool resume)
+    {
+        var fly = new FlyPlane();
+        fly.CreateGO(data.flyName);
+        fly.SetData(data);
+        if (resume)
+        {
+            fly.SetFlyTimePos(data.flytime);
+        }
+
+        m_fly_planeList.Add(fly);
+        Bus.Call(_flyPlaneChangeMessage);
+    }
+
+    public void ActionFlyPlaneBack(int id)
+    {
+        for (int i = 0; i < m_fly_planeList.Count; i++)
+        {
+            if (m_fly_planeList[i].m_planeData.airportId == id)
+            {
+                m_fly_planeList[i].isDie = true;
+            }
+        }
+    }
+
+    private void SetUiPlaneBack(int index, Vector3 position)
+    {
+        Airports.Instance![index].m_uiplane?.FlyBack(position);
+        DataModule.Instance().SetGameDataPlaneState(index, (int)PLANE_STATE.PLANE_INAIRPORT);
+        Bus.Call(_flyPlaneChangeMessage);
+        SetSecGold();
+    }
+
+    /// <summary>Seconds into the current lap of the plane flying from slot <paramref name="airportId"/>, 0 when none.</summary>
+    public float GetFlyPlaneDis(int airportId)
+    {
+        for (int i = 0; i < m_fly_planeList.Count; i++)
+        {
+            var fly = m_fly_planeList[i];
+            if (fly.m_planeData.airportId == airportId)
+            {
+                return fly.m_time > 0f ? fly.move_time % fly.m_time : 0f;
+            }
+        }
+
+        return 0f;
+    }
+
+    public int GetFlyPlaneNum() => m_fly_planeList.Count;
+
+    private void SaveAllPlane()
+    {
+        for (int i = 0; i < m_ui_planeList.Count; i++)
+        {
+            var plane = m_ui_planeList[i];
+            if (!plane.isDie && plane.m_planeData.planeState == PLANE_STATE.PLANE_INLINE)
+            {
+                DataModule.Instance().SetGameDataPlaneFlytime(plane.m_planeData.airportId,
+                    GetFlyPlaneDis(plane.m_planeData.airportId));
+            }
+        }
+
+        DataModule.Instance().Save();
+    }
+
+    /// <summary>The lowest empty slot, or −1.</summary>
+    public int GetNullAirport()
+    {
+        var airports = Airports.Instance;
+        if (airports is null)
+        {
+            return -1;
+        }
+
+        for (int i = 0; i < airports.Count; i++)
+        {
+            if (airports[i].State == AIRPORT_STATE.AIRPORT_NULL)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Slots not taken by saved planes or boxes (waiting boxes count); 0 before the board exists.</summary>
+    public int GetNullAirportNum()
+    {
+        var airports = Airports.Instance;
+        if (airports is null)
+        {
+            return 0;
+        }
+
+        return airports.Count - Data.AllPlaneList.Count - Data.AllBoxList.Count;
+    }
+
+    /// <summary>An empty slot drawn uniformly at random, or −1.</summary>
+    private int GetRandomNullAirport()
+    {
+        var airports = Airports.Instance!;
+        int free = 0;
+        for (int i = 0; i < airports.Count; i++)
+        {
+            if (airports[i].State == AIRPORT_STATE.AIRPORT_NULL)
+            {
+                free++;
+            }
+        }
+
+        if (free == 0)
+        {
+            return -1;
+        }
+
+        int pick = Random.Range(0, free);
+        for (int i = 0; i < airports.Count; i++)
+        {
+            if (airports[i].State == AIRPORT_STATE.AIRPORT_NULL && pick-- == 0)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Merge highlights: on for the other slots of that level, off for all with level −1.</summary>
+    private void SetAirportSprite(int level, int airportId)
+    {
+        var airports = Airports.Instance!;
+        for (int i = 0; i < airports.Count; i++)
+        {
+            airports[i].SetCanMerage(level, airportId);
+        }
+    }
+
+    private void SendAllGold()
+    {
+        _allGoldMessage.gold = Data.Gold;
+        Bus.Call(_allGoldMessage);
+    }
+
+    private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).level);
+
+    private void OnCreatPlaneMessage(object msg)
+    {
+        var p = (CreatPlaneMessage)msg;
+        CreatPlaneLevel(p.level, p.index);
+    }
+
+    private void OnDragPlaneMessage(object msg)
+    {
+        var p = (UiPlaneController.DragPlaneMessage)msg;
+        SetAirportSprite(p.level, p.airportId);
+    }
+
+    private void OnSaveGame(object msg) => SaveAllPlane();
+
+    /// <summary>The drag-end message: every highlight off.</summary>
+    internal UiPlaneController.DragPlaneMessage NoDragMessage => _noDragMessage;
+}

@@ -1,0 +1,72 @@
+using System.Text;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Effects;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.World;
+using Aerodrome.Fx;
+using Aerodrome.UI;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>The finish point: at each paid lap it plays coins, a burst and a rising "+" text of the lap's gold.</summary>
+public sealed class MapEnd : Component
+{
+    public FrameAnimator? m_anim;
+    public ParticleEmitter? m_endParticle;
+    public SpriteRenderer? m_sprite;
+
+    private readonly StringBuilder _text = new(24);
+
+    protected override void Start()
+    {
+        var bus = EventCenter.Instance();
+        bus.Register<FlyPlane.EndMessage>(OnFlyEnd);
+        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdataSpriteMessage);
+        OnUpdataSprite();
+    }
+
+    private void OnUpdataSpriteMessage(object msg) => OnUpdataSprite();
+
+    private void OnUpdataSprite()
+    {
+        int level = DataModule.Instance().Game_data().GoldUpLevel;
+        if (level == 0 || m_sprite is null)
+        {
+            return;
+        }
+
+        var row = EquipmentInfoTable.Instance().GetData(EquipmentInfoTable.GoldUp, level);
+        if (row is not null && Game.Instance().Shell.GetGameSprite(row.end_res) is { } sprite)
+        {
+            m_sprite.Sprite = sprite;
+        }
+    }
+
+    private void OnFlyEnd(object msg)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        var p = (FlyPlane.EndMessage)msg;
+        var shell = Game.Instance().Shell;
+        shell.PlaySound(AudioManager.Item.ExplodeCoins);
+        if (m_anim is not null && m_anim.Clips.Count > 0)
+        {
+            m_anim.Play("map_end", FrameWrapMode.Once);
+        }
+
+        m_endParticle?.Play();
+        var position = Transform.Position;
+        var text = shell.GetEffect(BoardEffect.MAP_END_TEXT);
+        text.Transform.Position = position;
+        _text.Clear();
+        p.gold.AppendTo(_text);
+        text.GetComponent<MapEndText>()?.Play(_text);
+        var gold = shell.GetEffect(BoardEffect.MAP_END_GOLD);
+        gold.Transform.Position = position;
+    }
+}

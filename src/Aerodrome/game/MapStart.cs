@@ -1,0 +1,153 @@
+using System.Text;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Input;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.World;
+using Aerodrome.Fx;
+using Aerodrome.UI;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>
+/// The runway: a standing plane dropped here takes off while fewer planes fly than the user level allows.
+/// Its row of markers has one marker per plane that may fly; the last ones light up for the planes flying.
+/// </summary>
+public partial class MapStart : Component, IDropHandler
+{
+    public const string ErrorRunwayFull = "error_100";
+
+    /// <summary>The marker row's container (its children are the markers) and the marker template's name.</summary>
+    public Transform m_flyNum = null!;
+    public string markerTemplate = "Runway_marker";
+    public GridGroup2D m_gridGroup2D = null!;
+    public TextRenderer? text;
+
+    public readonly List<GameObject> markers = new();
+    private readonly StringBuilder _label = new(8);
+    private char[] _labelChars = new char[8];
+    private readonly MapAddPlaneMessage _addPlaneMessage = new();
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    protected override void Start()
+    {
+        var bus = EventCenter.Instance();
+        bus.Register<Game.FlyPlaneChangeMessage>(UpdataFlyNumObj);
+        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdataFlyNumSprite);
+        UpdataFlyNumObj(null);
+    }
+
+    private static int MaxInPlay => UserLevelTable.Instance().m_data[Data.UserLevel - 1].max_in_play;
+
+    private void UpdataFlyNumObj(object? msg)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        int m = MaxInPlay;
+        while (markers.Count < m)
+        {
+            markers.Add(Runtime.Templates.Instantiate(markerTemplate, m_flyNum));
+        }
+
+        m_gridGroup2D.UpdateData();
+        UpdataFlyNum();
+        UpdataFlyNumSprite();
+    }
+
+    private void UpdataFlyNum()
+    {
+        int n = Game.Instance().GetFlyPlaneNum();
+        int c = markers.Count;
+        for (int i = 0; i < c; i++)
+        {
+            var t = markers[i].Transform;
+            if (t.ChildCount > 0)
+            {
+                t.GetChild(0).GameObject.SetActive(i >= c - n);
+            }
+        }
+
+        if (text is not null)
+        {
+            _label.Clear().Append(n).Append('/').Append(c);
+            if (_labelChars.Length < _label.Length)
+            {
+                _labelChars = new char[_label.Length * 2];
+            }
+
+            _label.CopyTo(0, _labelChars, 0, _label.Length);
+            text.SetText(_labelChars.AsSpan(0, _label.Length));
+        }
+    }
+
+    private void OnUpdataFlyNumSprite(object msg) => UpdataFlyNumSprite();
+
+    /// <summary>With a gold-up level bought, the markers take that level's runway art.</summary>
+    private void UpdataFlyNumSprite()
+    {
+        if (Data.GoldUpLevel == 0)
+        {
+            return;
+        }
+
+        var row = EquipmentInfoTable.Instance().GetData(EquipmentInfoTable.GoldUp, Data.GoldUpLevel);
+        if (row is null)
+        {
+            return;
+        }
+
+        var shell = Game.Instance().Shell;
+        var back = shell.GetGameSprite(row.start_bk_res);
+        var lit = shell.GetGameSprite(row.start_res);
+        for (int i = 0; i < markers.Count; i++)
+        {
+            var t = markers[i].Transform;
+            if (back is not null && t.GameObject.GetComponent<SpriteRenderer>() is { } face)
+            {
+                face.Sprite = back;
+            }
+
+            if (lit is not null && t.ChildCount > 0 && t.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is { } light)
+            {
+                light.Sprite = lit;
+            }
+        }
+    }
+
+    public void OnDrop(PointerEventData eventData)
+    {
+        if (eventData.PointerDrag is not { IsAlive: true } dragged)
+        {
+            return;
+        }
+
+        var game = Game.Instance();
+        game.Shell.ReportPlay("touchStartDrop", "mergeplane");
+        var controller = dragged.GetComponent<UiPlaneController>();
+        if (controller is null || controller.m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INAIRPORT)
+        {
+            return;
+        }
+
+        if (game.GetFlyPlaneNum() < MaxInPlay)
+        {
+            game.Shell.ReportPlay("move", "flyplane");
+            game.Shell.PlaySound(AudioManager.Item.PutPlane);
+            controller.DestoryDrag();
+            controller.m_plane.ToFly();
+            game.AddFlyPlane(controller.m_plane.m_planeData);
+            EventCenter.Instance().Call(_addPlaneMessage);
+            GameLog.Info("mapstart AddFlyPlane");
+        }
+        else
+        {
+            game.Shell.ShowError(LanguageTable.Instance().GetText(ErrorRunwayFull) ?? ErrorRunwayFull);
+            GameLog.Info("mapstart AddFlyPlane error");
+        }
+    }
+}

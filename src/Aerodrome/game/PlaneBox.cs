@@ -1,0 +1,39 @@
+using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>A gift box on the board: drops onto its slot, waits, shakes open and becomes a plane.</summary>
+public sealed class PlaneBox
+{
+    public const int Dropping = 0;
+    public const int Waiting = 1;
+    public const int Opening = 2;
+
+    public GameObject obj = null!;
+    public SaveBox m_SaveBox = null!;
+    public PlaneBoxController m_planeBoxController = null!;
+    public bool isDie;
+    public int m_state;
+    public int m_airportId;
+
+    public int State { get => m_state; set => m_state = value; }
+
+    public void Play() => m_planeBoxController.PlayAniDown();
+
+    /// <summary>The box is down (or was put back already down): it waits, then opens.</summary>
+    public void PlayAnimDownEnd() => m_planeBoxController.OnAnimDownEnd();
+
+    public void DestoryObj()
+    {
+        m_planeBoxController.DestoryObj();
+        if (obj.IsAlive)
+        {
+            obj.Destroy();
+        }
+    }
+
+    public void Update(float delta_time)
+    {
+    }
+}

@@ -1,0 +1,378 @@
+using System.Numerics;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Input;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Tweening;
+using Aerodrome.Engine.World;
+
+namespace Aerodrome.Gameplay;
+
+/// <summary>
+/// The board plane's component. The plane never moves while dragged: an icon follows the pointer and the plane
+/// is dimmed. Where the icon is dropped decides the action; released over nothing it glides back.
+/// </summary>
+public partial class UiPlaneController : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
+    IPointerClickHandler
+{
+    /// <summary>Sorting order of the drag icon: above every board object.</summary>
+    public const int DragIconOrder = 15;
+
+    private static readonly Color Dimmed = new(1f, 1f, 1f, 150f / 255f);
+
+    public GameObject? m_boxplane;
+    public UiPlane m_plane = null!;
+    public GameObject? m_flyicon;
+    public GameObject? m_dragObj;
+    public string m_cameraName = "Camera2D";
+    public float m_backSpeed = 20f;
+    public WorldCamera m_camera = null!;
+    public SpriteRenderer? m_sprite;
+    public Vector3 m_backObjPos;
+    public Vector3 m_scale = Vector3.One;
+    public bool m_objMove;
+
+    private readonly DragPlaneMessage _dragMessage = new();
+    private SequenceHandle _effectTimer;
+
+    private static int Guide => DataModule.Instance().Game_data().Guide;
+
+    private static Game Controller => Game.Instance();
+
+    private SpriteRenderer Sprite => m_sprite ??= GetComponent<SpriteRenderer>()!;
+
+    protected override void Awake()
+    {
+        m_scale = Transform.LocalScale;
+    }
+
+    protected override void Start()
+    {
+        // The scene's one world camera; the object of that name marks it in the scene.
+        m_camera = Runtime.Camera;
+        m_sprite = GetComponent<SpriteRenderer>();
+        if (m_plane.m_planeData.planeState == PLANE_STATE.PLANE_INLINE)
+        {
+            SetFly();
+        }
+        else
+        {
+            SetBack();
+        }
+
+        m_objMove = false;
+    }
+
+    public void SetFly()
+    {
+        m_flyicon?.SetActive(true);
+        SetDragColor();
+    }
+
+    public void SetBack()
+    {
+        m_flyicon?.SetActive(false);
+        SetColorBack();
+    }
+
+    public void SetDragColor() => Sprite.Color = Dimmed;
+
+    public void SetColorBack() => Sprite.Color = Color.White;
+
+    public void SetSprite(Sprite? sprite) => Sprite.Sprite = sprite;
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        Controller.Shell.ReportPlay("touchBegin", "mergeplane");
+        int slot = m_plane.m_planeData.airportId;
+        if (GuidSteps.LocksDrag(Guide, slot))
+        {
+            return;
+        }
+
+        if (Guide >= GuidSteps.GUID_END)
+        {
+            Controller.Shell.HideHandHint();
+        }
+
+        switch (m_plane.m_planeData.planeState)
+        {
+            case PLANE_STATE.PLANE_INAIRPORT:
+                SetDragColor();
+                break;
+            case PLANE_STATE.PLANE_INLINE:
+                Controller.ActionFlyPlaneBack(slot);
+                SetDragColor();
+                m_flyicon?.SetActive(false);
+                break;
+            default:
+                return;
+        }
+
+        var point = PointerWorld(eventData);
+        GameLog.Info("MyDrag OnBeginDrag" + slot);
+        NewDragObj(point, false);
+        ObjFollowMouse(eventData);
+        _dragMessage.level = m_plane.m_planeData.level;
+        _dragMessage.airportId = slot;
+        EventCenter.Instance().Call(_dragMessage);
+    }
+
+    public void OnDrag(PointerEventData eventData) => ObjFollowMouse(eventData);
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        Controller.Shell.ReportPlay("touchPlaneEnd", "mergeplane");
+        if (GuidSteps.LocksDrag(Guide, m_plane.m_planeData.airportId))
+        {
+            return;
+        }
+
+        if (Guide >= GuidSteps.GUID_END)
+        {
+            Controller.Shell.HideHandHint();
+        }
+
+        if (m_plane.m_planeData.planeState == PLANE_STATE.PLANE_INAIRPORT && m_dragObj is { IsAlive: true })
+        {
+            m_backObjPos = m_dragObj.Transform.Position;
+            m_objMove = true;
+            GameLog.Info("MyDrag OnEndDrag");
+        }
+
+        _dragMessage.level = -1;
+        _dragMessage.airportId = 0;
+        EventCenter.Instance().Call(_dragMessage);
+    }
+
+    public void OnDrop(PointerEventData eventData)
+    {
+        Controller.Shell.ReportPlay("touchPlaneDrop", "mergeplane");
+        var dragged = eventData.PointerDrag;
+        if (dragged is null || !dragged.IsAlive)
+        {
+            return;
+        }
+
+        if (Guide is GuidSteps.GUID_MERGEPLANE1 or GuidSteps.GUID_MERGEPLANE2 && m_plane.m_planeData.airportId != 0)
+        {
+            return;
+        }
+
+        var other = dragged.GetComponent<UiPlaneController>();
+        if (other is null || ReferenceEquals(other, this) ||
+            other.m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INAIRPORT)
+        {
+            return;
+        }
+
+        GameLog.Info("UiPlaneController OnDrop");
+        bool canMerge = other.m_plane.m_planeData.level == m_plane.m_planeData.level &&
+                        m_plane.m_planeData.level < PlaneLevelTable.Instance().m_data.Count;
+        switch (m_plane.m_planeData.planeState)
+        {
+            case PLANE_STATE.PLANE_INAIRPORT:
+                if (canMerge)
+                {
+                    SetMergePlane(m_plane, other);
+                    GameLog.Info("Plane UpLevel");
+                }
+                else
+                {
+                    SetBack();
+                    DestoryDrag();
+                    other.SetBack();
+                    Controller.ActionExchange(other.m_plane, m_plane);
+                    other.DestoryDrag();
+                    GameLog.Info("Plane ChangeAirport 2");
+                }
+
+                break;
+            case PLANE_STATE.PLANE_INLINE:
+                if (canMerge)
+                {
+                    Controller.ActionFlyPlaneBack(m_plane.m_planeData.airportId);
+                    SetMergePlane(m_plane, other);
+                }
+                else
+                {
+                    other.SetBack();
+                    other.DestoryDrag();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>A tap on a flying plane's board icon calls the plane back.</summary>
+    public void OnPointerClick(PointerEventData eventData) => OnClick(eventData);
+
+    public void OnClick(PointerEventData eventData)
+    {
+        if (m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INLINE)
+        {
+            return;
+        }
+
+        if (Guide >= GuidSteps.GUID_END)
+        {
+            Controller.Shell.HideHandHint();
+        }
+
+        Controller.ActionFlyPlaneBack(m_plane.m_planeData.airportId);
+        if (Guide == GuidSteps.GUID_PLANEBACK)
+        {
+            EventCenter.Instance().Call(new PlaneBackEndMessage());
+        }
+    }
+
+    private void SetMergePlane(UiPlane target, UiPlaneController dragged)
+    {
+        var effect = Controller.Shell.GetEffect(BoardEffect.MERGEPLANE);
+        effect.Transform.SetParent(target.obj.Transform, false);
+        effect.GetComponent<MergePlaneAnimation>()?.SetSprite(dragged.Sprite.Sprite);
+        effect.Transform.LocalScale = Vector3.One;
+        effect.Transform.LocalPosition = Vector3.Zero;
+        effect.Transform.SetParent(null, true);
+        Runtime.Tweens.DelayedCall(0.25f, MergePlaneAnimationEnd).SetOwner(GameObject);
+        SetBack();
+        DestoryDrag();
+        dragged.SetBack();
+        Controller.ActionMergePlane(dragged.m_plane, target);
+        dragged.DestoryDrag();
+    }
+
+    private void MergePlaneAnimationEnd()
+    {
+        PlayScaleAnimation();
+        PlayEffect(BoardEffect.MERGEPLANE_LIGHT);
+    }
+
+    public void NewDragObj(Vector3 start, bool objmove)
+    {
+        if (m_dragObj is { IsAlive: true })
+        {
+            return;
+        }
+
+        var icon = new GameObject(Runtime, "icon");
+        var renderer = icon.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Sprite;
+        renderer.SortingOrder = DragIconOrder;
+        renderer.Color = Color.White;
+        icon.Transform.LocalScale = Sprite.Transform.LossyScale;
+        m_backObjPos = start;
+        icon.Transform.Position = start;
+        m_dragObj = icon;
+        m_objMove = objmove;
+    }
+
+    private void ObjFollowMouse(PointerEventData eventData)
+    {
+        if (m_dragObj is { IsAlive: true })
+        {
+            m_dragObj.Transform.Position = PointerWorld(eventData);
+        }
+    }
+
+    private Vector3 PointerWorld(PointerEventData eventData)
+    {
+        var camera = m_camera ?? Runtime.Camera;
+        var p = camera.CanvasToWorld(eventData.Position);
+        return new Vector3(p, 0f);
+    }
+
+    protected override void Update()
+    {
+        if (!m_objMove || m_dragObj is not { IsAlive: true })
+        {
+            return;
+        }
+
+        float sceneScale = GameScene.Instance is { } scene ? scene.m_GameScale.X : 1f;
+        double step = m_backSpeed * Time.DeltaTime * sceneScale;
+        var target = Transform.Position;
+        double dx = target.X - (double)m_backObjPos.X;
+        double dy = target.Y - (double)m_backObjPos.Y;
+        double dz = target.Z - (double)m_backObjPos.Z;
+        double distance = Math.Sqrt(dx * dx + dy * dy + dz * dz);
+        if (distance <= step || distance == 0d)
+        {
+            m_backObjPos = target;
+        }
+        else
+        {
+            double k = step / distance;
+            m_backObjPos = new Vector3((float)(m_backObjPos.X + dx * k), (float)(m_backObjPos.Y + dy * k),
+                (float)(m_backObjPos.Z + dz * k));
+        }
+
+        m_dragObj.Transform.Position = m_backObjPos;
+        if (m_backObjPos == target)
+        {
+            m_objMove = false;
+            SetBack();
+            DestoryDrag();
+        }
+    }
+
+    public void DestoryDrag()
+    {
+        m_objMove = false;
+        if (m_dragObj is { IsAlive: true })
+        {
+            m_dragObj.Destroy();
+        }
+
+        m_dragObj = null;
+    }
+
+    public void PlayScaleAnimation()
+    {
+        var tweens = Runtime.Tweens;
+        tweens.Sequence()
+            .Append(Transform.ScaleTo(m_scale * 1.3f, 0.2f).SetEase(Ease.OutBack))
+            .Append(Transform.ScaleTo(m_scale, 0.1f).SetEase(Ease.Linear))
+            .SetOwner(GameObject);
+        tweens.DelayedCall(0.3f, () => m_plane.EffectEnd()).SetOwner(GameObject);
+    }
+
+    public void PlayEffect(BoardEffect name)
+    {
+        OnEffectLightEnd();
+        var effect = Controller.Shell.GetEffect(name);
+        effect.Transform.SetParent(Transform, false);
+        effect.Transform.LocalPosition = Vector3.Zero;
+        effect.Transform.LocalScale = Vector3.One;
+        effect.SetLayerRecursively(0);
+        m_boxplane = effect;
+        _effectTimer = Runtime.Tweens.DelayedCall(1.5f, OnEffectLightEnd).SetOwner(GameObject);
+    }
+
+    public void OnEffectLightEnd()
+    {
+        _effectTimer.Kill();
+        if (m_boxplane is null)
+        {
+            return;
+        }
+
+        var effect = m_boxplane;
+        m_boxplane = null;
+        if (effect.IsAlive)
+        {
+            effect.Transform.SetParent(null, true);
+            EffectRelease.Release(effect);
+        }
+    }
+
+    public void DestoryEffect() => OnEffectLightEnd();
+
+    protected override void OnDestroy()
+    {
+        OnEffectLightEnd();
+        DestoryDrag();
+    }
+}
