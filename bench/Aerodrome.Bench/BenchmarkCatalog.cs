@@ -10,6 +10,7 @@ public static class BenchmarkCatalog
         new TweenBenchmark(),
         new DataBenchmark(),
         new SoundBenchmark(),
+        new GameBenchmark(),
     ];
 
     public static int Run(string[] args)

@@ -16,9 +16,11 @@ public sealed class MapEndGold : Component
             .Append(tweens.To(Transform, static o => ((Transform)o).LocalPosition.Y,
                 static (o, v) => ((Transform)o).LocalPosition = ((Transform)o).LocalPosition with { Y = v }, rise, 1.5f)
                 .SetRelative().SetEase(Ease.OutQuad))
-            .AppendCallback(Finish)
+            .AppendCallback(_finish ??= Finish)
             .SetOwner(GameObject);
     }
+
+    private Action? _finish;
 
     private void Finish() => EffectRelease.Release(GameObject);
 }

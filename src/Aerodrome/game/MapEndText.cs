@@ -34,9 +34,11 @@ public sealed class MapEndText : Component
                 static (o, v) => ((TextRenderer)o).Color = ((TextRenderer)o).Color.WithAlpha(v), 0.5f, 1.5f)
                 .SetEase(Ease.InQuad))
             .Join(text.Transform.ScaleTo(1.2f, 1.5f).SetEase(Ease.InQuad))
-            .AppendCallback(Finish)
+            .AppendCallback(_finish ??= Finish)
             .SetOwner(GameObject);
     }
+
+    private Action? _finish;
 
     private void Finish() => EffectRelease.Release(GameObject);
 
