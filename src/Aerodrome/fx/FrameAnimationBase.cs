@@ -32,6 +32,11 @@ public abstract class FrameAnimationBase : Component
     /// <summary>Ping-pong direction, true going forward.</summary>
     public bool m_bIncrease => _player.Forward;
 
+    /// <summary>A clip of <see cref="m_clips"/> started each time the object is shown (scene set-up), or none.</summary>
+    public string? m_playOnEnable;
+
+    public FrameWrapMode m_playOnEnableMode = FrameWrapMode.Loop;
+
     /// <summary>The picture shown when the object was created; a once-mode clip ends on it.</summary>
     public Sprite? m_default_sprite { get; private set; }
 
@@ -73,6 +78,14 @@ public abstract class FrameAnimationBase : Component
     {
         TakePicture();
         m_default_sprite = Picture;
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_playOnEnable is { } name)
+        {
+            PlayAnimation(name, m_playOnEnableMode);
+        }
     }
 
     protected override void Update() => Step(Time.DeltaTime);

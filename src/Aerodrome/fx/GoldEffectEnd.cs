@@ -1,0 +1,79 @@
+using System.Numerics;
+using Aerodrome.App;
+using Aerodrome.Engine.Effects;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Tweening;
+using Aerodrome.Engine.UI;
+
+namespace Aerodrome.Fx;
+
+/// <summary>
+/// The gold counter's answer to arriving coins: the coin sound, a burst of sparkles and a pulse of the coin
+/// icon. Each arrival resets the icon to its size and bursts again; a pulse already playing is not restarted.
+/// </summary>
+public sealed class GoldEffectEnd : Component
+{
+    public ParticleEmitter? M_Particle;
+
+    /// <summary>The counter's coin icon.</summary>
+    public RectTransform? m_gold;
+
+    public SequenceHandle m_sequence;
+
+    private EventCenter.Handler? _handler;
+
+    /// <summary>Arrivals handled so far.</summary>
+    public int Arrivals { get; private set; }
+
+    protected override void Start()
+    {
+        _handler = Play;
+        EventCenter.Instance().Register<GoldEffectAnimation.GoldEffectEndMessage>(_handler);
+        M_Particle?.Pause();
+        m_sequence = Runtime.Tweens.Sequence().SetAutoKill(false).Pause().SetOwner(GameObject);
+    }
+
+    public void Play(object msg)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        Arrivals++;
+        AudioManager.Instance?.PlaySound(AudioManager.Item.ExplodeCoins, false);
+        if (M_Particle is not null && !M_Particle.IsPlaying)
+        {
+            M_Particle.Stop(clear: true);
+            M_Particle.Play();
+        }
+        else
+        {
+            // Coins keep arriving: a fresh spray on top of the one still falling.
+            M_Particle?.Emit(M_Particle.Burst / 2);
+        }
+
+        if (m_gold is null)
+        {
+            return;
+        }
+
+        m_gold.LocalScale = Vector3.One;
+        if (!m_sequence.IsPlaying())
+        {
+            m_sequence.Kill();
+            m_sequence = Runtime.Tweens.Sequence()
+                .Append(m_gold.ScaleTo(new Vector3(1.2f, 1.2f, 1f), 0.2f).SetEase(Ease.OutBack))
+                .Append(m_gold.ScaleTo(Vector3.One, 0.1f).SetEase(Ease.Linear))
+                .SetOwner(GameObject);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_handler is not null)
+        {
+            EventCenter.Instance().Unregister<GoldEffectAnimation.GoldEffectEndMessage>(_handler);
+        }
+    }
+}
