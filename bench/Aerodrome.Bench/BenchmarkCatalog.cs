@@ -11,6 +11,7 @@ public static class BenchmarkCatalog
         new DataBenchmark(),
         new SoundBenchmark(),
         new GameBenchmark(),
+        new GlyphWarmBenchmark(),
     ];
 
     public static int Run(string[] args)

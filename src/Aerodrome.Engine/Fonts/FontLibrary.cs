@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Aerodrome.Engine.Fonts;
 
@@ -6,6 +8,16 @@ namespace Aerodrome.Engine.Fonts;
 /// The font faces (TTF, Latin and Simplified Chinese) and their rasterised sizes. Text is rasterised at the real
 /// pixel size on screen, so it stays crisp at any window size; sizes are rounded to whole pixels so a handful of
 /// sizes serve a frame, and each size keeps its glyphs in a shared atlas texture once drawn.
+/// <para>
+/// <b>Glyph warm-up.</b> A glyph is rasterised the first time it is drawn at a size, which costs milliseconds on
+/// the frame a panel full of new text opens (far more for Chinese). <see cref="Warm(ReadOnlySpan{char}, float, FontWeight)"/>
+/// queues the glyphs of texts at a font size in canvas units (what <c>Text.FontSize</c> says); the window host
+/// rasterises the queue a little each frame (<see cref="WarmPending"/>), and <see cref="WarmNow"/> finishes it at
+/// once, for a loading step. The picture is the same either way; only the moment of the work moves. Requests
+/// are remembered, so after a window resize the glyphs are queued again at the new pixel size. Game code
+/// usually reaches this through <c>EngineRuntime.TextMeasurer.Warm</c> or <c>TextWarmup</c>, which also work
+/// headless (as no-ops).
+/// </para>
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -18,11 +30,15 @@ public sealed class FontLibrary : IDisposable
     private readonly FontSystem _bold;
     private readonly Dictionary<int, DynamicSpriteFont> _regularSizes = new();
     private readonly Dictionary<int, DynamicSpriteFont> _boldSizes = new();
+    private readonly AtlasGlyphRasterizer _rasterizer;
+    private readonly GlyphWarmList _warm;
 
     public FontLibrary(byte[] regularFace, byte[]? boldFace = null)
     {
         _regular = NewSystem(regularFace);
         _bold = boldFace is null ? _regular : NewSystem(boldFace);
+        _rasterizer = new AtlasGlyphRasterizer(this);
+        _warm = new GlyphWarmList(_rasterizer);
     }
 
     /// <summary>Loads the shipped faces from a folder (the bold face is optional).</summary>
@@ -32,6 +48,22 @@ public sealed class FontLibrary : IDisposable
         var boldPath = Path.Combine(folder, BoldFileName);
         return new FontLibrary(regular, File.Exists(boldPath) ? File.ReadAllBytes(boldPath) : null);
     }
+
+    /// <summary>
+    /// Target pixels per canvas unit, the scale warm-up rasterises at; the window host keeps it equal to the
+    /// canvas scale. A change queues every warmed text again at its new pixel size.
+    /// </summary>
+    public float PixelsPerUnit
+    {
+        get => _warm.PixelsPerUnit;
+        set => _warm.PixelsPerUnit = value;
+    }
+
+    /// <summary>Glyphs queued for warm-up and not rasterised yet.</summary>
+    public int PendingWarmGlyphs => _warm.PendingCount;
+
+    /// <summary>Glyphs rasterised by warm-up so far.</summary>
+    public int WarmedGlyphs => _warm.RasterizedCount;
 
     /// <summary>Rounds a wanted pixel size to the size that is rasterised.</summary>
     public static int QuantizePixelSize(float pixelSize)
@@ -57,9 +89,34 @@ public sealed class FontLibrary : IDisposable
         return font;
     }
 
-    /// <summary>Rasterises the glyphs of <paramref name="text"/> now, so the first frame that shows it does not.</summary>
-    public void Prepare(string text, FontWeight weight, int pixelSize) =>
-        Get(weight, pixelSize).MeasureString(text);
+    /// <summary>
+    /// Queues the glyphs of <paramref name="text"/> at <paramref name="fontSize"/> canvas units to be rasterised
+    /// before they are first shown. Repeated characters and repeated calls cost nothing more.
+    /// </summary>
+    public void Warm(ReadOnlySpan<char> text, float fontSize, FontWeight weight) => _warm.Add(text, fontSize, weight);
+
+    /// <summary>Queues every text of a set (all the texts of one language, say) at one font size and weight.</summary>
+    public void Warm(IEnumerable<string> texts, float fontSize, FontWeight weight)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        foreach (var text in texts)
+        {
+            _warm.Add(text, fontSize, weight);
+        }
+    }
+
+    /// <summary>
+    /// Rasterises queued glyphs for about <paramref name="budget"/>; true when the queue is empty. The window
+    /// host calls it once a frame. Before the graphics device exists nothing is drawn.
+    /// </summary>
+    public bool WarmPending(TimeSpan budget) =>
+        budget <= TimeSpan.Zero ? _warm.PendingCount == 0 : _warm.Run(deadline: Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency));
+
+    /// <summary>Rasterises every queued glyph now (a loading step); true when done, false without a device yet.</summary>
+    public bool WarmNow() => _warm.Run();
+
+    /// <summary>The graphics device exists: warm-up can draw into the atlases from now on (the host calls it).</summary>
+    public void AttachDevice(GraphicsDevice device) => _rasterizer.Attach(device);
 
     public void Dispose()
     {

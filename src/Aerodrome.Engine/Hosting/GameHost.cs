@@ -106,6 +106,7 @@ public sealed class GameHost : Game
 
         _presentBatch = new SpriteBatch(GraphicsDevice);
         var fonts = FontLibrary.LoadFromFolder(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        fonts.AttachDevice(GraphicsDevice);
         _context = new HostContext(GraphicsDevice, fonts, _settings.DataDir);
         UpdateCanvasTarget();
         _app.Load(_context);
@@ -122,6 +123,9 @@ public sealed class GameHost : Game
         _playSeconds += dt;
         _app.Update(dt, _input);
         _input.BeginFrame();
+
+        // Glyphs the app asked to pre-draw are rasterised a little each frame, so no single frame pays for many.
+        Context.Fonts.WarmPending(_settings.GlyphWarmBudget);
         base.Update(gameTime);
     }
 
@@ -346,6 +350,7 @@ public sealed class GameHost : Game
         var pp = GraphicsDevice.PresentationParameters;
         var box = new Letterbox(_settings.CanvasWidth, _settings.CanvasHeight, pp.BackBufferWidth, pp.BackBufferHeight);
         _context.Letterbox = box;
+        _context.Fonts.PixelsPerUnit = box.Scale;
         if (_canvasTarget is not null && _canvasTarget.Width == box.ViewWidth && _canvasTarget.Height == box.ViewHeight)
         {
             return;

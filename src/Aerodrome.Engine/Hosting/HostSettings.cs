@@ -32,4 +32,7 @@ public sealed class HostSettings
     public string? ScreenshotFile { get; set; }
 
     public double ScreenshotAfterSeconds { get; set; }
+
+    /// <summary>Time per frame spent rasterising glyphs queued for warm-up (see <c>FontLibrary.Warm</c>).</summary>
+    public TimeSpan GlyphWarmBudget { get; set; } = TimeSpan.FromMilliseconds(2);
 }

@@ -6,7 +6,8 @@ namespace Aerodrome.Engine.Rendering;
 
 /// <summary>
 /// Measures text with the real faces at the size the renderer will rasterise it, so wrapping and alignment
-/// agree with the picture. <see cref="PixelsPerUnit"/> follows the window's scale.
+/// agree with the picture. <see cref="PixelsPerUnit"/> follows the window's scale. Warm-up requests go to the
+/// <see cref="FontLibrary"/>, which remembers them across window resizes.
 /// </summary>
 public sealed class FontTextMeasurer : ITextMeasurer
 {
@@ -36,6 +37,14 @@ public sealed class FontTextMeasurer : ITextMeasurer
         _buffer.Append(text);
         return font.MeasureString(_buffer, null, letterSpacing / scale).X * scale;
     }
+
+    public void Warm(ReadOnlySpan<char> text, float fontSize, bool bold) =>
+        _fonts.Warm(text, fontSize, bold ? FontWeight.Bold : FontWeight.Regular);
+
+    public void Warm(IEnumerable<string> texts, float fontSize, bool bold) =>
+        _fonts.Warm(texts, fontSize, bold ? FontWeight.Bold : FontWeight.Regular);
+
+    public bool WarmNow() => _fonts.WarmNow();
 
     public float LineHeight(float fontSize, bool bold)
     {
