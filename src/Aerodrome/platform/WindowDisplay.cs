@@ -1,0 +1,19 @@
+using Aerodrome.App;
+
+namespace Aerodrome.Platform;
+
+/// <summary>
+/// The window's display settings. The window host already keeps the screen saver off while it is open, so
+/// keeping the screen on only needs saying; the frame rate is capped by a fixed frame step of the host's loop.
+/// </summary>
+public sealed class WindowDisplay : IDeviceDisplay
+{
+    private readonly Action<int> _setFrameRate;
+
+    /// <param name="setFrameRate">Caps the host's loop at the given frames per second.</param>
+    public WindowDisplay(Action<int> setFrameRate) => _setFrameRate = setFrameRate;
+
+    public void KeepScreenOn() => GameLog.Info("screen kept on while the window is open");
+
+    public void SetTargetFrameRate(int framesPerSecond) => _setFrameRate(framesPerSecond);
+}

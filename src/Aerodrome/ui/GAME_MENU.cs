@@ -1,0 +1,21 @@
+namespace Aerodrome.UI;
+
+/// <summary>The panel ids that <see cref="UIModule.OpenMenu"/> opens; the main screen (0) is always up.</summary>
+public enum GAME_MENU
+{
+    GAME_MAIN = 0,
+    GAME_SHOP = 1,
+    GAME_OFFLINE = 2,
+    GAME_SPEED = 3,
+    GAME_USERLEVELUP = 4,
+    GAME_PLANELEVELUP = 5,
+    GAME_FREEUPLEVEL = 6,
+    GAME_USERINFO = 7,
+    GAME_CHANGENAME = 8,
+    GAME_UFO = 9,
+    GAME_SLOTS = 10,
+    GAME_OBTAIN = 11,
+    GAME_DAYREWARD = 12,
+    GAME_RATING = 13,
+    GAME_DAYMISSION = 14,
+}

@@ -1,0 +1,74 @@
+using Aerodrome.Engine.Scene;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// A list container that keeps copies of one template row: the row placed in the container is row 0, and
+/// <see cref="InstantiateNum"/> adds copies after it. Copies come from <see cref="RowFactory"/> (the engine has
+/// no cloning of live objects), which the scene sets together with <see cref="obj"/>.
+/// </summary>
+public sealed class UIContent : Component
+{
+    /// <summary>The template row, already placed in the container.</summary>
+    public GameObject? obj;
+
+    public readonly List<GameObject> rowList = new();
+
+    /// <summary>Makes one more row like <see cref="obj"/> under the given container.</summary>
+    public Func<Transform, GameObject>? RowFactory;
+
+    public int Count => rowList.Count;
+
+    /// <summary>The row at an index (the <c>Item</c> property).</summary>
+    public GameObject this[int index] => rowList[index];
+
+    /// <summary>Adds <paramref name="num"/> rows; on an empty list the template itself counts as the first.</summary>
+    public void InstantiateNum(int num)
+    {
+        int i = 0;
+        if (rowList.Count == 0 && num > 0)
+        {
+            rowList.Add(obj ?? throw new InvalidOperationException("UIContent has no template row."));
+            i = 1;
+        }
+
+        for (; i < num; i++)
+        {
+            var factory = RowFactory ?? throw new InvalidOperationException("UIContent has no row factory.");
+            rowList.Add(factory(Transform));
+        }
+    }
+
+    public void DestoryObj(int index)
+    {
+        GameObject row = rowList[index];
+        rowList.RemoveAt(index);
+        row.Destroy();
+    }
+
+    /// <summary>Destroys up to <paramref name="num"/> rows from the end; the template row always stays.</summary>
+    public void DestoryObjNum(int num)
+    {
+        if (rowList.Count < 2 || num <= 0)
+        {
+            return;
+        }
+
+        for (int n = 0; n < num && rowList.Count > 1; n++)
+        {
+            DestoryObj(rowList.Count - 1);
+        }
+    }
+
+    /// <summary>Destroys every row that still exists; the list itself is left as it is.</summary>
+    public void DestoryObj()
+    {
+        foreach (GameObject row in rowList)
+        {
+            if (row.IsAlive)
+            {
+                row.Destroy();
+            }
+        }
+    }
+}
