@@ -1,0 +1,72 @@
+using System.Reflection;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.UI;
+
+namespace Aerodrome.App.Scenes;
+
+/// <summary>
+/// The main scene "mergeplane": the persistent entry object, the board with the map and track, and the UI
+/// canvas with its layers (main screen, panels, overlays) topped by the error notice and the ad-loading overlay.
+/// The entry object comes first, so its creation (tables, save file, game controller) runs before any other
+/// component of the scene wakes.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = GameLoadingController.MainSceneName;
+    public const string EntryObjectName = "AppEntry";
+
+    private static IMainScenePart[]? s_parts;
+
+    public static void Register(EngineRuntime runtime, GameSceneOptions options) =>
+        runtime.Scenes.Register(Name, r => Build(r, options));
+
+    public static void Build(EngineRuntime runtime, GameSceneOptions options)
+    {
+        ResourcesCenter resources = ResourcesHolder.Ensure(runtime, options);
+        runtime.Camera.BackgroundColor = Color.FromHex("#7CC8F2");
+
+        if (runtime.Find(EntryObjectName)?.GetComponent<AppEntry>() is null)
+        {
+            runtime.CreateObject(EntryObjectName).AddComponent<AppEntry>();
+        }
+
+        BuildBoard(runtime, resources);
+
+        var canvasObject = runtime.CreateUiObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var canvas = canvasObject.RectTransform!;
+
+        // Layers in drawing order: later siblings draw on top and take the pointer first.
+        var mainScreen = UiBuild.Fill(runtime, "MainScreen", canvas);
+        var panels = UiBuild.Fill(runtime, "Panels", canvas);
+        var overlays = UiBuild.Fill(runtime, "Overlays", canvas);
+        LoadingPanelView.Build(runtime, canvas, resources);
+        ErrorPanelView.Build(runtime, canvas, resources);
+
+        var context = new MainSceneContext(runtime, resources, canvas, mainScreen, panels, overlays);
+        foreach (IMainScenePart part in Parts)
+        {
+            part.Build(context);
+        }
+    }
+
+    /// <summary>The parts found in the game's assembly, in build order.</summary>
+    public static IReadOnlyList<IMainScenePart> Parts => s_parts ??= FindParts();
+
+    private static void BuildBoard(EngineRuntime runtime, ResourcesCenter resources)
+    {
+        // The board (map and track, runway, slots, sell target) and its templates come from the board's own
+        // scene builder once it exists.
+    }
+
+    private static IMainScenePart[] FindParts() =>
+        typeof(MainScene).Assembly.GetTypes()
+            .Where(t => typeof(IMainScenePart).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false }
+                && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (IMainScenePart)Activator.CreateInstance(t)!)
+            .OrderBy(p => p.Order)
+            .ThenBy(p => p.GetType().FullName, StringComparer.Ordinal)
+            .ToArray();
+}
