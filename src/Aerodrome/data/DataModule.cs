@@ -69,6 +69,9 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// <summary>Makes <paramref name="module"/> the process-wide module; the entry code calls it before first use.</summary>
     public static void Install(DataModule module) => instance = module;
 
+    /// <summary>The wall clock the record's times are measured with.</summary>
+    public IWallClock Clock => _clock;
+
     /// <summary>File access in the data folder.</summary>
     public FileManager Files { get; }
 
