@@ -1,8 +1,11 @@
+using Aerodrome.App.Scenes;
+using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Gallery;
 using Aerodrome.Engine.Hosting;
 using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
+using Aerodrome.UI;
 
 namespace Aerodrome.App;
 
@@ -64,7 +67,9 @@ public static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
         };
-        var runtime = new EngineRuntime();
+        var clock = new SystemWallClock();
+        var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
+        GameHost? window = null;
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -74,15 +79,29 @@ public static class Program
             }
             else
             {
+                GameStartup.Install(options, clock, fps => LimitFrameRate(window!, fps));
                 AudioSetup.Create(engine, options.Mute);
-                StartScreen.Register(engine, options.Language);
-                engine.LoadSceneNow(StartScreen.SceneName);
+                var scenes = new GameSceneOptions
+                {
+                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, host.Textures.LoadAtlas),
+                };
+                LoadingScene.Register(engine, scenes);
+                MainScene.Register(engine, scenes);
+                engine.LoadSceneNow(LoadingScene.Name);
             }
         });
         using var host = new GameHost(app, settings);
+        window = host;
         host.Run();
         Log.Info("Aerodrome ended");
         Log.Flush();
         return 0;
+    }
+
+    /// <summary>Caps the window's loop: a fixed frame step of 1/fps, the host sleeping out the rest of each frame.</summary>
+    private static void LimitFrameRate(GameHost host, int framesPerSecond)
+    {
+        host.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        host.IsFixedTimeStep = true;
     }
 }

@@ -27,6 +27,14 @@ public sealed class ErrorPanel : SingletonBehavior<ErrorPanel>
     // Hidden as soon as it exists (not only at its start), so a notice shown in the first frame is not hidden again.
     protected override void OnAwake() => m_root?.SetActive(false);
 
+    protected override void Start()
+    {
+        if (!m_sequence.IsPlaying())
+        {
+            m_root?.SetActive(false);
+        }
+    }
+
     /// <summary>Shows <paramref name="text"/>, the already looked-up text of an error key.</summary>
     public void Show(string? text)
     {

@@ -123,6 +123,13 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
         Pool.Register(entry.PoolName, PreparedCount(name), factory);
     }
 
+    /// <summary>Registers the engine template named <paramref name="templateName"/> as the effect's template.</summary>
+    public void RegisterEffect(EffectName name, string templateName, float returnSeconds = DefaultEffectSeconds)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(templateName);
+        RegisterEffect(name, (runtime, parent) => runtime.Templates.Instantiate(templateName, parent), returnSeconds);
+    }
+
     public bool HasEffect(EffectName name) => (uint)name < (uint)EffectCount && m_effects[(int)name] is not null;
 
     /// <summary>An active copy of the effect with no parent: an idle one reused, or a new one.</summary>

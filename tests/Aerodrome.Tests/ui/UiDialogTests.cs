@@ -39,9 +39,11 @@ public sealed class UiDialogTests : IDisposable
         _dialog.SetText(["one", "two", "three"]);
         Assert.True(_dialog.GameObject.ActiveSelf);
 
-        foreach (string page in new[] { "one", "two", "three" })
+        float elapsed = 0;
+        string[] pages = ["one", "two", "three"];
+        for (int i = 0; i < pages.Length; i++)
         {
-            Assert.Equal(page, _dialog.m_text!.Content);
+            Assert.Equal(pages[i], _dialog.m_text!.Content);
             Assert.Empty(_closed);
             if (byTap)
             {
@@ -50,9 +52,10 @@ public sealed class UiDialogTests : IDisposable
             }
             else
             {
-                _engine.StepSeconds(4.9f);
-                Assert.Equal(page, _dialog.m_text!.Content);
-                _engine.StepSeconds(0.2f);
+                // Each page turns 5 s after it came up.
+                StepTo(ref elapsed, 5f * i + 4.9f);
+                Assert.Equal(pages[i], _dialog.m_text!.Content);
+                StepTo(ref elapsed, 5f * i + 5.1f);
             }
         }
 
@@ -63,6 +66,12 @@ public sealed class UiDialogTests : IDisposable
         // No stray page timer closes it a second time.
         _engine.StepSeconds(6f);
         Assert.Single(_closed);
+    }
+
+    private void StepTo(ref float elapsed, float time)
+    {
+        _engine.StepSeconds(time - elapsed);
+        elapsed = time;
     }
 
     [Fact]

@@ -45,8 +45,8 @@ public static class LoadingScene
         slider.MaxValue = 1f;
         slider.SetValueWithoutNotify(0f);
 
-        var percent = UiBuild.Text(UiBuild.Put(runtime, "Percent", canvas, new Vector2(0, -490), new Vector2(300, 50)),
-            PercentTexts.Get(0), 30, Color.White);
+        var percent = UiBuild.Text(UiBuild.Put(runtime, "Percent", bar, Vector2.Zero, new Vector2(300, 50)),
+            PercentTexts.Get(0), 28, Color.White);
         UiBuild.Outline(percent);
 
         var controller = runtime.CreateObject("GameLoading").AddComponent<GameLoadingController>();

@@ -2,6 +2,8 @@ using System.Reflection;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Gameplay;
+using Aerodrome.Gameplay.Scene;
 using Aerodrome.UI;
 
 namespace Aerodrome.App.Scenes;
@@ -55,10 +57,19 @@ public static class MainScene
     /// <summary>The parts found in the game's assembly, in build order.</summary>
     public static IReadOnlyList<IMainScenePart> Parts => s_parts ??= FindParts();
 
+    /// <summary>The board in world space (map and track, runway, slots, sell target) with its templates and effects.</summary>
     private static void BuildBoard(EngineRuntime runtime, ResourcesCenter resources)
     {
-        // The board (map and track, runway, slots, sell target) and its templates come from the board's own
-        // scene builder once it exists.
+        var board = new BoardSceneBuilder(resources.GetGameSprite, TrackFile.LoadShipped());
+        board.RegisterTemplates(runtime);
+        foreach (BoardEffect effect in BoardSceneBuilder.Effects)
+        {
+            resources.RegisterEffect((ResourcesCenter.EffectName)(int)effect, BoardSceneBuilder.EffectTemplateName(effect));
+        }
+
+        resources.SetTemplate(ResourcesCenter.TemplateName.Plane, resources.template_airportName);
+        resources.SetTemplate(ResourcesCenter.TemplateName.FlyPlane, resources.template_flyName);
+        board.Build(runtime);
     }
 
     private static IMainScenePart[] FindParts() =>
