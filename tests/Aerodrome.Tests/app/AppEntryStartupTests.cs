@@ -1,0 +1,88 @@
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Gameplay;
+using Aerodrome.Platform;
+using Aerodrome.Tests.Support;
+using Aerodrome.UI;
+
+namespace Aerodrome.Tests.App;
+
+[Collection(SingletonCollection.Name)]
+public sealed class AppEntryStartupTests : IDisposable
+{
+    private const double SavedGold = 123456;
+
+    private readonly MainSceneFixture _app = new(app =>
+    {
+        // A save from an earlier run, recognisable by its gold.
+        var earlier = app.NewModule();
+        earlier.Load();
+        earlier.m_game_data.Gold = new BigNumber(SavedGold, 0);
+        earlier.Save();
+    });
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void Cold_start_runs_tables_save_game_load_screen_settings_and_ad_subscriptions_in_that_order()
+    {
+        var seen = new List<string>();
+        _app.OnConfig = () => seen.Add(
+            $"config: save {_app.Data.Gold.number == SavedGold}, " +
+            $"game {MainSceneFixture.HasHandler<Game.SaveGame>()}");
+        _app.Platform.OnDisplay = what => seen.Add(
+            $"{what}: save {_app.Data.Gold.number == SavedGold}, game {MainSceneFixture.HasHandler<Game.SaveGame>()}, " +
+            $"ads {PelluxAdEvent.RewardedSubscriberCount}");
+
+        _app.LoadMainScene();
+
+        Assert.Equal(
+        [
+            "config: save False, game False",
+            "screen on: save True, game True, ads 0",
+            "frame rate 60: save True, game True, ads 0",
+        ], seen);
+        Assert.Equal(1, PelluxAdEvent.RewardedSubscriberCount);
+        // Pending reminders are cancelled before anything else.
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => "cancel " + i).Append("config"), _app.Platform.Trace.Take(11));
+    }
+
+    [Fact]
+    public void The_game_controller_starts_one_frame_after_the_entry_object_starts()
+    {
+        _app.LoadMainScene();
+        Assert.False(Game.Instance().isStart);
+
+        _app.Engine.Step();
+        Assert.False(Game.Instance().isStart);
+
+        _app.Engine.Step();
+        Assert.True(Game.Instance().isStart);
+        Assert.True(Airports.Instance!.Count > 0);
+    }
+
+    [Fact]
+    public void The_texts_follow_the_player_language()
+    {
+        _app.Start();
+
+        _app.Data.Language = SystemLanguage.ChineseSimplified;
+        Assert.Equal("钻石不足。", LanguageTable.Instance().GetText(TextKeys.Error104));
+        _app.Data.Language = SystemLanguage.English;
+        Assert.Equal("Not enough diamonds.", LanguageTable.Instance().GetText(TextKeys.Error104));
+    }
+
+    [Fact]
+    public void A_broken_configuration_document_stops_the_start_up_before_the_save_is_read()
+    {
+        var module = _app.Module;
+        ConfigModule.Instance().DocumentSource = () => "{ not json";
+
+        Assert.ThrowsAny<Exception>(() => _app.LoadMainScene());
+
+        Assert.NotEqual(SavedGold, module.m_game_data.Gold.number);
+        Assert.DoesNotContain(_app.Platform.Trace, t => t.StartsWith("screen", StringComparison.Ordinal));
+        Assert.Equal(0, PelluxAdEvent.RewardedSubscriberCount);
+    }
+}

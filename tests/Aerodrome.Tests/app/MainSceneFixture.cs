@@ -1,0 +1,114 @@
+using System.Reflection;
+using Aerodrome.App;
+using Aerodrome.App.Scenes;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Gameplay;
+using Aerodrome.Platform;
+using Aerodrome.Tests.Data;
+using Aerodrome.Tests.Support;
+using Aerodrome.UI;
+
+namespace Aerodrome.Tests.App;
+
+/// <summary>
+/// A cold start of the real main scene without a window: fresh process-wide modules, a fresh data folder, the
+/// shipped configuration document and atlases (without images), and recorded platform services.
+/// </summary>
+internal sealed class MainSceneFixture : IDisposable
+{
+    private readonly GameLogCapture _log = new();
+
+    public MainSceneFixture(Action<MainSceneFixture>? beforeStart = null)
+    {
+        SingletonReset.Reset<EventCenter>();
+        SingletonReset.Reset<Game>();
+        SingletonReset.Reset<GameModule>();
+        SingletonReset.Reset<UIModule>();
+        SingletonReset.Reset<ConfigModule>();
+        PelluxAdEvent.ClearSubscribers();
+
+        Engine = new HeadlessEngine(seed: 3, localStart: new DateTime(2025, 5, 1, 9, 0, 0));
+        NetworkClock.Clock = Engine.Clock;
+        Module = NewModule();
+        beforeStart?.Invoke(this);
+        DataModule.Install(Module);
+
+        PelluxAnalytics.Sink = Platform;
+        PelluxNotification.Service = Platform;
+        PelluxAd.Service = Platform;
+        DeviceDisplay.Current = Platform;
+        ConfigModule.Instance().DocumentSource = () =>
+        {
+            Platform.Trace.Add("config");
+            OnConfig?.Invoke();
+            return ShippedConfig.Text();
+        };
+    }
+
+    public TestFolder Folder { get; } = new();
+
+    public HeadlessEngine Engine { get; }
+
+    public DataModule Module { get; }
+
+    public PlatformRecorder Platform { get; } = new();
+
+    public GameLogCapture Log => _log;
+
+    /// <summary>Called when the configuration document is read.</summary>
+    public Action? OnConfig { get; set; }
+
+    public GameData Data => Module.m_game_data;
+
+    public AppEntry Entry => Engine.Runtime.Find(MainScene.EntryObjectName)!.GetComponent<AppEntry>()!;
+
+    public LoadingPanelController Overlay => LoadingPanelController.Instance!;
+
+    public ErrorPanel Notice => ErrorPanel.Instance!;
+
+    /// <summary>A data module over the fixture's folder and clock (as a new process would make).</summary>
+    public DataModule NewModule() => new(new DataModuleOptions
+    {
+        DataFolder = Folder.Path,
+        Clock = Engine.Clock,
+        Random = Engine.Random,
+        Tables = DataTables.Shared,
+        SystemLanguage = () => SystemLanguage.English,
+        Environment = _ => null,
+    });
+
+    /// <summary>Builds the main scene as the loading scene's request would.</summary>
+    public void LoadMainScene()
+    {
+        MainScene.Register(Engine.Runtime, new GameSceneOptions());
+        Engine.LoadScene(MainScene.Name);
+    }
+
+    /// <summary>Builds the scene and steps until the game controller has started.</summary>
+    public void Start()
+    {
+        LoadMainScene();
+        Engine.Step(2);
+    }
+
+    /// <summary>True when the bus holds a handler for messages of type T.</summary>
+    public static bool HasHandler<T>()
+    {
+        var map = (System.Collections.IDictionary)typeof(EventCenter)
+            .GetField("m_handler_map", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(EventCenter.Instance())!;
+        return map.Contains(typeof(T)) && map[typeof(T)] is not null;
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        PelluxAdEvent.ClearSubscribers();
+        PelluxAnalytics.Sink = new LogAnalyticsSink();
+        PelluxNotification.Service = new LogNotificationService();
+        PelluxAd.Service = new NoVideoAdService();
+        Folder.Dispose();
+    }
+}
