@@ -76,6 +76,38 @@ public sealed class FontLibrary : IDisposable
         return Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
     }
 
+    /// <summary>
+    /// The pixel size a text is rasterised at when drawn at <paramref name="fontSize"/> (target units) while its
+    /// size at rest is <paramref name="baseFontSize"/> (0 when unknown). At rest it is the real pixel size. While
+    /// the object is scaled (a panel popping in, a label punching) the size snaps to the scale step of
+    /// <see cref="RasterScaleStep"/>, so a scale tween touches a handful of sizes, each rasterised once, and the
+    /// glyphs are scaled down from the step a little at most.
+    /// </summary>
+    public static int RasterPixelSize(float fontSize, float baseFontSize, float pixelsPerUnit)
+    {
+        if (!(baseFontSize > 0f) || MathF.Abs(fontSize - baseFontSize) <= baseFontSize * 1e-4f)
+        {
+            return QuantizePixelSize(fontSize * pixelsPerUnit);
+        }
+
+        return QuantizePixelSize(baseFontSize * RasterScaleStep(fontSize / baseFontSize) * pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The fixed raster scale for an object scale: the next quarter-octave step at or above it (1, 1.19, 1.41,
+    /// 1.68, 2, ... and 0.84, 0.71, 0.59, 0.5 below), never under one half.
+    /// </summary>
+    public static float RasterScaleStep(float scale)
+    {
+        if (!(scale > 0.5f))
+        {
+            return 0.5f;
+        }
+
+        scale = MathF.Min(scale, 64f);
+        return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * 4f - 1e-3f) / 4f);
+    }
+
     /// <summary>The face at a rasterised size (see <see cref="QuantizePixelSize"/>).</summary>
     public DynamicSpriteFont Get(FontWeight weight, int pixelSize)
     {

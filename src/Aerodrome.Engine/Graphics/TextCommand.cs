@@ -7,7 +7,9 @@ namespace Aerodrome.Engine.Graphics;
 /// of the line box at <see cref="Position"/> (target space), turned by <see cref="Rotation"/> radians clockwise
 /// about that corner. <see cref="FontSize"/> and <see cref="LetterSpacing"/> are in target units with the
 /// object's scale applied, so the backend rasterises at FontSize times its own window scale for crisp glyphs.
-/// Outline and shadow arrive as extra commands drawn first.
+/// Outline and shadow arrive as extra commands drawn first. <see cref="BaseFontSize"/> is the size at the object's
+/// rest scale of 1 (0 when unknown): while a tween scales the text the backend then rasterises at a few fixed steps
+/// around it instead of at every size the tween passes through (each new size costs milliseconds of rasterising).
 /// </summary>
 public struct TextCommand
 {
@@ -17,6 +19,7 @@ public struct TextCommand
     public Vector2 Position;
     public float Rotation;
     public float FontSize;
+    public float BaseFontSize;
     public float LetterSpacing;
     public bool Bold;
     public Color Color;

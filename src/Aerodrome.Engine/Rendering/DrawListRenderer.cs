@@ -13,7 +13,8 @@ namespace Aerodrome.Engine.Rendering;
 /// Draws a frame's <see cref="DrawList"/> into the bound canvas target. Commands are in target units
 /// (720 x 1280, y down); the batcher scales them to real pixels. Consecutive quads and glyphs of one texture go
 /// out in one draw call, so a frame built from a few atlases and the font atlas takes a handful of calls.
-/// Text is rasterised at its real pixel size (font size times the pixel scale), rounded to whole pixels.
+/// Text is rasterised at its real pixel size (font size times the pixel scale), rounded to whole pixels; text whose
+/// object is scaled away from its rest size is rasterised at the nearest fixed scale step at or above it.
 /// </summary>
 public sealed class DrawListRenderer
 {
@@ -82,7 +83,7 @@ public sealed class DrawListRenderer
             return;
         }
 
-        var pixelSize = FontLibrary.QuantizePixelSize(t.FontSize * pixelsPerUnit);
+        var pixelSize = FontLibrary.RasterPixelSize(t.FontSize, t.BaseFontSize, pixelsPerUnit);
         var font = _fonts.Get(t.Bold ? FontWeight.Bold : FontWeight.Regular, pixelSize);
         // Glyphs come out in raster pixels; this scale brings them back to target units.
         var scale = t.FontSize / pixelSize;

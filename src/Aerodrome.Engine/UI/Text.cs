@@ -237,6 +237,7 @@ public sealed class Text : Graphic
         {
             Chars = _chars,
             FontSize = _fontSize * scale,
+            BaseFontSize = _fontSize,
             LetterSpacing = _letterSpacing * scale,
             Bold = _bold,
             Rotation = rotation,

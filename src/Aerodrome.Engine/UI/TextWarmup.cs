@@ -1,3 +1,4 @@
+using Aerodrome.Engine.Fonts;
 using Aerodrome.Engine.Scene;
 
 namespace Aerodrome.Engine.UI;
@@ -10,7 +11,7 @@ public static class TextWarmup
 {
     /// <summary>
     /// Queues the glyphs of every <see cref="Text"/> under <paramref name="root"/>, inactive ones included, at
-    /// the size each draws at now (its font size times its object's scale) and its weight. Call
+    /// the size each draws at now (its font size, times the raster step of its object's scale) and its weight. Call
     /// <c>TextMeasurer.WarmNow()</c> after it to finish at once.
     /// </summary>
     public static void Warm(Transform root)
@@ -47,8 +48,9 @@ public static class TextWarmup
 
     private static void Add(Text text, Graphics.ITextMeasurer measurer)
     {
-        var scale = text.Transform.LossyScale;
-        var factor = MathF.Abs(scale.X) > 0f ? MathF.Abs(scale.X) : 1f;
+        // A scaled text is drawn from the fixed raster step of its scale, so that is the size to warm.
+        var scale = MathF.Abs(text.Transform.LossyScale.X);
+        var factor = scale > 0f && MathF.Abs(scale - 1f) > 1e-4f ? FontLibrary.RasterScaleStep(scale) : 1f;
         measurer.Warm(text.Characters, text.FontSize * factor, text.Bold);
     }
 }

@@ -67,6 +67,7 @@ public sealed class TextRenderer : Renderer
             Start = 0,
             Length = _length,
             FontSize = FontSize * scale,
+            BaseFontSize = FontSize,
             Bold = Bold,
             Rotation = MathF.Atan2(matrix.M12, matrix.M11),
         };

@@ -26,7 +26,7 @@ public class TextWarmupTests
         var engine = new HeadlessEngine(textMeasurer: measurer);
         var canvas = UiBuilder.Canvas(engine.Runtime);
         var panel = UiBuilder.Box(canvas.Transform, "panel", new(0, 0), new(400, 400));
-        panel.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1);
         Text Label(Transform parent, string content, float size, bool bold)
         {
             var text = engine.Runtime.CreateUiObject(content, parent).AddComponent<Text>();
@@ -44,6 +44,6 @@ public class TextWarmupTests
 
         TextWarmup.Warm(panel.Transform);
 
-        Assert.Equal(new[] { ("Level up!", 60f, true), ("升级奖励", 36f, false) }, measurer.Warmed);
+        Assert.Equal(new[] { ("Level up!", 80f, true), ("升级奖励", 48f, false) }, measurer.Warmed);
     }
 }
