@@ -43,6 +43,7 @@ internal sealed class PanelOpeningBench : IHostedApp
     private int _glyphs;
     private long _differingPixels = -1;
     private long _litPixels;
+    private (double Worst, double Total)[] _popIn = [];
 
     public Action? Exit { get; set; }
 
@@ -87,7 +88,48 @@ internal sealed class PanelOpeningBench : IHostedApp
             }
         }
 
+        using (var fonts = new FontLibrary(regular, bold))
+        {
+            _popIn = PopIn(device, batcher, coldTarget, fonts);
+        }
+
         Report = MakeReport();
+    }
+
+    /// <summary>
+    /// A warmed panel popping in twice (scale 0 to 1.2 and back to 1 over 18 frames, as an OutBack ease does):
+    /// the worst frame and the sum of each pop. The first pop rasterises the few scale steps it passes; the second finds them.
+    /// </summary>
+    private static (double Worst, double Total)[] PopIn(GraphicsDevice device, QuadBatcher batcher, RenderTarget2D target, FontLibrary fonts)
+    {
+        fonts.AttachDevice(device);
+        var runtime = new EngineRuntime { TextMeasurer = new FontTextMeasurer(fonts) };
+        var renderer = new DrawListRenderer(batcher, fonts);
+        var panel = BuildPanel(runtime);
+        runtime.Update(1f / 60f);
+        TextWarmup.Warm(panel);
+        runtime.TextMeasurer.WarmNow();
+        panel.GameObject.SetActive(true);
+        device.SetRenderTarget(target);
+        var finish = new XnaColor[1];
+        var result = new (double Worst, double Total)[2];
+        for (var pop = 0; pop < 2; pop++)
+        {
+            for (var frame = 0; frame <= 18; frame++)
+            {
+                var scale = frame <= 12 ? 1.2f * frame / 12f : 1.2f - 0.2f * (frame - 12) / 6f;
+                panel.LocalScale = new Vector3(scale, scale, 1);
+                var start = Stopwatch.GetTimestamp();
+                runtime.Update(1f / 60f);
+                renderer.Render(runtime.DrawList, Width, Height, 1f);
+                target.GetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1), finish, 0, 1);
+                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                result[pop] = (Math.Max(result[pop].Worst, ms), result[pop].Total + ms);
+            }
+        }
+
+        device.SetRenderTarget(null);
+        return result;
     }
 
     public void Update(float deltaSeconds, HostInput input) => Exit?.Invoke();
@@ -177,6 +219,7 @@ internal sealed class PanelOpeningBench : IHostedApp
                $"  cold (glyphs rasterised in the frame):   {Stats(_coldFrame)}\n" +
                $"  after warm-up (glyphs pre-drawn):        {Stats(_warmFrame)}\n" +
                $"  the warm-up itself, during loading:      {Stats(_warmUp)} for {_glyphs} glyphs\n" +
+               $"  warmed panel popping in (scale 0 to 1.2 to 1, 18 frames): first time worst frame {_popIn[0].Worst:F2} ms, all {_popIn[0].Total:F1} ms; next time {_popIn[1].Worst:F2} ms, all {_popIn[1].Total:F1} ms\n" +
                $"  picture after warm-up: {(_differingPixels == 0 ? "identical" : _differingPixels + " pixels differ")} ({_litPixels} text pixels of {Width} x {Height})";
     }
 }
