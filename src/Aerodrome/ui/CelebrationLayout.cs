@@ -1,0 +1,104 @@
+using System.Numerics;
+using Aerodrome.Config;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+
+namespace Aerodrome.UI;
+
+/// <summary>Small building blocks of the celebration panels' layouts (positions from the parent's centre).</summary>
+internal static class CelebrationLayout
+{
+    public static readonly Color Outline = Color.FromHex("#3A1F5C");
+    public static readonly Color Cream = Color.FromHex("#FFF7E0");
+    public static readonly Color Ink = Color.FromHex("#4A3166");
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static Sprite? Ui(string name) => ResourcesCenter.Instance?.GetAllUiSprite(name);
+
+    public static Sprite? Game(string name) => ResourcesCenter.Instance?.GetGameSprite(name);
+
+    public static string Word(string key) => LanguageTable.Instance().GetText(key) ?? key;
+
+    public static GameObject Node(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = parent.GameObject.Runtime.CreateUiObject(name, parent);
+        go.RectTransform!.Place(Centre, position, size);
+        return go;
+    }
+
+    public static GameObject Fill(Transform parent, string name)
+    {
+        var go = parent.GameObject.Runtime.CreateUiObject(name, parent);
+        go.RectTransform!.Stretch();
+        return go;
+    }
+
+    public static Image Picture(Transform parent, string name, Sprite? sprite, Vector2 position, Vector2 size,
+        bool sliced = false, bool raycast = false)
+    {
+        var image = Node(parent, name, position, size).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = raycast;
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        image.PreserveAspect = !sliced;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string content, float size, Vector2 position, Vector2 box,
+        Color colour, bool bold = true, float outline = 0f)
+    {
+        var text = Node(parent, name, position, box).AddComponent<Text>();
+        text.FontSize = size;
+        text.Bold = bold;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = colour;
+        text.RaycastTarget = false;
+        if (outline > 0)
+        {
+            text.OutlineWidth = outline;
+            text.OutlineColor = Outline;
+        }
+
+        text.SetText(content);
+        return text;
+    }
+
+    public static Button Button(Transform parent, string name, string sprite, string caption, Vector2 position,
+        Vector2 size, Action onClick)
+    {
+        var image = Picture(parent, name, Ui(sprite), position, size, sliced: true, raycast: true);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        Label(image.Transform, "Caption", caption, 40, new Vector2(0, 4), size, Color.White, outline: 3f);
+        return button;
+    }
+
+    /// <summary>A read-only bar: a track with a fill that the slider stretches to its value.</summary>
+    public static Slider Bar(Transform parent, string name, string fillSprite, Vector2 position, Vector2 size)
+    {
+        var track = Picture(parent, name, Ui("bar_bg"), position, size, sliced: true);
+        var area = Fill(track.Transform, "FillArea");
+        area.RectTransform!.SizeDelta = new Vector2(-8, -8);
+        var fill = Fill(area.Transform, "Fill");
+        var image = fill.AddComponent<Image>();
+        image.Sprite = Ui(fillSprite);
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Transition = SelectionTransition.None;
+        slider.FillRect = fill.RectTransform;
+        slider.SetValueWithoutNotify(0);
+        return slider;
+    }
+
+    /// <summary>The title on a ribbon.</summary>
+    public static void Ribbon(Transform parent, string caption, Vector2 position)
+    {
+        var ribbon = Picture(parent, "Ribbon", Ui("ribbon"), position, new Vector2(640, 150), sliced: true);
+        Label(ribbon.Transform, "Title", caption, 46, new Vector2(0, 12), new Vector2(600, 80), Color.White, outline: 4f);
+    }
+}

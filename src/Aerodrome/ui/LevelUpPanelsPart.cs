@@ -1,0 +1,20 @@
+using Aerodrome.App.Scenes;
+using Aerodrome.Fx;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// Puts the celebration effects and the two level-up panels (with their dimmer) into the main scene, in the
+/// panel layer, and starts the showcase when one is asked for.
+/// </summary>
+public sealed class LevelUpPanelsPart : IMainScenePart
+{
+    public int Order => 50;
+
+    public void Build(MainSceneContext context)
+    {
+        EffectTemplates.Register(context.Resources);
+        LevelUpPanelsBuilder.Build(context.Panels);
+        CelebrationShowcase.StartIfAsked(context.Runtime);
+    }
+}

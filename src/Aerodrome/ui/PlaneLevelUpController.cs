@@ -1,0 +1,277 @@
+using System.Globalization;
+using System.Numerics;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Pooling;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Tweening;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+using Aerodrome.Platform;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// The celebration of a plane level never reached before: the previous plane shakes apart, then the new one
+/// appears with its name, its speed and earnings bars and a look at the still locked next plane, under
+/// fireworks and turning light. Closing it raises the flags the main screen reads to start the slot-machine
+/// and daily-reward guides and to consider the rating prompt.
+/// </summary>
+public sealed partial class PlaneLevelUpController
+{
+    public PlaneLevelUpAnimation? m_animation;
+    public GameObject? m_plane;
+    public GameObject? m_nextplane;
+    public GameObject? m_buttonExit;
+    public Text? m_planeName;
+    public Image? NewPlane;
+    public Image? nextPlane;
+    public Slider? m_speed;
+    public Slider? m_gold;
+    public GameObject? m_fireWork;
+    public GameObject? m_planeUnlock;
+    public GameObject? m_planeUnlockbg;
+    public GameObject? m_root;
+
+    /// <summary>Where the effects go (above the backdrop of the panel); the root unless the layout sets one.</summary>
+    public Transform? m_effectLayer;
+
+    /// <summary>Shows the guide's next step; the guide sets it when it exists.</summary>
+    public static Action? GuideShow { get; set; }
+
+    /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
+    public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
+
+    private EventCenter.Handler? _animEnd;
+    private SequenceHandle _reveal;
+    private SequenceHandle _lightLater;
+    private SequenceHandle _guideLater;
+    private SequenceHandle _scheduledClose;
+    private static readonly CloseMenu ClosedMessage = new();
+
+    protected override void OnAwake()
+    {
+        m_root?.SetActive(false);
+        _animEnd = OnAnimEnd;
+        EventCenter.Instance().Register<PlaneLevelUpAnimation.AnimEnd>(_animEnd);
+        UIModule.Instance().RegisterPanel(GAME_MENU.GAME_PLANELEVELUP, _ => Show());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_animEnd is not null)
+        {
+            EventCenter.Instance().Unregister<PlaneLevelUpAnimation.AnimEnd>(_animEnd);
+        }
+    }
+
+    /// <summary>True while the panel is on screen.</summary>
+    public bool IsShown => m_root is { ActiveSelf: true };
+
+    public void Show()
+    {
+        m_closePlaneUp = false;
+        CanvasBG.Instance?.Show();
+        MainPanelController.Instance?.Hide();
+        AudioManager.Instance?.PlaySound(AudioManager.Item.Unlock, false);
+        m_root?.SetActive(true);
+
+        var level = PlayerData().PlaneMaxLevel;
+        PelluxAnalytics.OnGamePlayFinishLevel((level - 1).ToString(CultureInfo.InvariantCulture));
+        PelluxAnalytics.OnGamePlayStartLevel(level.ToString(CultureInfo.InvariantCulture));
+        if (m_animation is not null)
+        {
+            m_animation.GameObject.SetActive(true);
+            m_animation.Play(level - 1);
+        }
+
+        m_plane?.SetActive(false);
+        m_buttonExit?.SetActive(false);
+
+        var rows = PlaneLevelTable.Instance().m_data;
+        if (level >= 1 && level <= rows.Count)
+        {
+            var row = rows[level - 1];
+            m_planeName?.SetText(LanguageTable.Instance().GetText(row.language_id) ?? row.language_id);
+            if (NewPlane is not null)
+            {
+                NewPlane.Sprite = ResourcesCenter.Instance?.GetGameSprite(row.ui_res);
+            }
+
+            m_speed?.SetValueWithoutNotify(row.speed);
+            m_gold?.SetValueWithoutNotify(row.earnings);
+        }
+
+        if (level < rows.Count)
+        {
+            m_nextplane?.SetActive(true);
+            if (nextPlane is not null)
+            {
+                nextPlane.Sprite = ResourcesCenter.Instance?.GetAllOtherUiSprite(rows[level].lock_res);
+            }
+        }
+        else
+        {
+            m_nextplane?.SetActive(false);
+        }
+
+        AppEntry.ReportPlay("show", "planeuplevel");
+    }
+
+    private void OnAnimEnd(object msg)
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        var tweens = Runtime.Tweens;
+        m_fireWork = TakeEffect(ResourcesCenter.EffectName.FIREWORK, m_effectLayer ?? m_root?.Transform, Vector3.Zero);
+        m_planeUnlock = TakeEffect(ResourcesCenter.EffectName.PLANEUP_1, m_effectLayer ?? m_root?.Transform,
+            NewPlane is null ? Vector3.Zero : LocalIn(m_effectLayer ?? m_root?.Transform, NewPlane.Transform));
+        m_animation?.GameObject.SetActive(false);
+        _reveal.Kill();
+        var reveal = tweens.Sequence();
+        foreach (var part in new[] { m_plane, m_buttonExit })
+        {
+            if (part is null)
+            {
+                continue;
+            }
+
+            part.SetActive(true);
+            part.Transform.LocalScale = Vector3.Zero;
+            reveal.Join(part.Transform.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack));
+        }
+
+        _reveal = reveal.SetOwner(GameObject);
+        _lightLater.Kill();
+        _lightLater = tweens.DelayedCall(0.14f, PutLightBehindPlane).SetOwner(GameObject);
+        _guideLater.Kill();
+        _guideLater = tweens.DelayedCall(0.6f, CheckGuide).SetOwner(GameObject);
+    }
+
+    /// <summary>
+    /// The turning light goes where the new plane is, drawn just before it so that the plane stays in front.
+    /// </summary>
+    private void PutLightBehindPlane()
+    {
+        if (!IsShown || NewPlane is null)
+        {
+            return;
+        }
+
+        ReturnEffect(ref m_planeUnlockbg);
+        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(ResourcesCenter.EffectName.PLANEUP_2);
+        if (m_planeUnlockbg is null)
+        {
+            return;
+        }
+
+        var plane = NewPlane.Transform;
+        var light = m_planeUnlockbg.Transform;
+        light.SetParent(plane.Parent, false);
+        light.LocalPosition = plane.LocalPosition;
+        light.LocalScale = Vector3.One;
+        light.SetSiblingIndex(plane.GetSiblingIndex());
+    }
+
+    private void CheckGuide()
+    {
+        if (!IsShown || PlayerData().Guide != 4)
+        {
+            return;
+        }
+
+        GuideShow?.Invoke();
+        _scheduledClose.Kill();
+        _scheduledClose = Runtime.Tweens.DelayedCall(3f, OnClickClose).SetOwner(GameObject);
+    }
+
+    /// <summary>The close button: the panel goes and the panel framework shows whatever waits behind it.</summary>
+    public void OnClickClose()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlaySound(AudioManager.Item.Backwards, false);
+        Hide();
+        UIModule.Instance().CloseMenu(GAME_MENU.GAME_PLANELEVELUP);
+        EventCenter.Instance().Call(ClosedMessage);
+    }
+
+    public void Hide()
+    {
+        m_closePlaneUp = true;
+        _scheduledClose.Kill();
+        _lightLater.Kill();
+        _guideLater.Kill();
+        _reveal.Kill();
+        m_animation?.m_anim.Kill();
+        ReturnEffect(ref m_fireWork);
+        ReturnEffect(ref m_planeUnlock);
+        ReturnEffect(ref m_planeUnlockbg);
+        m_root?.SetActive(false);
+        CanvasBG.Instance?.Hide();
+        MainPanelController.Instance?.Show();
+        var level = PlayerData().PlaneMaxLevel;
+        var module = DataModule.Instance();
+        if (level == module.m_slotsButtonShowLevel)
+        {
+            m_openSlots = true;
+        }
+
+        if (level == module.m_dayLevel)
+        {
+            m_openDayReward = true;
+        }
+    }
+
+    internal static GameObject? TakeEffect(ResourcesCenter.EffectName name, Transform? parent, Vector3 localPosition)
+    {
+        var effect = ResourcesCenter.Instance?.GetEffect(name);
+        if (effect is null)
+        {
+            return null;
+        }
+
+        effect.Transform.SetParent(parent, false);
+        effect.Transform.LocalPosition = localPosition;
+        effect.Transform.LocalScale = Vector3.One;
+        return effect;
+    }
+
+    /// <summary>Gives a pooled effect back now (hidden and free for the next celebration).</summary>
+    internal static void ReturnEffect(ref GameObject? effect)
+    {
+        if (effect is { IsAlive: true } live)
+        {
+            if (live.GetComponent<PooledObject>() is { } pooled)
+            {
+                pooled.ReturnToPool();
+            }
+            else
+            {
+                live.SetActive(false);
+            }
+        }
+
+        effect = null;
+    }
+
+    /// <summary>The position of <paramref name="target"/> in the local space of <paramref name="space"/>.</summary>
+    internal static Vector3 LocalIn(Transform? space, Transform target)
+    {
+        var world = target.Position;
+        if (space is null)
+        {
+            return world;
+        }
+
+        var local = space.InverseTransformPoint(new Vector2(world.X, world.Y));
+        return new Vector3(local.X, local.Y, 0);
+    }
+}
