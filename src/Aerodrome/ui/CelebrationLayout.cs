@@ -19,7 +19,14 @@ internal static class CelebrationLayout
 
     public static Sprite? Game(string name) => ResourcesCenter.Instance?.GetGameSprite(name);
 
-    public static string Word(string key) => LanguageTable.Instance().GetText(key) ?? key;
+    /// <summary>A label whose words come from a language key when it is shown.</summary>
+    public static Text Words(Transform parent, string name, string key, float size, Vector2 position, Vector2 box,
+        Color colour, bool bold = true, float outline = 0f)
+    {
+        var text = Label(parent, name, "", size, position, box, colour, bold, outline);
+        text.GameObject.AddComponent<LocalizedLabel>().Key = key;
+        return text;
+    }
 
     public static GameObject Node(Transform parent, string name, Vector2 position, Vector2 size)
     {
@@ -65,14 +72,14 @@ internal static class CelebrationLayout
         return text;
     }
 
-    public static Button Button(Transform parent, string name, string sprite, string caption, Vector2 position,
+    public static Button Button(Transform parent, string name, string sprite, string captionKey, Vector2 position,
         Vector2 size, Action onClick)
     {
         var image = Picture(parent, name, Ui(sprite), position, size, sliced: true, raycast: true);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
-        Label(image.Transform, "Caption", caption, 40, new Vector2(0, 4), size, Color.White, outline: 3f);
+        Words(image.Transform, "Caption", captionKey, 40, new Vector2(0, 4), size, Color.White, outline: 3f);
         return button;
     }
 
@@ -96,9 +103,9 @@ internal static class CelebrationLayout
     }
 
     /// <summary>The title on a ribbon.</summary>
-    public static void Ribbon(Transform parent, string caption, Vector2 position)
+    public static void Ribbon(Transform parent, string captionKey, Vector2 position)
     {
         var ribbon = Picture(parent, "Ribbon", Ui("ribbon"), position, new Vector2(640, 150), sliced: true);
-        Label(ribbon.Transform, "Title", caption, 46, new Vector2(0, 12), new Vector2(600, 80), Color.White, outline: 4f);
+        Words(ribbon.Transform, "Title", captionKey, 46, new Vector2(0, 12), new Vector2(600, 80), Color.White, outline: 4f);
     }
 }

@@ -41,17 +41,17 @@ public static class LevelUpPanelsBuilder
         panel.m_root = root;
         var t = root.Transform;
 
-        Ribbon(t, Word(TextKeys.UiPlaneupTitle), new Vector2(0, 430));
+        Ribbon(t, TextKeys.UiPlaneupTitle, new Vector2(0, 430));
 
         var plane = Fill(t, "Plane");
         panel.m_plane = plane;
         panel.NewPlane = Picture(plane.Transform, "NewPlane", null, new Vector2(0, 190), new Vector2(360, 360));
         var name = Picture(plane.Transform, "NamePill", Ui("info_pill"), new Vector2(0, -20), new Vector2(420, 84), sliced: true);
-        panel.m_planeName = Label(name.Transform, "Name", "", 38, new Vector2(0, 2), new Vector2(400, 70), Ink);
+        panel.m_planeName = Label(name.Transform, "Name", "", 38, new Vector2(0, 2), new Vector2(400, 70), Cream, outline: 3f);
         var card = Picture(plane.Transform, "Stats", Ui("panel_inner"), new Vector2(0, -160), new Vector2(560, 170), sliced: true);
-        Label(card.Transform, "SpeedLabel", Word(TextKeys.UiShopSpeed), 28, new Vector2(-180, 34), new Vector2(160, 40), Ink);
+        Words(card.Transform, "SpeedLabel", TextKeys.UiShopSpeed, 28, new Vector2(-180, 34), new Vector2(160, 40), Ink);
         panel.m_speed = Bar(card.Transform, "Speed", "bar_fill_blue", new Vector2(70, 34), new Vector2(320, 40));
-        Label(card.Transform, "EarningsLabel", Word(TextKeys.UiShopEarnings), 28, new Vector2(-180, -34), new Vector2(160, 40), Ink);
+        Words(card.Transform, "EarningsLabel", TextKeys.UiShopEarnings, 28, new Vector2(-180, -34), new Vector2(160, 40), Ink);
         panel.m_gold = Bar(card.Transform, "Earnings", "bar_fill_yellow", new Vector2(70, -34), new Vector2(320, 40));
 
         var animation = Node(t, "ShakeApart", new Vector2(0, 190), new Vector2(360, 360));
@@ -65,9 +65,9 @@ public static class LevelUpPanelsBuilder
         var frame = Picture(next.Transform, "Frame", Ui("item_frame"), new Vector2(60, 0), new Vector2(150, 150), sliced: true);
         panel.nextPlane = Picture(frame.Transform, "Silhouette", null, Vector2.Zero, new Vector2(124, 124));
         Picture(frame.Transform, "Lock", Ui("lock_icon"), new Vector2(50, -48), new Vector2(54, 54));
-        Label(next.Transform, "NextLabel", Word(TextKeys.UiPlaneupNext), 34, new Vector2(-90, 0), new Vector2(140, 60), Cream, outline: 3f);
+        Words(next.Transform, "NextLabel", TextKeys.UiPlaneupNext, 34, new Vector2(-90, 0), new Vector2(140, 60), Cream, outline: 3f);
 
-        panel.m_buttonExit = Button(t, "Exit", "btn_green", Word(TextKeys.UiOk), new Vector2(0, -500), new Vector2(300, 110),
+        panel.m_buttonExit = Button(t, "Exit", "btn_green", TextKeys.UiOk, new Vector2(0, -500), new Vector2(300, 110),
             panel.OnClickClose).GameObject;
         panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
@@ -91,12 +91,12 @@ public static class LevelUpPanelsBuilder
         panel.m_root = root;
         var t = root.Transform;
 
-        Ribbon(t, Word(TextKeys.UiUserupTitle), new Vector2(0, 460));
+        Ribbon(t, TextKeys.UiUserupTitle, new Vector2(0, 460));
         var badge = Picture(t, "LevelBadge", Ui("level_badge"), new Vector2(0, 250), new Vector2(230, 230));
         panel.m_levelIcon = badge.GameObject;
         panel.m_UserLeveltext = Label(badge.Transform, "Level", "", 88, new Vector2(0, 4), new Vector2(200, 120), Color.White, outline: 5f);
 
-        var rewards = Picture(t, "Rewards", Ui("panel"), new Vector2(0, -20), new Vector2(660, 290), sliced: true);
+        var rewards = Picture(t, "Rewards", Ui("panel"), new Vector2(0, -20), new Vector2(696, 300), sliced: true);
         var row = Node(rewards.Transform, "Row", new Vector2(0, -6), new Vector2(10, 10));
         var items = new (string icon, bool game, string? label)[]
         {
@@ -109,12 +109,13 @@ public static class LevelUpPanelsBuilder
         panel.m_itemAmounts = new Text?[items.Length];
         for (var i = 0; i < items.Length; i++)
         {
-            var item = Picture(row.Transform, "Item" + i, Ui("item_frame"), Vector2.Zero, new Vector2(130, 150), sliced: true);
+            var item = Picture(row.Transform, "Item" + i, Ui("item_frame"), Vector2.Zero, new Vector2(124, 150), sliced: true);
             Picture(item.Transform, "Icon", items[i].game ? Game(items[i].icon) : Ui(items[i].icon), new Vector2(0, 16), new Vector2(92, 92));
             panel.m_itemAmounts[i] = Label(item.Transform, "Amount", "", 32, new Vector2(0, -50), new Vector2(150, 44), Ink);
             if (items[i].label is { } key)
             {
-                Label(item.Transform, "Label", Word(key), 20, new Vector2(0, 100), new Vector2(150, 40), Cream, outline: 2f);
+                var label = Words(item.Transform, "Label", key, 21, new Vector2(0, 106), new Vector2(158, 56), Ink);
+                label.Wrap = true;
             }
 
             panel.m_newIem[i] = item.GameObject;
@@ -136,7 +137,7 @@ public static class LevelUpPanelsBuilder
             panel.m_diamondLevel[i] = marker;
         }
 
-        Button(t, "Ok", "btn_green", Word(TextKeys.UiOk), new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
+        Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
         panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }

@@ -73,7 +73,7 @@ public sealed partial class PlaneLevelUpController
     {
         m_closePlaneUp = false;
         CanvasBG.Instance?.Show();
-        MainPanelController.Instance?.Hide();
+        FullScreenPanels.HideMainScreen?.Invoke();
         AudioManager.Instance?.PlaySound(AudioManager.Item.Unlock, false);
         m_root?.SetActive(true);
 
@@ -121,7 +121,8 @@ public sealed partial class PlaneLevelUpController
 
     private void OnAnimEnd(object msg)
     {
-        if (!IsShown)
+        // A panel of an earlier scene still hears the bus; only the current one answers.
+        if (!ReferenceEquals(Instance, this) || !IsShown)
         {
             return;
         }
@@ -216,7 +217,7 @@ public sealed partial class PlaneLevelUpController
         ReturnEffect(ref m_planeUnlockbg);
         m_root?.SetActive(false);
         CanvasBG.Instance?.Hide();
-        MainPanelController.Instance?.Show();
+        FullScreenPanels.ShowMainScreen?.Invoke();
         var level = PlayerData().PlaneMaxLevel;
         var module = DataModule.Instance();
         if (level == module.m_slotsButtonShowLevel)

@@ -1,0 +1,22 @@
+using Aerodrome.Config;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// Fills the text on its object from a language key each time it is shown, so a layout built before the
+/// texts are loaded (or before the language changes) still shows the right words.
+/// </summary>
+public sealed class LocalizedLabel : Component
+{
+    public string Key = "";
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<Text>() is { } text && Key.Length > 0)
+        {
+            text.SetText(LanguageTable.Instance().GetText(Key) ?? Key);
+        }
+    }
+}
