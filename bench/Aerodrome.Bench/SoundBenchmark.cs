@@ -28,11 +28,11 @@ public sealed class SoundBenchmark : IBenchmark
         for (int i = 0; i < rounds; i++) SoundLibrary.StartRendering().All();
         Console.WriteLine($"all 19 sounds, warm: {clock.Elapsed.TotalMilliseconds / rounds:0} ms");
 
-        foreach (var spec in new[] { Tunes.Normal(), Tunes.SpeedUp() })
+        foreach (var score in new[] { Tunes.Normal(), Tunes.SpeedUp() })
         {
             clock.Restart();
-            for (int i = 0; i < rounds; i++) TuneRenderer.Render(spec);
-            Console.WriteLine($"{spec.Name} ({spec.LengthSeconds:0.0} s of stereo) alone, warm: {clock.Elapsed.TotalMilliseconds / rounds:0} ms");
+            for (int i = 0; i < rounds; i++) TuneRenderer.Render(score);
+            Console.WriteLine($"{score.Name} ({score.LengthSeconds:0.0} s of stereo) alone, warm: {clock.Elapsed.TotalMilliseconds / rounds:0} ms");
         }
 
         FrameCost();

@@ -11,9 +11,9 @@ public sealed class ContentBuild
 {
     public required EconomyDesign Design { get; init; }
     public required Calibration Calibration { get; init; }
-    public required IReadOnlyList<PlaneLevelSpec> Planes { get; init; }
-    public required IReadOnlyList<UserLevelSpec> Users { get; init; }
-    public required IReadOnlyList<BuffSpec> Buffs { get; init; }
+    public required IReadOnlyList<PlaneLevelDesign> Planes { get; init; }
+    public required IReadOnlyList<UserLevelDesign> Users { get; init; }
+    public required IReadOnlyList<BuffDesign> Buffs { get; init; }
     public required IReadOnlyList<SimulationResult> Simulations { get; init; }
     public required IReadOnlyList<ConfigTable> Tables { get; init; }
     public required TextCatalog English { get; init; }

@@ -36,9 +36,9 @@ public sealed class EconomyDesign
 
     public int Exp(int level) => level;
 
-    public IReadOnlyList<PlaneLevelSpec> PlaneLevels(Calibration calibration)
+    public IReadOnlyList<PlaneLevelDesign> PlaneLevels(Calibration calibration)
     {
-        var rows = new List<PlaneLevelSpec>(N);
+        var rows = new List<PlaneLevelDesign>(N);
         var topIncome = Math.Log(RawIncome(N) / RawIncome(1));
         for (var l = 1; l <= N; l++)
         {
@@ -49,7 +49,7 @@ public sealed class EconomyDesign
             var speed = Math.Round(P.LapTimeLast / lap, 2);
             var canBuy = CanBuyLevel(l);
             var mainBuy = Math.Clamp(calibration.MainBuyLevel[l - 1], 1, canBuy);
-            rows.Add(new PlaneLevelSpec(
+            rows.Add(new PlaneLevelDesign(
                 l, lap, income, Exp(l), price,
                 Math.Round(EconomyParameters.AlongLevels(l, P.PriceCoefficientFirst, P.PriceCoefficientLast), 3),
                 canBuy, mainBuy, FreeLevel(l), Diamond(l), earnings, speed,
@@ -80,10 +80,10 @@ public sealed class EconomyDesign
         return levels;
     }
 
-    public IReadOnlyList<UserLevelSpec> UserLevels(Calibration calibration)
+    public IReadOnlyList<UserLevelDesign> UserLevels(Calibration calibration)
     {
         var diamondLevels = DiamondLevels();
-        var rows = new List<UserLevelSpec>(EconomyParameters.UserLevels);
+        var rows = new List<UserLevelDesign>(EconomyParameters.UserLevels);
         for (var u = 1; u <= EconomyParameters.UserLevels; u++)
         {
             var diamondIndex = diamondLevels.ToList().IndexOf(u);
@@ -91,7 +91,7 @@ public sealed class EconomyDesign
             // The last level can never be left: its experience bar is meant to stay short of full.
             var exp = u == EconomyParameters.UserLevels ? 2_000_000_000 : calibration.LevelUpExp[u - 1];
             var gold = u == 1 ? 0 : calibration.LevelUpGold[u - 1];
-            rows.Add(new UserLevelSpec(u, exp, Slots(u), Flying(u), gold, diamonds));
+            rows.Add(new UserLevelDesign(u, exp, Slots(u), Flying(u), gold, diamonds));
         }
         return rows;
     }
@@ -107,13 +107,13 @@ public sealed class EconomyDesign
     public static double GoldUpTargetLevel(int n) => 1.5 + 3.7 * n;
     public static double DiscountTargetLevel(int n) => 3.5 + 3.5 * n;
 
-    public IReadOnlyList<BuffSpec> Buffs()
+    public IReadOnlyList<BuffDesign> Buffs()
     {
-        var rows = new List<BuffSpec>(2 * EconomyParameters.BuffLevels);
+        var rows = new List<BuffDesign>(2 * EconomyParameters.BuffLevels);
         for (var n = 1; n <= EconomyParameters.BuffLevels; n++)
-            rows.Add(new BuffSpec(1, n, GoldUpValues[n - 1], Amount.Round(3 * PriceAt(GoldUpTargetLevel(n)))));
+            rows.Add(new BuffDesign(1, n, GoldUpValues[n - 1], Amount.Round(3 * PriceAt(GoldUpTargetLevel(n)))));
         for (var n = 1; n <= EconomyParameters.BuffLevels; n++)
-            rows.Add(new BuffSpec(2, n, DiscountValues[n - 1], Amount.Round(3 * PriceAt(DiscountTargetLevel(n)))));
+            rows.Add(new BuffDesign(2, n, DiscountValues[n - 1], Amount.Round(3 * PriceAt(DiscountTargetLevel(n)))));
         return rows;
     }
 

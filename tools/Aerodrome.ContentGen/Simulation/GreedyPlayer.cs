@@ -13,9 +13,9 @@ public sealed class GreedyPlayer
     private const int Top = EconomyParameters.PlaneLevels;
     private const double BuffIncomeSeconds = 300;
 
-    private readonly IReadOnlyList<PlaneLevelSpec> _planes;
-    private readonly IReadOnlyList<UserLevelSpec> _users;
-    private readonly IReadOnlyList<BuffSpec> _buffs;
+    private readonly IReadOnlyList<PlaneLevelDesign> _planes;
+    private readonly IReadOnlyList<UserLevelDesign> _users;
+    private readonly IReadOnlyList<BuffDesign> _buffs;
     private readonly IReadOnlyList<BoxDraw> _boxes;
     private readonly PlayStyle _style;
     private readonly Random _random;
@@ -37,7 +37,7 @@ public sealed class GreedyPlayer
     private double _lastAction;
     private double _longestIdleEarly;
 
-    public GreedyPlayer(IReadOnlyList<PlaneLevelSpec> planes, IReadOnlyList<UserLevelSpec> users, IReadOnlyList<BuffSpec> buffs,
+    public GreedyPlayer(IReadOnlyList<PlaneLevelDesign> planes, IReadOnlyList<UserLevelDesign> users, IReadOnlyList<BuffDesign> buffs,
         IReadOnlyList<BoxDraw> boxes, PlayStyle style, int seed)
     {
         _planes = planes;

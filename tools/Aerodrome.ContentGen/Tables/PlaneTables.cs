@@ -6,7 +6,7 @@ namespace Aerodrome.ContentGen.Tables;
 /// <summary>The tables addressed by plane level: levels, trail colours, gift-box draws and free level-ups.</summary>
 public static class PlaneTables
 {
-    public static ConfigTable PlaneLevel(IReadOnlyList<PlaneLevelSpec> planes)
+    public static ConfigTable PlaneLevel(IReadOnlyList<PlaneLevelDesign> planes)
     {
         var t = new ConfigTable("PlaneLevel", "level", "time", "ui_res", "lock_res", "fly_res", "profit_sec", "profit_sec_unit",
             "exp", "price", "price_unit", "price_coefficient", "can_buy_lv", "main_buy_lv", "diamond", "earnings", "speed",

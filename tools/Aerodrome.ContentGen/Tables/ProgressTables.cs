@@ -6,7 +6,7 @@ namespace Aerodrome.ContentGen.Tables;
 /// <summary>User levels, shop buffs and unit names.</summary>
 public static class ProgressTables
 {
-    public static ConfigTable UserLevel(IReadOnlyList<UserLevelSpec> users)
+    public static ConfigTable UserLevel(IReadOnlyList<UserLevelDesign> users)
     {
         var t = new ConfigTable("UserLevel", "level", "lv_up_exp", "max", "max_in_play", "lv_up_gold", "lv_up_gold_unit", "lv_up_diamond");
         foreach (var u in users)
@@ -21,7 +21,7 @@ public static class ProgressTables
     /// Ten gold-up rows, then ten discount rows, each in level order: the income code finds the next level's price
     /// by position. Discount rows carry the runway art of the same level so every row names real sprites.
     /// </summary>
-    public static ConfigTable EquipmentInfo(IReadOnlyList<BuffSpec> buffs)
+    public static ConfigTable EquipmentInfo(IReadOnlyList<BuffDesign> buffs)
     {
         var t = new ConfigTable("EquipmentInfo", "level", "value", "name", "price", "price_unit", "type", "start_bk_res", "start_res", "end_res");
         foreach (var b in buffs)

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Aerodrome.Fx.Synth;
 
 /// <summary>
-/// The step sequencer: plays a <see cref="TuneSpec"/> into a stereo loop. Notes that ring past the end
+/// The step sequencer: plays a <see cref="TuneScore"/> into a stereo loop. Notes that ring past the end
 /// of the loop are folded back onto its start, and the echo and room run over the end of the loop before
 /// they run over the whole of it, so the last sample leads into the first exactly as the next sample of
 /// the tune would: the loop has no seam to hear.
@@ -15,28 +15,28 @@ public sealed class TuneRenderer
     // Per frame: left, right, room send, echo send, side by side so mixing a note touches one stretch of memory.
     private const int Lanes = 4;
 
-    private readonly TuneSpec _spec;
+    private readonly TuneScore _score;
     private readonly int _loopFrames;
     private readonly float[] _bus;
     private readonly List<SequencedSound> _sequence = new();
 
-    private TuneRenderer(TuneSpec spec)
+    private TuneRenderer(TuneScore score)
     {
-        _spec = spec;
-        _loopFrames = (int)Math.Round(spec.LengthSeconds * Synthesis.SampleRate);
+        _score = score;
+        _loopFrames = (int)Math.Round(score.LengthSeconds * Synthesis.SampleRate);
         _bus = new float[_loopFrames * Lanes];
     }
 
     /// <summary>The finished, mastered loop, interleaved left and right.</summary>
-    public static float[] Render(TuneSpec spec)
+    public static float[] Render(TuneScore score)
     {
-        var renderer = new TuneRenderer(spec);
+        var renderer = new TuneRenderer(score);
         renderer.Sequence();
         renderer.MixSequence();
         return renderer.Finish();
     }
 
-    private double SecondsPerStep(int stepsPerBar) => _spec.SecondsPerBar / stepsPerBar;
+    private double SecondsPerStep(int stepsPerBar) => _score.SecondsPerBar / stepsPerBar;
 
     private int FrameOf(double seconds) => (int)Math.Round(seconds * Synthesis.SampleRate);
 
@@ -51,10 +51,10 @@ public sealed class TuneRenderer
     /// <summary>The chords of each half bar.</summary>
     private ChordSymbol[] BarChords()
     {
-        var halves = new ChordSymbol[_spec.Chords.Length * 2];
-        for (int bar = 0; bar < _spec.Chords.Length; bar++)
+        var halves = new ChordSymbol[_score.Chords.Length * 2];
+        for (int bar = 0; bar < _score.Chords.Length; bar++)
         {
-            string[] names = _spec.Chords[bar].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            string[] names = _score.Chords[bar].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             halves[bar * 2] = ChordSymbol.Parse(names[0]);
             halves[bar * 2 + 1] = ChordSymbol.Parse(names[^1]);
         }
@@ -64,24 +64,24 @@ public sealed class TuneRenderer
     private void SequenceMelody()
     {
         double step = SecondsPerStep(8);
-        var notes = MelodyNote.ParseBars(_spec.Melody, 8);
+        var notes = MelodyNote.ParseBars(_score.Melody, 8);
         int bars = notes.Count == 0 ? 0 : (notes[^1].Step + notes[^1].Length + 7) / 8;
-        if (bars != _spec.Chords.Length)
-            throw new FormatException($"{_spec.Name}: the melody has {bars} bars, the chords {_spec.Chords.Length}.");
+        if (bars != _score.Chords.Length)
+            throw new FormatException($"{_score.Name}: the melody has {bars} bars, the chords {_score.Chords.Length}.");
         foreach (var note in notes)
         {
             if (note.IsRest) continue;
-            foreach (var tone in _spec.Lead(note.Midi, (float)(note.Length * step)))
-                Place(tone, FrameOf(note.Step * step), _spec.LeadMix, 0f);
+            foreach (var tone in _score.Lead(note.Midi, (float)(note.Length * step)))
+                Place(tone, FrameOf(note.Step * step), _score.LeadMix, 0f);
         }
     }
 
     private void SequenceHarmony(ChordSymbol[] halves)
     {
-        double bar = _spec.SecondsPerBar;
+        double bar = _score.SecondsPerBar;
         double eighth = SecondsPerStep(8);
-        double arpStep = SecondsPerStep(_spec.ArpStepsPerBar);
-        for (int b = 0; b < _spec.Chords.Length; b++)
+        double arpStep = SecondsPerStep(_score.ArpStepsPerBar);
+        for (int b = 0; b < _score.Chords.Length; b++)
         {
             double barStart = b * bar;
             for (int half = 0; half < 2; half++)
@@ -93,23 +93,23 @@ public sealed class TuneRenderer
                     bool whole = half == 0 && halves[b * 2 + 1].Equals(chord);
                     float length = (float)(whole ? bar : bar / 2);
                     foreach (int note in chord.VoiceFrom(53))
-                        Place(_spec.Pad(note, length), FrameOf(barStart + half * bar / 2), _spec.PadMix, 0f);
+                        Place(_score.Pad(note, length), FrameOf(barStart + half * bar / 2), _score.PadMix, 0f);
                 }
             }
-            for (int i = 0; i < _spec.ArpStepsPerBar; i++)
+            for (int i = 0; i < _score.ArpStepsPerBar; i++)
             {
-                var chord = halves[b * 2 + (i * 2 >= _spec.ArpStepsPerBar ? 1 : 0)];
+                var chord = halves[b * 2 + (i * 2 >= _score.ArpStepsPerBar ? 1 : 0)];
                 int[] voicing = chord.VoiceFrom(60);
-                int index = _spec.ArpPattern[i % _spec.ArpPattern.Length];
+                int index = _score.ArpPattern[i % _score.ArpPattern.Length];
                 int note = voicing[index % voicing.Length] + 12 * (index / voicing.Length);
                 float pan = (i % 2 == 0 ? -0.45f : 0.45f);
-                Place(_spec.Arp(note, (float)arpStep), FrameOf(barStart + i * arpStep), _spec.ArpMix, pan);
+                Place(_score.Arp(note, (float)arpStep), FrameOf(barStart + i * arpStep), _score.ArpMix, pan);
             }
-            foreach (var step in _spec.Bass)
+            foreach (var step in _score.Bass)
             {
                 var chord = halves[b * 2 + (step.Step >= 4 ? 1 : 0)];
                 int note = chord.RootFrom(40) + step.Interval;
-                Place(_spec.BassTone(note, (float)(step.Length * eighth)), FrameOf(barStart + step.Step * eighth), _spec.BassMix, 0f);
+                Place(_score.BassTone(note, (float)(step.Length * eighth)), FrameOf(barStart + step.Step * eighth), _score.BassMix, 0f);
             }
         }
     }
@@ -118,17 +118,17 @@ public sealed class TuneRenderer
     {
         var kit = new DrumKit();
         double sixteenth = SecondsPerStep(16);
-        for (int b = 0; b < _spec.Chords.Length; b++)
+        for (int b = 0; b < _score.Chords.Length; b++)
         {
-            double barStart = b * _spec.SecondsPerBar;
-            string snare = (b + 1) % 8 == 0 && _spec.SnareFill is { } fill ? fill : _spec.Snare;
+            double barStart = b * _score.SecondsPerBar;
+            string snare = (b + 1) % 8 == 0 && _score.SnareFill is { } fill ? fill : _score.Snare;
             for (int s = 0; s < 16; s++)
             {
                 int at = FrameOf(barStart + s * sixteenth);
-                Hit(kit.Kick, _spec.Kick, s, at, _spec.KickMix);
-                Hit(kit.Snare, snare, s, at, _spec.SnareMix);
-                Hit(kit.Hat, _spec.Hat, s, at, _spec.HatMix);
-                Hit(kit.OpenHat, _spec.OpenHat, s, at, _spec.HatMix with { Pan = -_spec.HatMix.Pan });
+                Hit(kit.Kick, _score.Kick, s, at, _score.KickMix);
+                Hit(kit.Snare, snare, s, at, _score.SnareMix);
+                Hit(kit.Hat, _score.Hat, s, at, _score.HatMix);
+                Hit(kit.OpenHat, _score.OpenHat, s, at, _score.HatMix with { Pan = -_score.HatMix.Pan });
             }
         }
     }
@@ -200,9 +200,9 @@ public sealed class TuneRenderer
     {
         int n = _loopFrames;
         int warm = Math.Min(n, Synthesis.Frames(WarmUpSeconds));
-        double beat = 60.0 / _spec.Bpm;
-        var echoLeft = new FeedbackDelay((float)(_spec.DelayBeats * beat), 0.35f);
-        var echoRight = new FeedbackDelay((float)(_spec.DelayBeats * beat * 2), 0.25f);
+        double beat = 60.0 / _score.Bpm;
+        var echoLeft = new FeedbackDelay((float)(_score.DelayBeats * beat), 0.35f);
+        var echoRight = new FeedbackDelay((float)(_score.DelayBeats * beat * 2), 0.25f);
         var wetLeft = new float[n];
         var wetRight = new float[n];
         var roomIn = new float[n];
@@ -215,14 +215,14 @@ public sealed class TuneRenderer
             echoRight.Process(_bus[f * Lanes + 3]);
         }
         Echoes(echoLeft, echoRight, wetLeft, wetRight, roomIn);
-        var roomLeft = new ReverbLite(_spec.RoomSize, 0.5f);
-        var roomRight = new ReverbLite(_spec.RoomSize, 0.5f, ReverbLite.StereoSpread);
+        var roomLeft = new ReverbLite(_score.RoomSize, 0.5f);
+        var roomRight = new ReverbLite(_score.RoomSize, 0.5f, ReverbLite.StereoSpread);
         Parallel.Invoke(
             () => { roomLeft.Prime(roomIn.AsSpan(n - warm)); roomLeft.AddTo(roomIn, wetLeft); },
             () => { roomRight.Prime(roomIn.AsSpan(n - warm)); roomRight.AddTo(roomIn, wetRight); });
 
         var output = Interleave(wetLeft, wetRight);
-        Mastering.MasterLoop(output, _spec.LevelDb);
+        Mastering.MasterLoop(output, _score.LevelDb);
         return output;
     }
 

@@ -4,7 +4,7 @@ namespace Aerodrome.Fx.Synth;
 public static class Tunes
 {
     /// <summary>C major at 96 beats a minute, 16 bars (40 s): a music-box arpeggio, a soft square lead, a laid-back beat.</summary>
-    public static TuneSpec Normal() => new()
+    public static TuneScore Normal() => new()
     {
         Name = "BGM_Normal",
         Bpm = 96,
@@ -80,7 +80,7 @@ public static class Tunes
     };
 
     /// <summary>D major at 136 beats a minute, 24 bars (42 s): sixteenth-note arpeggios, a bright saw lead, a driving four-on-the-floor.</summary>
-    public static TuneSpec SpeedUp() => new()
+    public static TuneScore SpeedUp() => new()
     {
         Name = "BGM_SpeedUp",
         Bpm = 136,

@@ -5,7 +5,7 @@ namespace Aerodrome.Fx.Synth;
 /// figures, the drum patterns and the instruments. The tune's length is a whole number of bars, and the
 /// last bar leads back into the first.
 /// </summary>
-public sealed record TuneSpec
+public sealed record TuneScore
 {
     public required string Name { get; init; }
 

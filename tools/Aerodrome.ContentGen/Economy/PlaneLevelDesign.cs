@@ -1,7 +1,7 @@
 namespace Aerodrome.ContentGen.Economy;
 
 /// <summary>One plane level as the game will read it (amounts already rounded the way the document stores them).</summary>
-public sealed record PlaneLevelSpec(
+public sealed record PlaneLevelDesign(
     int Level,
     double LapTime,
     double Income,
