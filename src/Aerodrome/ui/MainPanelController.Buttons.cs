@@ -1,0 +1,220 @@
+using System.Globalization;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Fx;
+using Aerodrome.Gameplay;
+
+namespace Aerodrome.UI;
+
+/// <summary>The main screen's buttons, the ad reward of the free plane, and the displays they refresh.</summary>
+public sealed partial class MainPanelController
+{
+    /// <summary>Buys a plane of the quick-buy level when a slot is free and the gold covers the price.</summary>
+    public void OnClickBuyPlane()
+    {
+        if (Data.Guide >= 7)
+        {
+            Shell.HideHandHint();
+        }
+
+        if (Shell.GetNullAirportNum() <= 0)
+        {
+            ShowError(TextKeys.Error101);
+            return;
+        }
+
+        PlaySound(AudioManager.Item.BuyClip);
+        GameLog.Info("main OnBuyPlane");
+        int level = QuickBuyLevel();
+        if (Data.Gold.IsBiggerThan(Module.GetPlanePrice(level)))
+        {
+            PlaySound(AudioManager.Item.BuyClip);
+            EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = level });
+            Shell.ReportPlay("click", "quickbuy");
+        }
+    }
+
+    /// <summary>Asks for a rewarded video that pays a gift box with a plane of the free level.</summary>
+    public void OnClickFreeBuyPlane()
+    {
+        if (Shell.GetNullAirportNum() <= 0)
+        {
+            ShowError(TextKeys.Error101);
+            return;
+        }
+
+        PlaySound(AudioManager.Item.ButtonPress);
+        GameLog.Info("OnClickFreeBuyPlane");
+        Shell.ReportUpad("reward", "chance", QuickFreeBuyTag);
+        Shell.ReportUpad("reward", "confirm", QuickFreeBuyTag);
+        Shell.ReportPlay("clickfree", QuickFreeBuyTag);
+        Shell.ReportPlay("clickfree", "rewardvideo");
+        if (VideoReady())
+        {
+            Shell.ShowLoading();
+            Shell.ReportUpad("reward", "havecache", QuickFreeBuyTag);
+            Shell.ShowAds(RewardPlacement, QuickFreeBuyTag);
+        }
+        else
+        {
+            Shell.ReportUpad("reward", "nocache", QuickFreeBuyTag);
+            ShowError(TextKeys.Error103);
+        }
+    }
+
+    public void OnClickSpeedMenu()
+    {
+        Shell.ReportPlay("click", "speed");
+        PlaySound(AudioManager.Item.ButtonPress);
+        GameLog.Info("MainPanelController OnClickSpeedMenu");
+        Shell.OpenMenu(MainScreenMenu.GAME_SPEED, null);
+        EventCenter.Instance().Call(new ClickSpeedButtonMessage());
+    }
+
+    public void OnClickShopMenu()
+    {
+        Shell.ReportPlay("click", "shop");
+        PlaySound(AudioManager.Item.ButtonPress);
+        GameLog.Info("MainPanelController OnClickShopMenu");
+        Shell.OpenMenu(MainScreenMenu.GAME_SHOP, true);
+        Hide();
+    }
+
+    public void OnClickDayMissionMenu()
+    {
+        Shell.ReportPlay("click", "daymission");
+        PlaySound(AudioManager.Item.ButtonPress);
+        GameLog.Info("MainPanelController OnClickDayMissionMenu");
+        Shell.OpenMenu(MainScreenMenu.GAME_DAYMISSION, null);
+        Hide();
+    }
+
+    public void OnClickUserLevel()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.OpenMenu(MainScreenMenu.GAME_USERINFO, null);
+    }
+
+    /// <summary>Every rewarded video passes here; only the free plane's tag grants a box.</summary>
+    public void OnRewardedEvent(string session, string placement, string callback)
+    {
+        if (placement == RewardPlacement && callback == QuickFreeBuyTag)
+        {
+            int level = PlaneRow(Data.PlaneMaxLevel).free_level;
+            if (level > 0)
+            {
+                EventCenter.Instance().Call(new Game.CreatBuyBoxMessage { level = level, boxlevel = 2, diamond = true });
+            }
+        }
+
+        Shell.CheckAdsCount(RewardPlacement, AdsInterval);
+    }
+
+    /// <summary>Shows the quick-buy plane and its price, then greys the button out when the gold does not cover it.</summary>
+    public void UpdataBuyButton()
+    {
+        int level = QuickBuyLevel();
+        buy_plane.Sprite = Shell.GetPlaneSprite(PlaneRow(level).ui_res);
+        m_buyPlanePrice = Module.GetPlanePrice(level);
+        m_buy_gold.SetText(m_buyPlanePrice.ToString());
+        UpdateBuyButtonEnable();
+    }
+
+    /// <summary>The buy button works only while the gold is strictly greater than the price.</summary>
+    public void UpdateBuyButtonEnable()
+    {
+        bool enabled = !m_buyPlanePrice.IsBiggerThan(Data.Gold);
+        if (m_buttonBuy.Interactable == enabled)
+        {
+            return;
+        }
+
+        m_imageBuy.Sprite = enabled ? m_buyImg1.Sprite : m_buyImg2.Sprite;
+        m_buttonBuy.Interactable = enabled;
+    }
+
+    /// <summary>The free-plane button's picture: the plane of the free level of the highest level reached.</summary>
+    public void UpDateFreeBuyPlane()
+    {
+        int level = PlaneRow(Data.PlaneMaxLevel).free_level;
+        if (level <= 0)
+        {
+            // No free plane at this level: the button keeps the picture it had.
+            return;
+        }
+
+        m_freeBuyPlaneImg.Sprite = Shell.GetPlaneSprite(PlaneRow(level).ui_res);
+    }
+
+    public void UpdataGoldUpText()
+    {
+        string factor = Module.GetGoldUp().ToString("0.00", CultureInfo.InvariantCulture);
+        m_gold_up.SetText(TextFormat.Format(TextKeys.MainmenuGold, factor));
+    }
+
+    public void UpdataLevel()
+    {
+        m_userLevelText.SetText(Data.UserLevel.ToString(CultureInfo.InvariantCulture));
+        UpdateLevelExp();
+    }
+
+    public void UpdateLevelExp()
+    {
+        var rows = UserLevelTable.Instance().m_data;
+        int index = Data.UserLevel - 1;
+        if (index < 0 || index >= rows.Count || rows[index].lv_up_exp <= 0)
+        {
+            // Past the last row (or a row without a threshold) there is nothing left to fill.
+            m_userLevelBar.Value = 1f;
+            return;
+        }
+
+        m_userLevelBar.Value = (float)Data.UserLevelExp / rows[index].lv_up_exp;
+    }
+
+    public void UpdateUserName() => m_userName.SetText(Data.UserName ?? string.Empty);
+
+    /// <summary>The daily-reward badge shows while a reward can be claimed today.</summary>
+    public void CheckDayRewardNew() => m_dayRewardButton_new.SetActive(Module.CheckDayReward() >= 0);
+
+    /// <summary>The mission badge with the number of claimable missions, while the mission button is shown.</summary>
+    public void CheckDayMission()
+    {
+        if (!m_dayMissionButton.ActiveSelf)
+        {
+            return;
+        }
+
+        int count = Module.CheckDayMissionReceiveCount();
+        if (count != 0)
+        {
+            if (!m_dayMissionButton_new.ActiveSelf)
+            {
+                m_dayMissionButton_new.SetActive(true);
+            }
+
+            if (count != _shownMissionCount)
+            {
+                _shownMissionCount = count;
+                m_dayMissionButton_new_text.SetText(count.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+        else if (m_dayMissionButton_new.ActiveSelf)
+        {
+            m_dayMissionButton_new.SetActive(false);
+        }
+    }
+
+    private static int QuickBuyLevel() => PlaneRow(Data.PlaneMaxLevel).main_buy_lv;
+
+    private static PlaneLevelTable.Row PlaneRow(int level)
+    {
+        var rows = PlaneLevelTable.Instance().m_data;
+        return rows[Math.Clamp(level, 1, rows.Count) - 1];
+    }
+
+    private void ShowError(string key) => Shell.ShowError(TextFormat.Text(key));
+
+    private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);
+}
