@@ -1,0 +1,58 @@
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.UI;
+
+namespace Aerodrome.Tests.UI;
+
+/// <summary>A shell that records what the panels ask of the rest of the game, with switchable answers.</summary>
+internal sealed class RecordingShell : IMainScreenShell
+{
+    private readonly List<Action<string, string, string>> _rewarded = new();
+
+    public int AdsReady { get; set; } = 1;
+    public int FreeSlots { get; set; } = 5;
+    public bool InMainMenu { get; set; } = true;
+    public bool GuideActive { get; set; }
+    public Func<string, Sprite?> Sprites { get; set; } = _ => null;
+
+    public List<string> Calls { get; } = new();
+    public List<string> Errors { get; } = new();
+    public List<(MainScreenMenu Menu, object? Msg)> Opened { get; } = new();
+    public List<MainScreenMenu> Closed { get; } = new();
+    public List<int> BoardLayers { get; } = new();
+    public int AdQueries { get; private set; }
+
+    public void OpenMenu(MainScreenMenu menu, object? msg) => Opened.Add((menu, msg));
+    public void CloseMenu(MainScreenMenu menu) => Closed.Add(menu);
+    public bool IsInGameMainMenu => InMainMenu;
+    public void ShowError(string text) => Errors.Add(text);
+    public void ReportPlay(string name, string value) => Calls.Add($"play {name} {value}");
+    public void ReportUpad(string type, string action, string tag) => Calls.Add($"upad {type} {action} {tag}");
+
+    public int CheckAdsCount(string placementId, long interval)
+    {
+        AdQueries++;
+        return AdsReady;
+    }
+
+    public void ShowAds(string placementId, string callback) => Calls.Add($"show {placementId} {callback}");
+    public void ShowLoading() => Calls.Add("loading");
+    public void SubscribeRewarded(Action<string, string, string> handler) => _rewarded.Add(handler);
+    public Sprite? GetPlaneSprite(string name) => Sprites(name);
+    public int GetNullAirportNum() => FreeSlots;
+    public void SetBoardLayer(int layer) => BoardLayers.Add(layer);
+    public void BindMenuButton(GameObject button, string menuName) => Calls.Add($"menubutton {menuName}");
+    public bool IsGuideActive => GuideActive;
+    public void ShowSlotsGuide() => Calls.Add("guide slots");
+    public void ShowDayRewardGuide() => Calls.Add("guide dayreward");
+    public void HideHandHint() => Calls.Add("hidehand");
+
+    /// <summary>The video finished: every subscribed handler hears it, as the ad receiver raises it.</summary>
+    public void Reward(string placement, string callback)
+    {
+        foreach (var handler in _rewarded)
+        {
+            handler("session", placement, callback);
+        }
+    }
+}
