@@ -73,6 +73,7 @@ public static class MainScreenBuilder
         var goldText = UiBuilder.Label(goldPill.Transform, "GoldNumber", "0", 30, Centre, new Vector2(18, 0),
             new Vector2(150, 44));
         main.m_allGoldAdd = goldText.GameObject.AddComponent<NumTimeAdd>();
+        main.m_allGoldAdd.isBig = true;
         main.m_secGold = UiBuilder.Label(t, "SecGold", "", 22, TopLeft, new Vector2(430, -88), new Vector2(190, 30));
         main.m_secGold.Color = Color.FromHex("#FFE9A0");
         main.m_goldeffect = BuildGoldEffect(root, coin.RectTransform);
