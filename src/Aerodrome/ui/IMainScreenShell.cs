@@ -14,6 +14,9 @@ public interface IMainScreenShell
 
     void CloseMenu(MainScreenMenu menu);
 
+    /// <summary>Makes the panel framework call <paramref name="show"/> when <paramref name="menu"/> is opened.</summary>
+    void RegisterPanel(MainScreenMenu menu, Action<object?> show);
+
     /// <summary>True while no panel is open, only the main screen.</summary>
     bool IsInGameMainMenu { get; }
 

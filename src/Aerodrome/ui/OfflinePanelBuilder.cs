@@ -1,0 +1,85 @@
+using System.Numerics;
+using Aerodrome.Config;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// Lays out the offline earnings panel over a dimmed full-screen backdrop: the ribbon title, the coin in its
+/// turning rays, the amount and the time away, the ×3-for-diamonds and ×2-for-a-video buttons and the plain
+/// collect button; wires it to a new <see cref="OfflinePanelController"/>.
+/// </summary>
+public static class OfflinePanelBuilder
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static OfflinePanelController Build(Transform canvas, Func<string, Sprite?> uiSprite, IMainScreenShell shell)
+    {
+        var ui = new UiBuilder(uiSprite);
+        var holder = UiBuilder.Fill(canvas, "OfflinePanel");
+        holder.AddComponent<PanelAnimation>();
+        var panel = holder.AddComponent<OfflinePanelController>();
+        panel.Shell = shell;
+
+        var root = UiBuilder.Fill(holder.Transform, "Root");
+        panel.m_root = root;
+        var backdrop = root.AddComponent<Image>();
+        backdrop.Color = new Color(0f, 0f, 0f, 0f);
+        panel.m_img = backdrop;
+
+        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 20), new Vector2(620, 720));
+        panel.m_body = body.Transform;
+        ui.AddImage(body, "panel", raycast: true);
+        var b = body.Transform;
+
+        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(560, 120));
+        UiBuilder.Label(ribbon.Transform, "Title", TextFormat.Text(TextKeys.UiOfflineTitle), 40, Centre, new Vector2(0, 10),
+            new Vector2(400, 56));
+
+        var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -190), new Vector2(330, 330));
+        rays.Color = new Color(1f, 1f, 1f, 0.8f);
+        var spin = rays.GameObject.AddComponent<RotationUIAnim>();
+        spin.time = 12f;
+        ui.Image(b, "Coin", "gold_icon", Top, new Vector2(0, -190), new Vector2(150, 150));
+
+        var desc = UiBuilder.Label(b, "Desc", TextFormat.Text(TextKeys.UiOfflineDesc), 26, Top, new Vector2(0, -330),
+            new Vector2(540, 40));
+        desc.Color = Color.FromHex("#3B4A6B");
+        desc.OutlineWidth = 0;
+        desc.ShadowOffset = Vector2.Zero;
+
+        var pill = ui.Image(b, "AmountPill", "info_pill", Top, new Vector2(0, -392), new Vector2(380, 72));
+        panel.m_gold = UiBuilder.Label(pill.Transform, "Amount", "", 46, Centre, new Vector2(0, 1), new Vector2(360, 64));
+        panel.m_gold.Color = Color.FromHex("#FFD54A");
+
+        ui.Image(b, "Clock", "clock_icon", Top, new Vector2(-104, -456), new Vector2(36, 36));
+        panel.m_awayText = UiBuilder.Label(b, "Away", "", 24, Top, new Vector2(22, -456), new Vector2(220, 36));
+        panel.m_awayText.Color = Color.FromHex("#3B4A6B");
+        panel.m_awayText.OutlineWidth = 0;
+        panel.m_awayText.ShadowOffset = Vector2.Zero;
+
+        var diamond = ui.Button(b, "DiamondButton", "btn_purple", new Vector2(0.5f, 0f), new Vector2(-140, 190),
+            new Vector2(250, 96), panel.OnClickDiamond);
+        UiBuilder.Label(diamond.Transform, "Factor", TextFormat.Text(TextKeys.UiOfflineTriple), 38, Centre,
+            new Vector2(-44, 4), new Vector2(100, 50));
+        ui.Image(diamond.Transform, "Diamond", "diamond_icon", Centre, new Vector2(30, 4), new Vector2(42, 42));
+        UiBuilder.Label(diamond.Transform, "Price", OfflinePanelController.DiamondPrice.ToString(), 30, Centre,
+            new Vector2(70, 4), new Vector2(40, 44));
+
+        var video = ui.Button(b, "VideoButton", "btn_orange", new Vector2(0.5f, 0f), new Vector2(140, 190),
+            new Vector2(250, 96), panel.OnClickAd);
+        ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-40, 4), new Vector2(56, 56));
+        UiBuilder.Label(video.Transform, "Factor", TextFormat.Text(TextKeys.UiOfflineDouble), 38, Centre,
+            new Vector2(34, 4), new Vector2(100, 50));
+
+        var collect = ui.Button(b, "CollectButton", "btn_blue", new Vector2(0.5f, 0f), new Vector2(0, 78),
+            new Vector2(220, 76), panel.OnClickClose);
+        UiBuilder.Label(collect.Transform, "Text", TextFormat.Text(TextKeys.UiCollect), 30, Centre, new Vector2(0, 3),
+            new Vector2(200, 44));
+        return panel;
+    }
+}

@@ -1,0 +1,175 @@
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// The offline earnings panel: the gold earned while away, collected as it is, doubled for a rewarded video or
+/// tripled for 5 diamonds. The gold is credited only once the closing animation has finished; then the ranking
+/// rivals advance by the same time, the game saves and the coins fly to the gold counter.
+/// </summary>
+public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePanelController>
+{
+    public const string OfflineTag = "offline";
+    public const int DiamondPrice = 5;
+    public const double VideoFactor = 2;
+    public const double DiamondFactor = 3;
+
+    public PanelAnimation m_PanelAnimation = null!;
+    public Text m_gold = null!;
+    public BigNumber m_goldnumber = new();
+    public Image m_img = null!;
+    public long m_time;
+    public GameObject m_root = null!;
+
+    /// <summary>The part of the panel that pops in and out; the backdrop stays full-screen and only fades.</summary>
+    public Transform m_body = null!;
+
+    /// <summary>"Away for ..." under the amount.</summary>
+    public Text? m_awayText;
+
+    /// <summary>The rest of the game as the panel sees it.</summary>
+    public IMainScreenShell Shell { get; set; } = null!;
+
+    // Set from the first choice until the panel is credited: a second tap during the closing animation
+    // must neither charge diamonds again nor multiply the amount again.
+    private bool _closing;
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    /// <summary>True while the panel is on screen (closing included).</summary>
+    public bool IsShow() => m_root.ActiveSelf;
+
+    protected override void Start()
+    {
+        m_root.SetActive(false);
+        m_PanelAnimation = GetComponent<PanelAnimation>()!;
+        m_PanelAnimation.MTransform = m_body;
+        m_PanelAnimation.MImage = m_img;
+        m_PanelAnimation.OnClose += OnClose;
+        Shell.SubscribeRewarded(OnRewardedEvent);
+        Shell.RegisterPanel(MainScreenMenu.GAME_OFFLINE, msg => Show((ShowData)msg!));
+    }
+
+    public void Show(ShowData msg)
+    {
+        _closing = false;
+        m_img.RaycastTarget = true;
+        m_root.SetActive(true);
+        m_PanelAnimation.Open();
+        m_goldnumber.SetNumber(msg.m_number);
+        m_gold.SetText("+" + m_goldnumber);
+        m_time = msg.time;
+        m_awayText?.SetText(TextFormat.Format(TextKeys.UiOfflineAway, AwayText.Format(msg.time)));
+        Shell.ReportUpad("reward", "chance", OfflineTag);
+    }
+
+    /// <summary>Collects the amount as it is.</summary>
+    public void OnClickClose()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        Shell.ReportPlay("clickclose", OfflineTag);
+        PlaySound(AudioManager.Item.Backwards);
+        StartClose();
+    }
+
+    /// <summary>Asks for a rewarded video that doubles the amount.</summary>
+    public void OnClickAd()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.ReportUpad("reward", "confirm", OfflineTag);
+        Shell.ReportPlay("clickfree", OfflineTag);
+        Shell.ReportPlay("clickfree", "rewardvideo");
+        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
+        {
+            Shell.ReportUpad("reward", "nocache", OfflineTag);
+            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            return;
+        }
+
+        Shell.ShowLoading();
+        Shell.ReportUpad("reward", "havecache", OfflineTag);
+        Shell.ShowAds(MainPanelController.RewardPlacement, OfflineTag);
+    }
+
+    /// <summary>Triples the amount for 5 diamonds.</summary>
+    public void OnClickDiamond()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        PlaySound(AudioManager.Item.ButtonPress);
+        if (Data.Diamond < DiamondPrice)
+        {
+            Shell.ShowError(TextFormat.Text(TextKeys.Error104));
+            return;
+        }
+
+        Shell.ReportPlay("clickdiamond", OfflineTag);
+        Data.Diamond -= DiamondPrice;
+        EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        StartClose();
+        m_goldnumber.Times(DiamondFactor);
+    }
+
+    public void OnRewardedEvent(string session, string placement, string callback)
+    {
+        // A reward that arrives while the panel is not waiting for one (closed, or already closing) grants nothing.
+        if (placement != MainPanelController.RewardPlacement || callback != OfflineTag || !IsShow() || _closing)
+        {
+            return;
+        }
+
+        StartClose();
+        m_goldnumber.Times(VideoFactor);
+    }
+
+    /// <summary>The closing animation has finished.</summary>
+    public void OnClose()
+    {
+        Shell.ReportPlay("clickclose", OfflineTag);
+        Shell.CloseMenu(MainScreenMenu.GAME_OFFLINE);
+        Hide();
+    }
+
+    /// <summary>Credits the amount, advances the ranking, saves, and hands the display over to the main screen.</summary>
+    public void Hide()
+    {
+        var module = DataModule.Instance();
+        int unitsBefore = Data.AllGold.units;
+        GameLog.Info("offlineGold a" + Data.Gold);
+        GameLog.Info("offlineGold b" + m_goldnumber);
+        Data.Gold.Add(m_goldnumber);
+        Data.AllGold.Add(m_goldnumber);
+        module.PlayerRankRun(m_time, m_goldnumber, Data.AllGold.units - unitsBefore);
+        Data.Save();
+        GameLog.Info("offlineGold c" + Data.Gold);
+        m_root.SetActive(false);
+        m_img.RaycastTarget = false;
+        EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(Data.Gold) });
+        EventCenter.Instance().Call(new MainPanelController.GoldEffectMessage());
+    }
+
+    private void StartClose()
+    {
+        _closing = true;
+        m_PanelAnimation.Close();
+    }
+
+    private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);
+}
