@@ -14,6 +14,9 @@ public interface IMainScreenShell
 
     void CloseMenu(MainScreenMenu menu);
 
+    /// <summary>True once a panel has registered for <paramref name="menu"/> (later features bring theirs).</summary>
+    bool HasPanel(MainScreenMenu menu);
+
     /// <summary>Makes the panel framework call <paramref name="show"/> when <paramref name="menu"/> is opened.</summary>
     void RegisterPanel(MainScreenMenu menu, Action<object?> show);
 

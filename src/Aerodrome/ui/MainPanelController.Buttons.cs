@@ -77,8 +77,7 @@ public sealed partial class MainPanelController
         Shell.ReportPlay("click", "shop");
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("MainPanelController OnClickShopMenu");
-        Shell.OpenMenu(MainScreenMenu.GAME_SHOP, true);
-        Hide();
+        OpenFullScreen(MainScreenMenu.GAME_SHOP, true);
     }
 
     public void OnClickDayMissionMenu()
@@ -86,8 +85,7 @@ public sealed partial class MainPanelController
         Shell.ReportPlay("click", "daymission");
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("MainPanelController OnClickDayMissionMenu");
-        Shell.OpenMenu(MainScreenMenu.GAME_DAYMISSION, null);
-        Hide();
+        OpenFullScreen(MainScreenMenu.GAME_DAYMISSION, null);
     }
 
     public void OnClickUserLevel()
@@ -203,6 +201,19 @@ public sealed partial class MainPanelController
         else if (m_dayMissionButton_new.ActiveSelf)
         {
             m_dayMissionButton_new.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Opens a full-screen panel and hides the main screen under it. A panel that is not part of the game yet
+    /// opens nothing, so the main screen stays: hiding it would leave the player with no way back.
+    /// </summary>
+    private void OpenFullScreen(MainScreenMenu menu, object? msg)
+    {
+        Shell.OpenMenu(menu, msg);
+        if (Shell.HasPanel(menu))
+        {
+            Hide();
         }
     }
 

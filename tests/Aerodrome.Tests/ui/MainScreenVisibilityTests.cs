@@ -105,4 +105,29 @@ public sealed class MainScreenVisibilityTests
         Assert.True(f.Main.m_root.ActiveSelf);
         Assert.Equal(new[] { 2, 0 }, f.Shell.BoardLayers);
     }
+
+    [Theory]
+    [InlineData(MainScreenMenu.GAME_SHOP)]
+    [InlineData(MainScreenMenu.GAME_DAYMISSION)]
+    public void A_full_screen_panel_not_in_the_game_yet_leaves_the_main_screen_up(MainScreenMenu menu)
+    {
+        using var f = new MainScreenFixture(d =>
+        {
+            d.Guide = 7;
+            d.PlaneMaxLevel = 9;
+        });
+        f.Shell.Missing.Add(menu);
+
+        if (menu == MainScreenMenu.GAME_SHOP)
+        {
+            f.Main.OnClickShopMenu();
+        }
+        else
+        {
+            f.Main.OnClickDayMissionMenu();
+        }
+
+        Assert.True(f.Main.m_root.ActiveSelf);
+        Assert.Empty(f.Shell.BoardLayers);
+    }
 }

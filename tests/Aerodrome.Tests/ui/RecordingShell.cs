@@ -25,6 +25,8 @@ internal sealed class RecordingShell : IMainScreenShell
     public void OpenMenu(MainScreenMenu menu, object? msg) => Opened.Add((menu, msg));
     public void CloseMenu(MainScreenMenu menu) => Closed.Add(menu);
     public Dictionary<MainScreenMenu, Action<object?>> Panels { get; } = new();
+    public HashSet<MainScreenMenu> Missing { get; } = new();
+    public bool HasPanel(MainScreenMenu menu) => !Missing.Contains(menu);
     public void RegisterPanel(MainScreenMenu menu, Action<object?> show) => Panels[menu] = show;
     public bool IsInGameMainMenu => InMainMenu;
     public void ShowError(string text) => Errors.Add(text);

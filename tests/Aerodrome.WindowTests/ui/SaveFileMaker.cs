@@ -1,0 +1,66 @@
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Core;
+
+namespace Aerodrome.WindowTests.UI;
+
+/// <summary>
+/// Writes a player's save file with the game's own record and save writer, for launching the game into a
+/// prepared state: a finished first guide, a highest plane level with planes of the levels below it on the board
+/// and some of them flying, and a last save a given time ago (the game then counts that time as time away).
+/// </summary>
+internal static class SaveFileMaker
+{
+    private static readonly object Gate = new();
+
+    /// <param name="goldOverPrice">The gold as a multiple of the quick-buy plane's price.</param>
+    public static void Write(string dataDir, int planeMaxLevel, TimeSpan away, int flying = 0, int diamonds = 30,
+        double goldOverPrice = 3)
+    {
+        lock (Gate)
+        {
+            ConfigModule.Instance().Load();
+            var module = new DataModule(new DataModuleOptions
+            {
+                DataFolder = dataDir,
+                Clock = new ShiftedClock(-away),
+                SystemLanguage = () => SystemLanguage.English,
+                Environment = _ => null,
+            });
+            module.Load();
+            var data = module.Game_data();
+            data.Guide = 7;
+            data.GuidSpeed = 1;
+            data.GuidUfo = 1;
+            data.GuidSlots = 1;
+            data.GuidDayReward = 1;
+            data.UserName = "Captain Ada";
+            data.PlaneMaxLevel = planeMaxLevel;
+            data.UserLevel = Math.Max(1, planeMaxLevel / 2 + 1);
+            data.UserLevelExp = UserLevelTable.Instance().m_data[data.UserLevel - 1].lv_up_exp / 3;
+            data.Diamond = diamonds;
+            int quickBuy = PlaneLevelTable.Instance().m_data[planeMaxLevel - 1].main_buy_lv;
+            data.Gold.SetNumber(module.GetPlanePrice(quickBuy)).Times(goldOverPrice);
+            data.AllGold.SetNumber(data.Gold).Times(4);
+            data.AllPlaneList.Clear();
+            int slot = 0;
+            for (int level = Math.Max(1, planeMaxLevel - 3); level <= planeMaxLevel; level++)
+            {
+                data.AllPlaneList.Add(new SavePlane { Level = level, airportId = slot, state = slot < flying ? 1 : 0 });
+                slot++;
+            }
+
+            data.Save();
+        }
+    }
+
+    /// <summary>The real clock moved by a fixed amount.</summary>
+    private sealed class ShiftedClock(TimeSpan shift) : IWallClock
+    {
+        private readonly SystemWallClock _real = new();
+
+        public DateTime LocalNow => _real.LocalNow + shift;
+
+        public long UnixMilliseconds => _real.UnixMilliseconds + (long)shift.TotalMilliseconds;
+    }
+}
