@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.Config;
+using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -26,9 +27,11 @@ public static class MainScreenBuilder
 
     /// <summary>
     /// Builds the overlay below <paramref name="canvas"/> and returns its controller (not yet started).
-    /// <paramref name="uiSprite"/> looks up sprites of the main UI atlas.
+    /// <paramref name="uiSprite"/> looks up sprites of the main UI atlas; <paramref name="sparkle"/> is the picture
+    /// of the sparks that burst from the gold counter when coins arrive.
     /// </summary>
-    public static MainPanelController Build(Transform canvas, Func<string, Sprite?> uiSprite, IMainScreenShell shell)
+    public static MainPanelController Build(Transform canvas, Func<string, Sprite?> uiSprite, IMainScreenShell shell,
+        Sprite? sparkle = null)
     {
         var ui = new UiBuilder(uiSprite);
         var root = UiBuilder.Fill(canvas, "MainPanel");
@@ -37,7 +40,7 @@ public static class MainScreenBuilder
         main.Shell = shell;
         main.m_root = root;
 
-        BuildTopBar(ui, root.Transform, main);
+        BuildTopBar(ui, root.Transform, main, sparkle);
         BuildSideButtons(ui, root.Transform, main);
         BuildBottomBar(ui, root.Transform, main);
 
@@ -47,7 +50,7 @@ public static class MainScreenBuilder
         return main;
     }
 
-    private static void BuildTopBar(UiBuilder ui, Transform root, MainPanelController main)
+    private static void BuildTopBar(UiBuilder ui, Transform root, MainPanelController main, Sprite? sparkle)
     {
         var bar = UiBuilder.Node(root, "TopBar", Top, Vector2.Zero, new Vector2(736, TopBarHeight), new Vector2(0.5f, 1f));
         ui.AddImage(bar, "top_bar", raycast: true);
@@ -77,6 +80,7 @@ public static class MainScreenBuilder
         main.m_secGold = UiBuilder.Label(t, "SecGold", "", 22, TopLeft, new Vector2(430, -88), new Vector2(190, 30));
         main.m_secGold.Color = Color.FromHex("#FFE9A0");
         main.m_goldeffect = BuildGoldEffect(root, coin.RectTransform);
+        BuildArrival(coin, sparkle);
 
         // Diamonds, and the gold multiplier under them.
         var diamondPill = ui.Image(t, "Diamond", "info_pill", TopLeft, new Vector2(620, -40), new Vector2(164, 50));
@@ -110,6 +114,30 @@ public static class MainScreenBuilder
         var effect = layer.AddComponent<GoldEffectAnimation>();
         effect.m_target = target;
         return effect;
+    }
+
+    /// <summary>The counter's answer to arriving coins: a pulse of the coin icon and a spray of sparks.</summary>
+    private static void BuildArrival(Image coin, Sprite? sparkle)
+    {
+        var sparks = UiBuilder.Node(coin.Transform, "Sparks", Centre, Vector2.Zero, Vector2.Zero);
+        var emitter = sparks.AddComponent<ParticleEmitter>();
+        emitter.Space = ParticleSpace.Local;
+        emitter.Sprite = sparkle;
+        emitter.Burst = 14;
+        emitter.LifetimeMin = 0.35f;
+        emitter.LifetimeMax = 0.7f;
+        emitter.SpeedMin = 90f;
+        emitter.SpeedMax = 220f;
+        emitter.Drag = 3f;
+        emitter.Gravity = new Vector2(0, -260f);
+        emitter.SizeMin = 10f;
+        emitter.SizeMax = 22f;
+        emitter.EndSizeFactor = 0.3f;
+        emitter.StartColor = Color.FromHex("#FFF3A0");
+        emitter.EndColor = Color.FromHex("#FFB300").WithAlpha(0f);
+        var end = coin.GameObject.AddComponent<GoldEffectEnd>();
+        end.M_Particle = emitter;
+        end.m_gold = coin.RectTransform;
     }
 
     private static void BuildSideButtons(UiBuilder ui, Transform root, MainPanelController main)
