@@ -79,6 +79,12 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     protected override void Start()
     {
         m_root.SetActive(true);
+        if (m_speed_Text.Length == 0)
+        {
+            // The label the button shows until a boost first runs.
+            m_speed_Text.SetText(TextFormat.Text(TextKeys.MainmenuSpeedup));
+        }
+
         var bus = EventCenter.Instance();
         bus.Register<AllGoldMessage>(OnAllGoldMessage);
         bus.Register<SecGoldMessage>(OnSecGoldMessage);

@@ -23,7 +23,8 @@ public static class MainScreenBuilder
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>
     /// Builds the overlay below <paramref name="canvas"/> and returns its controller (not yet started).
@@ -142,20 +143,20 @@ public static class MainScreenBuilder
 
     private static void BuildSideButtons(UiBuilder ui, Transform root, MainPanelController main)
     {
-        float y = -TopBarHeight - 66;
-        var slots = SideButton(ui, root, "SlotsButton", "icon_wheel", TextKeys.UiMainSlots, TopLeft, new Vector2(62, y));
+        // Beside the parking grid, clear of the track and the runway.
+        var slots = SideButton(ui, root, "SlotsButton", "icon_wheel", TextKeys.UiMainSlots, BottomLeft, new Vector2(62, 520));
         main.m_slotsButton = slots;
         main.m_slotsButton_free = Badge(ui, slots.Transform, "Free", "badge_free", new Vector2(24, 40), new Vector2(76, 34));
         main.Shell.BindMenuButton(slots, "slots");
 
-        var day = SideButton(ui, root, "DayRewardButton", "icon_daily", TextKeys.UiMainDayreward, TopLeft,
-            new Vector2(62, y - 124));
+        var day = SideButton(ui, root, "DayRewardButton", "icon_daily", TextKeys.UiMainDayreward, BottomLeft,
+            new Vector2(62, 390));
         main.m_dayRewardButton = day;
         main.m_dayRewardButton_new = Badge(ui, day.Transform, "New", "badge_new", new Vector2(32, 34), new Vector2(48, 48));
         main.Shell.BindMenuButton(day, "day");
 
-        var missions = SideButton(ui, root, "DayMissionButton", "icon_mission", TextKeys.UiMainMissions, TopRight,
-            new Vector2(-62, y));
+        var missions = SideButton(ui, root, "DayMissionButton", "icon_mission", TextKeys.UiMainMissions, BottomRight,
+            new Vector2(-62, 470));
         missions.GetComponent<Button>()!.OnClick.AddListener(main.OnClickDayMissionMenu);
         main.m_dayMissionButton = missions;
         main.m_dayMissionButton_new = Badge(ui, missions.Transform, "Count", "badge_red", new Vector2(32, 34), new Vector2(38, 38));
@@ -168,7 +169,7 @@ public static class MainScreenBuilder
         Vector2 anchor, Vector2 position)
     {
         var button = ui.Button(root, name, icon, anchor, position, new Vector2(96, 96), static () => { });
-        UiBuilder.Label(button.Transform, "Label", TextFormat.Text(labelKey), 21, Bottom, new Vector2(0, -8),
+        UiBuilder.KeyLabel(button.Transform, "Label", labelKey, 21, Bottom, new Vector2(0, -8),
             new Vector2(120, 28));
         return button.GameObject;
     }
@@ -190,7 +191,7 @@ public static class MainScreenBuilder
 
         var shop = ui.Button(t, "ShopButton", "icon_shop", new Vector2(0f, 0f), new Vector2(70, 88), new Vector2(100, 100),
             main.OnClickShopMenu);
-        UiBuilder.Label(shop.Transform, "Label", TextFormat.Text(TextKeys.UiMainShop), 21, Bottom, new Vector2(0, -8),
+        UiBuilder.KeyLabel(shop.Transform, "Label", TextKeys.UiMainShop, 21, Bottom, new Vector2(0, -8),
             new Vector2(120, 28));
         main.m_shopButton = shop.GameObject;
         main.m_shopButton_free = Badge(ui, shop.Transform, "Free", "badge_free", new Vector2(26, 42), new Vector2(76, 34));
@@ -202,7 +203,7 @@ public static class MainScreenBuilder
             main.OnClickSpeedMenu);
         main.m_speedButton = speed.GameObject;
         var pill = ui.Image(speed.Transform, "TimePill", "info_pill", Bottom, new Vector2(0, -10), new Vector2(118, 34));
-        main.m_speed_Text = UiBuilder.Label(pill.Transform, "Time", TextFormat.Text(TextKeys.MainmenuSpeedup), 20, Centre,
+        main.m_speed_Text = UiBuilder.Label(pill.Transform, "Time", "", 20, Centre,
             new Vector2(0, 1), new Vector2(114, 30));
     }
 
@@ -216,7 +217,7 @@ public static class MainScreenBuilder
         var plane = ui.Image(b, "PlaneRing", "item_frame", new Vector2(0f, 0.5f), new Vector2(60, 4), new Vector2(92, 86));
         plane.Color = new Color(1f, 1f, 1f, 0.9f);
         main.buy_plane = ui.Picture(plane.Transform, "Plane", null, Centre, Vector2.Zero, new Vector2(80, 74));
-        UiBuilder.Label(b, "BuyLabel", TextFormat.Text(TextKeys.UiBuy), 26, Centre, new Vector2(44, 22), new Vector2(140, 34));
+        UiBuilder.KeyLabel(b, "BuyLabel", TextKeys.UiBuy, 26, Centre, new Vector2(44, 22), new Vector2(140, 34));
         ui.Image(b, "Coin", "gold_icon", Centre, new Vector2(0, -18), new Vector2(34, 34));
         main.m_buy_gold = UiBuilder.Label(b, "Price", "", 28, Centre, new Vector2(76, -18), new Vector2(110, 36),
             TextAnchor.MiddleLeft);

@@ -37,7 +37,7 @@ public static class OfflinePanelBuilder
         var b = body.Transform;
 
         var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(560, 120));
-        UiBuilder.Label(ribbon.Transform, "Title", TextFormat.Text(TextKeys.UiOfflineTitle), 40, Centre, new Vector2(0, 10),
+        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiOfflineTitle, 40, Centre, new Vector2(0, 10),
             new Vector2(400, 56));
 
         var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -190), new Vector2(330, 330));
@@ -46,7 +46,7 @@ public static class OfflinePanelBuilder
         spin.time = 12f;
         ui.Image(b, "Coin", "gold_icon", Top, new Vector2(0, -190), new Vector2(150, 150));
 
-        var desc = UiBuilder.Label(b, "Desc", TextFormat.Text(TextKeys.UiOfflineDesc), 26, Top, new Vector2(0, -330),
+        var desc = UiBuilder.KeyLabel(b, "Desc", TextKeys.UiOfflineDesc, 26, Top, new Vector2(0, -330),
             new Vector2(540, 40));
         desc.Color = Color.FromHex("#3B4A6B");
         desc.OutlineWidth = 0;
@@ -56,7 +56,7 @@ public static class OfflinePanelBuilder
         panel.m_gold = UiBuilder.Label(pill.Transform, "Amount", "", 46, Centre, new Vector2(0, 1), new Vector2(360, 64));
         panel.m_gold.Color = Color.FromHex("#FFD54A");
 
-        ui.Image(b, "Clock", "clock_icon", Top, new Vector2(-104, -456), new Vector2(36, 36));
+        ui.Image(b, "Clock", "clock_icon", Top, new Vector2(-86, -456), new Vector2(36, 36));
         panel.m_awayText = UiBuilder.Label(b, "Away", "", 24, Top, new Vector2(22, -456), new Vector2(220, 36));
         panel.m_awayText.Color = Color.FromHex("#3B4A6B");
         panel.m_awayText.OutlineWidth = 0;
@@ -64,7 +64,7 @@ public static class OfflinePanelBuilder
 
         var diamond = ui.Button(b, "DiamondButton", "btn_purple", new Vector2(0.5f, 0f), new Vector2(-140, 190),
             new Vector2(250, 96), panel.OnClickDiamond);
-        UiBuilder.Label(diamond.Transform, "Factor", TextFormat.Text(TextKeys.UiOfflineTriple), 38, Centre,
+        UiBuilder.KeyLabel(diamond.Transform, "Factor", TextKeys.UiOfflineTriple, 38, Centre,
             new Vector2(-44, 4), new Vector2(100, 50));
         ui.Image(diamond.Transform, "Diamond", "diamond_icon", Centre, new Vector2(30, 4), new Vector2(42, 42));
         UiBuilder.Label(diamond.Transform, "Price", OfflinePanelController.DiamondPrice.ToString(), 30, Centre,
@@ -73,12 +73,12 @@ public static class OfflinePanelBuilder
         var video = ui.Button(b, "VideoButton", "btn_orange", new Vector2(0.5f, 0f), new Vector2(140, 190),
             new Vector2(250, 96), panel.OnClickAd);
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-40, 4), new Vector2(56, 56));
-        UiBuilder.Label(video.Transform, "Factor", TextFormat.Text(TextKeys.UiOfflineDouble), 38, Centre,
+        UiBuilder.KeyLabel(video.Transform, "Factor", TextKeys.UiOfflineDouble, 38, Centre,
             new Vector2(34, 4), new Vector2(100, 50));
 
         var collect = ui.Button(b, "CollectButton", "btn_blue", new Vector2(0.5f, 0f), new Vector2(0, 78),
             new Vector2(220, 76), panel.OnClickClose);
-        UiBuilder.Label(collect.Transform, "Text", TextFormat.Text(TextKeys.UiCollect), 30, Centre, new Vector2(0, 3),
+        UiBuilder.KeyLabel(collect.Transform, "Text", TextKeys.UiCollect, 30, Centre, new Vector2(0, 3),
             new Vector2(200, 44));
         return panel;
     }

@@ -85,6 +85,15 @@ public sealed class UiBuilder
         return text;
     }
 
+    /// <summary>A label showing the text of a language key, filled in each time it is shown.</summary>
+    public static Text KeyLabel(Transform parent, string name, string key, float fontSize, Vector2 anchor,
+        Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = Label(parent, name, "", fontSize, anchor, position, size, alignment);
+        text.GameObject.AddComponent<LanguageLabel>().Key = key;
+        return text;
+    }
+
     /// <summary>A button whose background picture takes the taps; <paramref name="onClick"/> runs on a tap.</summary>
     public Button Button(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick)

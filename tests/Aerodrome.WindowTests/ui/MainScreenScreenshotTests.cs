@@ -1,0 +1,77 @@
+using Aerodrome.WindowTests.Harness;
+
+namespace Aerodrome.WindowTests.UI;
+
+/// <summary>
+/// The main screen and the offline panel in the real window, from prepared save files. Set AERODROME_SHOTS to a
+/// folder to keep the pictures.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class MainScreenScreenshotTests(XvfbDisplay display)
+{
+    private const float After = 4.5f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_main_screen_shows_the_buttons_of_the_plane_level(int level)
+    {
+        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)));
+
+        Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000, "no top bar");
+        Assert.True(image.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "no enabled buy button");
+        Assert.Equal(level >= 6, HasIcon(image, 0.086f, 0.594f));
+        Assert.Equal(level >= 3, HasIcon(image, 0.086f, 0.695f));
+        Assert.Equal(level >= 9, HasIcon(image, 0.914f, 0.633f));
+    }
+
+    [Fact]
+    public void After_two_hours_away_the_offline_panel_shows_the_amount_and_its_three_choices()
+    {
+        var image = Shoot("offline-2h", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2));
+
+        Assert.True(image.Count(IsPanelCream, 0.15f, 0.3f, 0.85f, 0.7f) > 40000, "no panel body");
+        Assert.True(image.Count(IsButtonPurple, 0.1f, 0.55f, 0.5f, 0.7f) > 2000, "no diamond button");
+        Assert.True(image.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.7f) > 2000, "no video button");
+    }
+
+    private PngImage Shoot(string name, Action<string> prepare)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        prepare(dataDir);
+        string keep = Environment.GetEnvironmentVariable("AERODROME_SHOTS") ?? "";
+        string shot = keep.Length > 0
+            ? Path.Combine(keep, name + ".png")
+            : Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + name + "-" + Guid.NewGuid().ToString("N") + ".png");
+        using (var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute",
+                   "--screenshot", shot, "--after", After.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+        {
+            Assert.Equal(0, run.WaitForExit());
+        }
+
+        var image = PngImage.Load(shot);
+        if (keep.Length == 0)
+        {
+            File.Delete(shot);
+        }
+
+        return image;
+    }
+
+    /// <summary>A side button is drawn around this point (fractions of the picture, from the top left).</summary>
+    private static bool HasIcon(PngImage image, float x, float y) =>
+        image.Count(p => p.R > 200 && p.G > 200 && p.B > 200, x - 0.05f, y - 0.025f, x + 0.05f, y + 0.025f) > 40;
+
+    private static bool IsTopBarBlue((byte R, byte G, byte B, byte A) p) => p.B > 200 && p.R < 110 && p.G is > 100 and < 170;
+
+    private static bool IsButtonGreen((byte R, byte G, byte B, byte A) p) => p.G > 170 && p.G > p.R + 60 && p.G > p.B + 60;
+
+    private static bool IsButtonPurple((byte R, byte G, byte B, byte A) p) => p.R is > 120 and < 200 && p.G < 110 && p.B > 190;
+
+    private static bool IsButtonOrange((byte R, byte G, byte B, byte A) p) => p.R > 230 && p.G is > 120 and < 190 && p.B < 80;
+
+    private static bool IsPanelCream((byte R, byte G, byte B, byte A) p) => p.R > 240 && p.G > 235 && p.B > 210;
+}
