@@ -88,6 +88,13 @@ public sealed class GameDataFile
             StartNewGame(data);
         }
 
+        // A save written when the game knew fewer plane levels keeps its counts and gets zeros for the levels
+        // added since, so every level has a purchase count to price its planes by.
+        while (data.m_buyPlaneList.Count < _host.PlaneLevelCount)
+        {
+            data.m_buyPlaneList.Add(0);
+        }
+
         NewDayCheck(data, _clock.LocalNow, _host.DayRewardDays);
         data.Language = _host.SystemLanguage;
     }
