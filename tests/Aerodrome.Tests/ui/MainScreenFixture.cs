@@ -43,6 +43,13 @@ internal sealed class MainScreenFixture : IDisposable
         canvas.RectTransform!.Stretch();
         Canvas = canvas.Transform;
         Main = MainScreenBuilder.Build(canvas.Transform, UiAtlas.Value.GetSprite, Shell);
+        // Coins of this engine: the process-wide resource centre may belong to another test's engine.
+        Main.m_goldeffect!.CoinSource = () =>
+        {
+            var coin = Engine.Runtime.CreateUiObject("Coin", canvas.Transform);
+            coin.AddComponent<Image>().Sprite = UiAtlas.Value.GetSprite("gold_icon");
+            return coin;
+        };
         // Start; the start routine's frame; one frame step to bring every button to its rule.
         Engine.Step(3);
     }
