@@ -73,7 +73,7 @@ public sealed partial class PlaneLevelUpController
     {
         m_closePlaneUp = false;
         CanvasBG.Instance?.Show();
-        FullScreenPanels.HideMainScreen?.Invoke();
+        MainPanelController.Instance?.Hide();
         AudioManager.Instance?.PlaySound(AudioManager.Item.Unlock, false);
         m_root?.SetActive(true);
 
@@ -217,7 +217,7 @@ public sealed partial class PlaneLevelUpController
         ReturnEffect(ref m_planeUnlockbg);
         m_root?.SetActive(false);
         CanvasBG.Instance?.Hide();
-        FullScreenPanels.ShowMainScreen?.Invoke();
+        MainPanelController.Instance?.Show();
         var level = PlayerData().PlaneMaxLevel;
         var module = DataModule.Instance();
         if (level == module.m_slotsButtonShowLevel)

@@ -70,7 +70,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
     {
         m_haveGold = false;
         CanvasBG.Instance?.Show();
-        FullScreenPanels.HideMainScreen?.Invoke();
+        MainPanelController.Instance?.Hide();
         m_root?.SetActive(true);
         PlaceLightBehindBadge();
         m_fireWork = PlaneLevelUpController.TakeEffect(ResourcesCenter.EffectName.FIREWORK,
@@ -252,7 +252,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         bus.Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(data.Gold) });
         bus.Call(new MainPanelController.AllDiamondMessage { diamond = data.Diamond });
         CanvasBG.Instance?.Hide();
-        FullScreenPanels.ShowMainScreen?.Invoke();
+        MainPanelController.Instance?.Show();
         PlaneLevelUpController.ReturnEffect(ref m_fireWork);
         PlaneLevelUpController.ReturnEffect(ref m_planeUnlockbg);
         if (m_haveGold)
