@@ -9,14 +9,14 @@ namespace Aerodrome.ArtGen;
 /// <summary>Which sprites go into which atlas ("Game/UI/game", "Game/UI/otherui", "Game/UI/allnewui").</summary>
 public static class AtlasCatalog
 {
-    public static IEnumerable<AtlasSpec> All()
+    public static IEnumerable<AtlasRecipe> All()
     {
-        yield return new AtlasSpec("game", Game().ToList());
-        yield return new AtlasSpec("otherui", OtherUi().ToList());
-        yield return new AtlasSpec("allnewui", MainUi().ToList());
+        yield return new AtlasRecipe("game", Game().ToList());
+        yield return new AtlasRecipe("otherui", OtherUi().ToList());
+        yield return new AtlasRecipe("allnewui", MainUi().ToList());
     }
 
-    private static IEnumerable<SpriteSpec> Game() =>
+    private static IEnumerable<SpriteRecipe> Game() =>
         PlaneSprites.Board()
             .Concat(PlaneSprites.Flying())
             .Append(MapBackground.Sprite())
@@ -28,7 +28,7 @@ public static class AtlasCatalog
             .Concat(CoinSprites.All())
             .Concat(EffectSprites.All());
 
-    private static IEnumerable<SpriteSpec> OtherUi() =>
+    private static IEnumerable<SpriteRecipe> OtherUi() =>
         PlaneSprites.Locked()
             .Concat(DayRewardIcons.All())
             .Concat(RewardIcons.All())
@@ -38,7 +38,7 @@ public static class AtlasCatalog
             .Concat(LoadingSprites.All())
             .Concat(RatingSprites.All());
 
-    private static IEnumerable<SpriteSpec> MainUi() =>
+    private static IEnumerable<SpriteRecipe> MainUi() =>
         PanelSkin.All()
             .Concat(ButtonSkin.All())
             .Concat(MainIcons.All())

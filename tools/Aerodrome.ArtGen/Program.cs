@@ -24,7 +24,7 @@ switch (command)
         string? only = args.Length > 2 ? args[2] : null;
         string prefix = args.Length > 3 ? args[3] : "";
         foreach (var atlas in AtlasCatalog.All().Where(a => only == null || a.Name == only))
-            ContactSheet.Write(new AtlasSpec(atlas.Name, atlas.Sprites.Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList()), outDir);
+            ContactSheet.Write(new AtlasRecipe(atlas.Name, atlas.Sprites.Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList()), outDir);
         return 0;
     }
     default:

@@ -8,12 +8,12 @@ public static class BoxSprites
 {
     public const float Size = 120;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         for (int look = 1; look <= 3; look++)
         {
             int l = look;
-            yield return new SpriteSpec($"box_{l}", Size, Size, c => GiftBoxPainter.Paint(c, l, Size / 2, Size / 2 + 4, Size * 0.95f));
+            yield return new SpriteRecipe($"box_{l}", Size, Size, c => GiftBoxPainter.Paint(c, l, Size / 2, Size / 2 + 4, Size * 0.95f));
         }
     }
 }

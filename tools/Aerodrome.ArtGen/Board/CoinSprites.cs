@@ -8,14 +8,14 @@ public static class CoinSprites
 {
     public const float Size = 48;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("coin", Size, Size, c => CoinPainter.Paint(c, Size / 2, Size / 2, Size * 0.42f));
+        yield return new SpriteRecipe("coin", Size, Size, c => CoinPainter.Paint(c, Size / 2, Size / 2, Size * 0.42f));
         for (int i = 0; i < 6; i++)
         {
             // a half turn in six frames; the back of a coin looks like its front, so the loop is seamless
             float squash = MathF.Abs(MathF.Cos(i * MathF.PI / 6));
-            yield return new SpriteSpec($"coin_{i}", Size, Size, c => CoinPainter.Paint(c, Size / 2, Size / 2, Size * 0.42f, squash));
+            yield return new SpriteRecipe($"coin_{i}", Size, Size, c => CoinPainter.Paint(c, Size / 2, Size / 2, Size * 0.42f, squash));
         }
     }
 }

@@ -6,19 +6,19 @@ namespace Aerodrome.ArtGen.Board;
 /// <summary>Particles and small effect pictures of the board: exhaust, trail, sparks, stars, smoke, rings, the lap label.</summary>
 public static class EffectSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         // flame hangs down from its pivot at the top centre, behind a flying plane that points up
-        yield return new SpriteSpec("flame", 24, 56, c => FlameSprite.PaintDown(c, 12, 4, 50, 15, Palette.Orange, Palette.Yellow)) { PivotX = 0.5f, PivotY = 1f };
-        yield return new SpriteSpec("trail", 64, 32, Trail);
-        yield return new SpriteSpec("spark", 32, 32, Spark);
-        yield return new SpriteSpec("star_particle", 32, 32, StarParticle);
-        yield return new SpriteSpec("smoke", 48, 48, Smoke);
-        yield return new SpriteSpec("merge_ring", 160, 160, MergeRing);
-        yield return new SpriteSpec("glow", 64, 64, c => Draw.Glow(c, 32, 32, 32, SKColors.White, 1f));
-        yield return new SpriteSpec("confetti", 16, 24, Confetti);
-        yield return new SpriteSpec("lap_text_bg", 150, 44, LapTextBackground).WithBorder(22, 22, 22, 22);
-        yield return new SpriteSpec("fly_badge", 44, 44, FlyBadge);
+        yield return new SpriteRecipe("flame", 24, 56, c => FlameSprite.PaintDown(c, 12, 4, 50, 15, Palette.Orange, Palette.Yellow)) { PivotX = 0.5f, PivotY = 1f };
+        yield return new SpriteRecipe("trail", 64, 32, Trail);
+        yield return new SpriteRecipe("spark", 32, 32, Spark);
+        yield return new SpriteRecipe("star_particle", 32, 32, StarParticle);
+        yield return new SpriteRecipe("smoke", 48, 48, Smoke);
+        yield return new SpriteRecipe("merge_ring", 160, 160, MergeRing);
+        yield return new SpriteRecipe("glow", 64, 64, c => Draw.Glow(c, 32, 32, 32, SKColors.White, 1f));
+        yield return new SpriteRecipe("confetti", 16, 24, Confetti);
+        yield return new SpriteRecipe("lap_text_bg", 150, 44, LapTextBackground).WithBorder(22, 22, 22, 22);
+        yield return new SpriteRecipe("fly_badge", 44, 44, FlyBadge);
     }
 
     /// <summary>White along its length, soft across it; the code tints and stretches it.</summary>

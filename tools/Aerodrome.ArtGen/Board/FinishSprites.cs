@@ -9,12 +9,12 @@ public static class FinishSprites
     public const float Width = 120;
     public const float Height = 96;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         for (int n = 0; n <= 10; n++)
         {
             int level = n;
-            yield return new SpriteSpec($"finish_{level}", Width, Height, c => Gate(c, level)) { PivotY = 0.1f };
+            yield return new SpriteRecipe($"finish_{level}", Width, Height, c => Gate(c, level)) { PivotY = 0.1f };
         }
     }
 

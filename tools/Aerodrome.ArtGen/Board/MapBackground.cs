@@ -7,7 +7,7 @@ namespace Aerodrome.ArtGen.Board;
 /// <summary>"map_bg": a grassy island in a bright sea with the closed flight track painted on it.</summary>
 public static class MapBackground
 {
-    public static SpriteSpec Sprite() => new("map_bg", FlightTrack.MapWidth, FlightTrack.MapHeight, Paint);
+    public static SpriteRecipe Sprite() => new("map_bg", FlightTrack.MapWidth, FlightTrack.MapHeight, Paint);
 
     private static void Paint(SKCanvas c)
     {

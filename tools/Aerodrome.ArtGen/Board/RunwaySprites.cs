@@ -12,16 +12,16 @@ public static class RunwaySprites
 {
     public const float MarkerSize = 34;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("runway", 300, 96, Runway);
-        yield return new SpriteSpec("runway_marker_off", MarkerSize, MarkerSize, c => Lamp(c, lit: false));
-        yield return new SpriteSpec("runway_marker_on", MarkerSize, MarkerSize, c => Lamp(c, lit: true));
+        yield return new SpriteRecipe("runway", 300, 96, Runway);
+        yield return new SpriteRecipe("runway_marker_off", MarkerSize, MarkerSize, c => Lamp(c, lit: false));
+        yield return new SpriteRecipe("runway_marker_on", MarkerSize, MarkerSize, c => Lamp(c, lit: true));
         for (int n = 1; n <= 10; n++)
         {
             int level = n;
-            yield return new SpriteSpec($"runway_bk_{level}", MarkerSize, MarkerSize, c => Plate(c, level));
-            yield return new SpriteSpec($"runway_sign_{level}", MarkerSize, MarkerSize, c => Sign(c, level));
+            yield return new SpriteRecipe($"runway_bk_{level}", MarkerSize, MarkerSize, c => Plate(c, level));
+            yield return new SpriteRecipe($"runway_sign_{level}", MarkerSize, MarkerSize, c => Sign(c, level));
         }
     }
 

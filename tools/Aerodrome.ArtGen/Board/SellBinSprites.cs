@@ -10,10 +10,10 @@ public static class SellBinSprites
     public const float Width = 110;
     public const float Height = 120;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("sell_bin", Width, Height, c => Bin(c, open: false));
-        yield return new SpriteSpec("sell_bin_open", Width, Height, c => Bin(c, open: true));
+        yield return new SpriteRecipe("sell_bin", Width, Height, c => Bin(c, open: false));
+        yield return new SpriteRecipe("sell_bin_open", Width, Height, c => Bin(c, open: true));
     }
 
     private static void Bin(SKCanvas c, bool open)

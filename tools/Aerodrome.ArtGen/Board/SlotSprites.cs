@@ -8,10 +8,10 @@ public static class SlotSprites
 {
     public const float Size = 140;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("slot", Size, Size, Slot);
-        yield return new SpriteSpec("slot_light", Size, Size, Light);
+        yield return new SpriteRecipe("slot", Size, Size, Slot);
+        yield return new SpriteRecipe("slot_light", Size, Size, Light);
     }
 
     private static void Slot(SKCanvas c)

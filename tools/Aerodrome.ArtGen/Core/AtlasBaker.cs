@@ -12,7 +12,7 @@ namespace Aerodrome.ArtGen.Core;
 /// </summary>
 public static class AtlasBaker
 {
-    public static void Bake(AtlasSpec atlas, string outDir)
+    public static void Bake(AtlasRecipe atlas, string outDir)
     {
         var duplicates = atlas.Sprites.GroupBy(s => s.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         if (duplicates.Count > 0)
@@ -35,7 +35,7 @@ public static class AtlasBaker
                           string.Join(", ", pages.Select(p => $"{p.Width}x{p.Height}")));
     }
 
-    public static List<PackedSprite> Rasterize(AtlasSpec atlas)
+    public static List<PackedSprite> Rasterize(AtlasRecipe atlas)
     {
         var result = new PackedSprite[atlas.Sprites.Count];
         Parallel.For(0, atlas.Sprites.Count, i =>
@@ -70,11 +70,11 @@ public static class AtlasBaker
         return page;
     }
 
-    private static void WriteIndex(AtlasSpec atlas, List<PackedSprite> packed, List<string> pageNames, string path)
+    private static void WriteIndex(AtlasRecipe atlas, List<PackedSprite> packed, List<string> pageNames, string path)
     {
         using var stream = File.Create(path);
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        int ppu = AtlasSpec.PixelsPerUnit;
+        int ppu = AtlasRecipe.PixelsPerUnit;
         w.WriteStartObject();
         w.WriteString("image", pageNames[0]);
         w.WriteNumber("pixelsPerUnit", ppu);
@@ -85,19 +85,19 @@ public static class AtlasBaker
             w.WriteEndArray();
         }
         w.WriteStartArray("sprites");
-        foreach (var s in packed.OrderBy(s => s.Spec.Name, StringComparer.Ordinal))
+        foreach (var s in packed.OrderBy(s => s.Recipe.Name, StringComparer.Ordinal))
         {
             w.WriteStartObject();
-            w.WriteString("name", s.Spec.Name);
+            w.WriteString("name", s.Recipe.Name);
             if (pageNames.Count > 1) w.WriteNumber("page", s.Page);
             w.WriteNumber("x", s.X);
             w.WriteNumber("y", s.Y);
             w.WriteNumber("w", s.Width);
             w.WriteNumber("h", s.Height);
-            w.WriteNumber("px", Math.Round(s.Spec.PivotX, 4));
-            w.WriteNumber("py", Math.Round(s.Spec.PivotY, 4));
+            w.WriteNumber("px", Math.Round(s.Recipe.PivotX, 4));
+            w.WriteNumber("py", Math.Round(s.Recipe.PivotY, 4));
             w.WriteStartArray("border");
-            foreach (float b in s.Spec.Border) w.WriteNumberValue((int)MathF.Round(b * ppu));
+            foreach (float b in s.Recipe.Border) w.WriteNumberValue((int)MathF.Round(b * ppu));
             w.WriteEndArray();
             w.WriteEndObject();
         }

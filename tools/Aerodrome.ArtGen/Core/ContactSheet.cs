@@ -10,7 +10,7 @@ public static class ContactSheet
     private const int Cell = 200;
     private const int Label = 34;
 
-    public static void Write(AtlasSpec atlas, string outDir)
+    public static void Write(AtlasRecipe atlas, string outDir)
     {
         Directory.CreateDirectory(outDir);
         var sprites = AtlasBaker.Rasterize(atlas);
@@ -56,7 +56,7 @@ public static class ContactSheet
 
         using var font = new SKFont(Fonts.Bold, 15);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        string label = sprite.Spec.Name;
+        string label = sprite.Recipe.Name;
         string size = $"{sprite.Width}x{sprite.Height}";
         canvas.DrawText(label, x + Cell / 2f, y + Cell + 14, SKTextAlign.Center, font, paint);
         using var small = new SKFont(Fonts.Regular, 12);

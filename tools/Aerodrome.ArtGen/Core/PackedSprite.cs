@@ -5,13 +5,13 @@ namespace Aerodrome.ArtGen.Core;
 /// <summary>A rasterised sprite and where it landed in its atlas page (pixels, origin top-left of the page).</summary>
 public sealed class PackedSprite
 {
-    public PackedSprite(SpriteSpec spec, SKBitmap pixels)
+    public PackedSprite(SpriteRecipe recipe, SKBitmap pixels)
     {
-        Spec = spec;
+        Recipe = recipe;
         Pixels = pixels;
     }
 
-    public SpriteSpec Spec { get; }
+    public SpriteRecipe Recipe { get; }
     public SKBitmap Pixels { get; }
     public int Page { get; set; }
     public int X { get; set; }

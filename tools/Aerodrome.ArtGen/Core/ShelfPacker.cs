@@ -17,7 +17,7 @@ public static class ShelfPacker
         var order = sprites
             .OrderByDescending(s => s.Height)
             .ThenByDescending(s => s.Width)
-            .ThenBy(s => s.Spec.Name, StringComparer.Ordinal)
+            .ThenBy(s => s.Recipe.Name, StringComparer.Ordinal)
             .ToList();
 
         // Try a single page first, narrowest width that keeps the page near square.
@@ -41,7 +41,7 @@ public static class ShelfPacker
         {
             int height = Layout(remaining, MaxPageSize, MaxPageSize, place: true, out int placed, pageIndex);
             if (placed == 0)
-                throw new InvalidOperationException($"Sprite {remaining[0].Spec.Name} is larger than a page.");
+                throw new InvalidOperationException($"Sprite {remaining[0].Recipe.Name} is larger than a page.");
             pages.Add((MaxPageSize, RoundUp(height)));
             remaining = remaining.Skip(placed).ToList();
             pageIndex++;

@@ -9,13 +9,13 @@ public static class DayRewardIcons
 {
     public const float Size = 100;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("day_gold", Size, Size, c => RewardIcons.CoinPile(c, 50, 86, 0.78f));
-        yield return new SpriteSpec("day_box", Size, Size, c => GiftBoxPainter.Paint(c, 3, 50, 54, 86));
-        yield return new SpriteSpec("day_speedup", Size, Size, c => RocketPainter.Paint(c, 52, 48, 78));
-        yield return new SpriteSpec("day_goldup", Size, Size, GoldUp);
-        yield return new SpriteSpec("day_diamond", Size, Size, c => { GemPainter.Paint(c, 34, 62, 20, Palette.Purple); GemPainter.Paint(c, 58, 48, 28); });
+        yield return new SpriteRecipe("day_gold", Size, Size, c => RewardIcons.CoinPile(c, 50, 86, 0.78f));
+        yield return new SpriteRecipe("day_box", Size, Size, c => GiftBoxPainter.Paint(c, 3, 50, 54, 86));
+        yield return new SpriteRecipe("day_speedup", Size, Size, c => RocketPainter.Paint(c, 52, 48, 78));
+        yield return new SpriteRecipe("day_goldup", Size, Size, GoldUp);
+        yield return new SpriteRecipe("day_diamond", Size, Size, c => { GemPainter.Paint(c, 34, 62, 20, Palette.Purple); GemPainter.Paint(c, 58, 48, 28); });
     }
 
     private static void GoldUp(SKCanvas c)

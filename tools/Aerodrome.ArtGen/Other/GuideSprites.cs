@@ -6,13 +6,13 @@ namespace Aerodrome.ArtGen.Other;
 /// <summary>The guide's ring that shrinks onto a target, its speech bubble (9-slice), pointing hand and ripple.</summary>
 public static class GuideSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("guide_ring", 200, 200, Ring);
-        yield return new SpriteSpec("guide_bubble", 200, 130, Bubble).WithBorder(44, 54, 44, 40);
+        yield return new SpriteRecipe("guide_ring", 200, 200, Ring);
+        yield return new SpriteRecipe("guide_bubble", 200, 130, Bubble).WithBorder(44, 54, 44, 40);
         // pivot on the fingertip so the code places the tip exactly on the target
-        yield return new SpriteSpec("guide_hand", 100, 120, Hand) { PivotX = 0.3f, PivotY = 0.93f };
-        yield return new SpriteSpec("guide_ripple", 120, 120, Ripple);
+        yield return new SpriteRecipe("guide_hand", 100, 120, Hand) { PivotX = 0.3f, PivotY = 0.93f };
+        yield return new SpriteRecipe("guide_ripple", 120, 120, Ripple);
     }
 
     private static void Ring(SKCanvas c)

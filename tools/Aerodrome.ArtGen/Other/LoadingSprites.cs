@@ -8,12 +8,12 @@ namespace Aerodrome.ArtGen.Other;
 /// <summary>The loading screen: its full-screen sky, the progress bar and the AERODROME logo.</summary>
 public static class LoadingSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("loading_bg", 720, 1280, Background);
-        yield return new SpriteSpec("loading_bar_bg", 420, 48, BarBackground).WithBorder(24, 22, 24, 22);
-        yield return new SpriteSpec("loading_bar_fill", 420, 48, BarFill).WithBorder(22, 20, 22, 20);
-        yield return new SpriteSpec("logo", 580, 230, Logo);
+        yield return new SpriteRecipe("loading_bg", 720, 1280, Background);
+        yield return new SpriteRecipe("loading_bar_bg", 420, 48, BarBackground).WithBorder(24, 22, 24, 22);
+        yield return new SpriteRecipe("loading_bar_fill", 420, 48, BarFill).WithBorder(22, 20, 22, 20);
+        yield return new SpriteRecipe("logo", 580, 230, Logo);
     }
 
     private static void Background(SKCanvas c)

@@ -7,11 +7,11 @@ namespace Aerodrome.ArtGen.Other;
 /// <summary>The rating prompt's two star faces and the player avatar.</summary>
 public static class RatingSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("star_on", 80, 80, c => Star(c, on: true));
-        yield return new SpriteSpec("star_off", 80, 80, c => Star(c, on: false));
-        yield return new SpriteSpec("avatar", 120, 120, Avatar);
+        yield return new SpriteRecipe("star_on", 80, 80, c => Star(c, on: true));
+        yield return new SpriteRecipe("star_off", 80, 80, c => Star(c, on: false));
+        yield return new SpriteRecipe("avatar", 120, 120, Avatar);
     }
 
     private static void Star(SKCanvas c, bool on)

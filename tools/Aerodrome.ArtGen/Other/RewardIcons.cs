@@ -9,13 +9,13 @@ public static class RewardIcons
 {
     public const float Size = 160;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("Obtain_box_07", Size, Size, Boxes);
-        yield return new SpriteSpec("Obtain_rocket_04", Size, Size, c => { Draw.Glow(c, 80, 80, 78, Palette.Orange, 0.35f); RocketPainter.Paint(c, 84, 76, 120); });
-        yield return new SpriteSpec("Obtain_coin_01", Size, Size, CoinPileBoost);
-        yield return new SpriteSpec("Obtain_diamond_09", Size, Size, Diamonds);
-        yield return new SpriteSpec("Obtain_coin_08", Size, Size, CoinBag);
+        yield return new SpriteRecipe("Obtain_box_07", Size, Size, Boxes);
+        yield return new SpriteRecipe("Obtain_rocket_04", Size, Size, c => { Draw.Glow(c, 80, 80, 78, Palette.Orange, 0.35f); RocketPainter.Paint(c, 84, 76, 120); });
+        yield return new SpriteRecipe("Obtain_coin_01", Size, Size, CoinPileBoost);
+        yield return new SpriteRecipe("Obtain_diamond_09", Size, Size, Diamonds);
+        yield return new SpriteRecipe("Obtain_coin_08", Size, Size, CoinBag);
     }
 
     private static void Boxes(SKCanvas c)

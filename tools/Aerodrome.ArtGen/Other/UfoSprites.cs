@@ -6,10 +6,10 @@ namespace Aerodrome.ArtGen.Other;
 /// <summary>The bonus UFO that crosses the screen, and its tractor beam (hung from the top centre).</summary>
 public static class UfoSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("ufo", 150, 100, Ufo);
-        yield return new SpriteSpec("ufo_beam", 120, 160, Beam) { PivotX = 0.5f, PivotY = 1f };
+        yield return new SpriteRecipe("ufo", 150, 100, Ufo);
+        yield return new SpriteRecipe("ufo_beam", 120, 160, Beam) { PivotX = 0.5f, PivotY = 1f };
     }
 
     private static void Ufo(SKCanvas c)

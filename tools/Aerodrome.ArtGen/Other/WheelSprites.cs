@@ -19,11 +19,11 @@ public static class WheelSprites
         new(0x4F, 0xB8, 0xFF), new(0xA9, 0x72, 0xFF), new(0xFF, 0x9A, 0x3C),
     ];
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("wheel", Size, Size, Wheel);
-        yield return new SpriteSpec("wheel_pointer", 70, 96, Pointer) { PivotY = 0.62f };
-        yield return new SpriteSpec("wheel_center", 120, 120, Center);
+        yield return new SpriteRecipe("wheel", Size, Size, Wheel);
+        yield return new SpriteRecipe("wheel_pointer", 70, 96, Pointer) { PivotY = 0.62f };
+        yield return new SpriteRecipe("wheel_center", 120, 120, Center);
     }
 
     private static void Wheel(SKCanvas c)

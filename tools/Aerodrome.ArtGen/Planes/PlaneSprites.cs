@@ -5,15 +5,15 @@ namespace Aerodrome.ArtGen.Planes;
 /// <summary>The three sprites of every plane level: board ("plane_L"), flying ("plane_fly_L") and locked ("plane_lock_L").</summary>
 public static class PlaneSprites
 {
-    public static IEnumerable<SpriteSpec> Board() =>
-        PlaneTable.All.Select(d => new SpriteSpec($"plane_{d.Level}", PlaneSidePainter.Size, PlaneSidePainter.Size,
+    public static IEnumerable<SpriteRecipe> Board() =>
+        PlaneTable.All.Select(d => new SpriteRecipe($"plane_{d.Level}", PlaneSidePainter.Size, PlaneSidePainter.Size,
             c => PlaneSidePainter.Paint(c, d, withBadge: true)));
 
-    public static IEnumerable<SpriteSpec> Flying() =>
-        PlaneTable.All.Select(d => new SpriteSpec($"plane_fly_{d.Level}", PlaneTopPainter.Size, PlaneTopPainter.Size,
+    public static IEnumerable<SpriteRecipe> Flying() =>
+        PlaneTable.All.Select(d => new SpriteRecipe($"plane_fly_{d.Level}", PlaneTopPainter.Size, PlaneTopPainter.Size,
             c => PlaneTopPainter.Paint(c, d)));
 
-    public static IEnumerable<SpriteSpec> Locked() =>
-        PlaneTable.All.Select(d => new SpriteSpec($"plane_lock_{d.Level}", PlaneSidePainter.Size, PlaneSidePainter.Size,
+    public static IEnumerable<SpriteRecipe> Locked() =>
+        PlaneTable.All.Select(d => new SpriteRecipe($"plane_lock_{d.Level}", PlaneSidePainter.Size, PlaneSidePainter.Size,
             c => PlaneSilhouette.Paint(c, d)));
 }

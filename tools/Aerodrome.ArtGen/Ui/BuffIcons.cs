@@ -13,17 +13,17 @@ public static class BuffIcons
 {
     public const float Size = 100;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         for (int n = 1; n <= 10; n++)
         {
             int level = n;
-            yield return new SpriteSpec($"buff_gold_{level}", Size, Size, c => Gold(c, level));
+            yield return new SpriteRecipe($"buff_gold_{level}", Size, Size, c => Gold(c, level));
         }
         for (int n = 1; n <= 10; n++)
         {
             int level = n;
-            yield return new SpriteSpec($"buff_discount_{level}", Size, Size, c => Discount(c, level));
+            yield return new SpriteRecipe($"buff_discount_{level}", Size, Size, c => Discount(c, level));
         }
     }
 

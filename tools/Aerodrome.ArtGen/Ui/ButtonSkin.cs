@@ -8,7 +8,7 @@ public static class ButtonSkin
 {
     public static readonly SKColor DisabledFace = new(0xB4, 0xBA, 0xC8);
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         yield return Button("btn_green", Palette.Green);
         yield return Button("btn_orange", Palette.Orange);
@@ -16,15 +16,15 @@ public static class ButtonSkin
         yield return Button("btn_red", Palette.Red);
         yield return Button("btn_gray", DisabledFace);
         yield return Button("btn_purple", Palette.Purple);
-        yield return new SpriteSpec("btn_buy", 260, 110, c => BuyButton(c, enabled: true)).WithBorder(48, 44, 48, 44);
-        yield return new SpriteSpec("btn_buy_disabled", 260, 110, c => BuyButton(c, enabled: false)).WithBorder(48, 44, 48, 44);
-        yield return new SpriteSpec("btn_close", 64, 64, Close);
-        yield return new SpriteSpec("tab_on", 150, 64, c => Tab(c, on: true)).WithBorder(28, 20, 28, 28);
-        yield return new SpriteSpec("tab_off", 150, 64, c => Tab(c, on: false)).WithBorder(28, 20, 28, 28);
+        yield return new SpriteRecipe("btn_buy", 260, 110, c => BuyButton(c, enabled: true)).WithBorder(48, 44, 48, 44);
+        yield return new SpriteRecipe("btn_buy_disabled", 260, 110, c => BuyButton(c, enabled: false)).WithBorder(48, 44, 48, 44);
+        yield return new SpriteRecipe("btn_close", 64, 64, Close);
+        yield return new SpriteRecipe("tab_on", 150, 64, c => Tab(c, on: true)).WithBorder(28, 20, 28, 28);
+        yield return new SpriteRecipe("tab_off", 150, 64, c => Tab(c, on: false)).WithBorder(28, 20, 28, 28);
     }
 
-    private static SpriteSpec Button(string name, SKColor color) =>
-        new SpriteSpec(name, 120, 64, c => Candy(c, SKRect.Create(4, 4, 112, 54), color, 22)).WithBorder(28, 28, 28, 26);
+    private static SpriteRecipe Button(string name, SKColor color) =>
+        new SpriteRecipe(name, 120, 64, c => Candy(c, SKRect.Create(4, 4, 112, 54), color, 22)).WithBorder(28, 28, 28, 26);
 
     /// <summary>Face with gradient and gloss over a darker lip that gives the button its thickness.</summary>
     public static void Candy(SKCanvas c, SKRect face, SKColor color, float radius, float lip = 6)

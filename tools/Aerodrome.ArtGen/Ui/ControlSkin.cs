@@ -6,17 +6,17 @@ namespace Aerodrome.ArtGen.Ui;
 /// <summary>Progress bars, switches and the small badges (count dot, FREE, NEW).</summary>
 public static class ControlSkin
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("bar_bg", 120, 32, BarBackground).WithBorder(16, 15, 16, 15);
+        yield return new SpriteRecipe("bar_bg", 120, 32, BarBackground).WithBorder(16, 15, 16, 15);
         yield return BarFill("bar_fill_green", Palette.Green);
         yield return BarFill("bar_fill_yellow", Palette.Gold);
         yield return BarFill("bar_fill_blue", Palette.Sky);
-        yield return new SpriteSpec("switch_on", 104, 52, c => Switch(c, on: true));
-        yield return new SpriteSpec("switch_off", 104, 52, c => Switch(c, on: false));
-        yield return new SpriteSpec("badge_red", 30, 30, RedDot);
-        yield return new SpriteSpec("badge_free", 76, 34, c => Tag(c, "FREE", Palette.Green));
-        yield return new SpriteSpec("badge_new", 60, 60, NewBurst);
+        yield return new SpriteRecipe("switch_on", 104, 52, c => Switch(c, on: true));
+        yield return new SpriteRecipe("switch_off", 104, 52, c => Switch(c, on: false));
+        yield return new SpriteRecipe("badge_red", 30, 30, RedDot);
+        yield return new SpriteRecipe("badge_free", 76, 34, c => Tag(c, "FREE", Palette.Green));
+        yield return new SpriteRecipe("badge_new", 60, 60, NewBurst);
     }
 
     private static void BarBackground(SKCanvas c)
@@ -31,8 +31,8 @@ public static class ControlSkin
         c.Restore();
     }
 
-    private static SpriteSpec BarFill(string name, SKColor color) =>
-        new SpriteSpec(name, 120, 32, c =>
+    private static SpriteRecipe BarFill(string name, SKColor color) =>
+        new SpriteRecipe(name, 120, 32, c =>
         {
             using var bar = Draw.RoundRect(4, 4, 112, 24, 12);
             Draw.FillVertical(c, bar, [Palette.Shade(color, 0.35f), color, Palette.Shade(color, -0.2f)], [0, 0.5f, 1]);

@@ -10,7 +10,7 @@ public static class MainIcons
 {
     public const float Size = 100;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         yield return Icon("icon_shop", Palette.Orange, c => Pictograms.ShopBag(c, 50, 50, 58));
         yield return Icon("icon_speedup", Palette.Red, c => RocketPainter.Paint(c, 52, 48, 60));
@@ -23,7 +23,7 @@ public static class MainIcons
         yield return Icon("icon_player", Palette.Blue, c => Pictograms.Person(c, 50, 50, 58, Palette.Orange));
     }
 
-    private static SpriteSpec Icon(string name, SKColor color, Action<SKCanvas> picture) =>
+    private static SpriteRecipe Icon(string name, SKColor color, Action<SKCanvas> picture) =>
         new(name, Size, Size, c =>
         {
             Disc(c, color);

@@ -6,16 +6,16 @@ namespace Aerodrome.ArtGen.Ui;
 /// <summary>Panel frames and backdrops, all 9-slice: the code stretches them to any size.</summary>
 public static class PanelSkin
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("panel", 160, 160, Panel).WithBorder(44, 44, 44, 44);
-        yield return new SpriteSpec("panel_header", 200, 64, Header).WithBorder(30, 24, 30, 24);
-        yield return new SpriteSpec("panel_inner", 100, 100, Inner).WithBorder(24, 24, 24, 24);
-        yield return new SpriteSpec("item_frame", 100, 100, ItemFrame).WithBorder(28, 28, 28, 28);
-        yield return new SpriteSpec("backdrop", 16, 16, c => { using var p = Draw.FillPaint(SKColors.White); c.DrawRect(0, 0, 16, 16, p); }).WithBorder(4, 4, 4, 4);
-        yield return new SpriteSpec("ribbon", 320, 76, Ribbon).WithBorder(74, 30, 74, 30);
-        yield return new SpriteSpec("top_bar", 720, 112, TopBar).WithBorder(60, 30, 60, 30);
-        yield return new SpriteSpec("info_pill", 200, 48, InfoPill).WithBorder(24, 22, 24, 22);
+        yield return new SpriteRecipe("panel", 160, 160, Panel).WithBorder(44, 44, 44, 44);
+        yield return new SpriteRecipe("panel_header", 200, 64, Header).WithBorder(30, 24, 30, 24);
+        yield return new SpriteRecipe("panel_inner", 100, 100, Inner).WithBorder(24, 24, 24, 24);
+        yield return new SpriteRecipe("item_frame", 100, 100, ItemFrame).WithBorder(28, 28, 28, 28);
+        yield return new SpriteRecipe("backdrop", 16, 16, c => { using var p = Draw.FillPaint(SKColors.White); c.DrawRect(0, 0, 16, 16, p); }).WithBorder(4, 4, 4, 4);
+        yield return new SpriteRecipe("ribbon", 320, 76, Ribbon).WithBorder(74, 30, 74, 30);
+        yield return new SpriteRecipe("top_bar", 720, 112, TopBar).WithBorder(60, 30, 60, 30);
+        yield return new SpriteRecipe("info_pill", 200, 48, InfoPill).WithBorder(24, 22, 24, 22);
     }
 
     private static void Panel(SKCanvas c)

@@ -7,18 +7,18 @@ namespace Aerodrome.ArtGen.Ui;
 /// <summary>Inline icons next to numbers and on buttons, the user-level badge and the reward light rays.</summary>
 public static class SmallIcons
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("gold_icon", 48, 48, c => CoinPainter.Paint(c, 24, 24, 20));
-        yield return new SpriteSpec("diamond_icon", 48, 48, c => GemPainter.Paint(c, 24, 25, 20));
-        yield return new SpriteSpec("exp_icon", 48, 48, Exp);
-        yield return new SpriteSpec("clock_icon", 48, 48, c => Pictograms.Clock(c, 24, 24, 46));
-        yield return new SpriteSpec("lock_icon", 48, 48, c => Pictograms.Lock(c, 24, 26, 44));
-        yield return new SpriteSpec("video_icon", 48, 48, c => Pictograms.VideoCamera(c, 24, 24, 46));
-        yield return new SpriteSpec("check_mark", 48, 48, c => Pictograms.Check(c, 24, 24, 44, Palette.Green));
-        yield return new SpriteSpec("arrow_right", 48, 48, c => Pictograms.Arrow(c, 24, 24, 44, Palette.Green));
-        yield return new SpriteSpec("level_badge", 90, 90, LevelBadge);
-        yield return new SpriteSpec("light_rays", 400, 400, LightRays);
+        yield return new SpriteRecipe("gold_icon", 48, 48, c => CoinPainter.Paint(c, 24, 24, 20));
+        yield return new SpriteRecipe("diamond_icon", 48, 48, c => GemPainter.Paint(c, 24, 25, 20));
+        yield return new SpriteRecipe("exp_icon", 48, 48, Exp);
+        yield return new SpriteRecipe("clock_icon", 48, 48, c => Pictograms.Clock(c, 24, 24, 46));
+        yield return new SpriteRecipe("lock_icon", 48, 48, c => Pictograms.Lock(c, 24, 26, 44));
+        yield return new SpriteRecipe("video_icon", 48, 48, c => Pictograms.VideoCamera(c, 24, 24, 46));
+        yield return new SpriteRecipe("check_mark", 48, 48, c => Pictograms.Check(c, 24, 24, 44, Palette.Green));
+        yield return new SpriteRecipe("arrow_right", 48, 48, c => Pictograms.Arrow(c, 24, 24, 44, Palette.Green));
+        yield return new SpriteRecipe("level_badge", 90, 90, LevelBadge);
+        yield return new SpriteRecipe("light_rays", 400, 400, LightRays);
     }
 
     private static void Exp(SKCanvas c)

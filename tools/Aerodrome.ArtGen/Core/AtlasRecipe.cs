@@ -1,9 +1,9 @@
 namespace Aerodrome.ArtGen.Core;
 
 /// <summary>A named atlas and the sprites that go into it.</summary>
-public sealed class AtlasSpec
+public sealed class AtlasRecipe
 {
-    public AtlasSpec(string name, IReadOnlyList<SpriteSpec> sprites)
+    public AtlasRecipe(string name, IReadOnlyList<SpriteRecipe> sprites)
     {
         Name = name;
         Sprites = sprites;
@@ -12,7 +12,7 @@ public sealed class AtlasSpec
     /// <summary>Base file name, e.g. "game" gives game.png and game.json.</summary>
     public string Name { get; }
 
-    public IReadOnlyList<SpriteSpec> Sprites { get; }
+    public IReadOnlyList<SpriteRecipe> Sprites { get; }
 
     public const int PixelsPerUnit = 2;
 }

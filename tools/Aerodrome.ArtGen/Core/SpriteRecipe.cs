@@ -4,11 +4,11 @@ namespace Aerodrome.ArtGen.Core;
 
 /// <summary>
 /// One sprite to bake. Sizes, pivots and 9-slice borders are given in design units
-/// (the 720x1280 canvas); the baker rasterises at <see cref="AtlasSpec.PixelsPerUnit"/> pixels per unit.
+/// (the 720x1280 canvas); the baker rasterises at <see cref="AtlasRecipe.PixelsPerUnit"/> pixels per unit.
 /// </summary>
-public sealed class SpriteSpec
+public sealed class SpriteRecipe
 {
-    public SpriteSpec(string name, float width, float height, Action<SKCanvas> draw)
+    public SpriteRecipe(string name, float width, float height, Action<SKCanvas> draw)
     {
         Name = name;
         Width = width;
@@ -35,8 +35,8 @@ public sealed class SpriteSpec
     /// <summary>9-slice insets in design units: left, bottom, right, top.</summary>
     public float[] Border { get; init; } = [0, 0, 0, 0];
 
-    public SpriteSpec WithPivot(float px, float py) => new(Name, Width, Height, Draw) { PivotX = px, PivotY = py, Border = Border };
+    public SpriteRecipe WithPivot(float px, float py) => new(Name, Width, Height, Draw) { PivotX = px, PivotY = py, Border = Border };
 
-    public SpriteSpec WithBorder(float left, float bottom, float right, float top) =>
+    public SpriteRecipe WithBorder(float left, float bottom, float right, float top) =>
         new(Name, Width, Height, Draw) { PivotX = PivotX, PivotY = PivotY, Border = [left, bottom, right, top] };
 }
