@@ -30,6 +30,9 @@ public sealed class LaunchOptions
     /// <summary>Check the shipped configuration document (and the atlases, when baked), print the result and exit.</summary>
     public bool CheckConfig { get; set; }
 
+    /// <summary>Keys that drive the game for the window tests (see <see cref="TestHooks"/>); never in normal play.</summary>
+    public bool TestHooks { get; set; }
+
     /// <summary>Render every sound into WAV files in this folder, print their measurements and exit.</summary>
     public string? BakeSoundsDir { get; set; }
 }

@@ -31,6 +31,8 @@ public static class LaunchOptionsParser
             (o, _) => { o.CheckConfig = true; return null; }),
         new("--bake-sounds", "DIR", "synthesise every sound and tune into DIR/<name>.wav, print their measurements and exit",
             (o, v) => { o.BakeSoundsDir = v; return v.Length == 0 ? "needs a folder" : null; }),
+        new("--test-hooks", null, "keys that drive the game for the window tests",
+            (o, _) => { o.TestHooks = true; return null; }, Hidden: true),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
     ];
@@ -117,8 +119,9 @@ public static class LaunchOptionsParser
         text.AppendLine("Usage: Aerodrome [options]");
         text.AppendLine();
         text.AppendLine("Options:");
-        var width = Options.Max(o => Label(o).Length) + 2;
-        foreach (var option in Options)
+        var shown = Options.Where(o => !o.Hidden).ToList();
+        var width = shown.Max(o => Label(o).Length) + 2;
+        foreach (var option in shown)
         {
             text.Append("  ").Append(Label(option).PadRight(width)).AppendLine(option.Help);
         }

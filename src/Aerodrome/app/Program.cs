@@ -84,6 +84,7 @@ public static class Program
                 var scenes = new GameSceneOptions
                 {
                     Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, host.Textures.LoadAtlas),
+                    TestHooks = options.TestHooks,
                 };
                 LoadingScene.Register(engine, scenes);
                 MainScene.Register(engine, scenes);

@@ -70,13 +70,17 @@ public class LaunchOptionsParserTests
     }
 
     [Fact]
-    public void Usage_lists_every_option_with_its_value()
+    public void Usage_lists_every_option_with_its_value_but_the_test_harness_keys()
     {
         var usage = LaunchOptionsParser.Usage();
 
-        foreach (var option in LaunchOptionsParser.Options)
+        foreach (var option in LaunchOptionsParser.Options.Where(o => !o.Hidden))
         {
             Assert.Contains(option.ValueName is null ? option.Name : option.Name + " " + option.ValueName, usage);
         }
+
+        Assert.DoesNotContain("--test-hooks", usage);
+        Assert.True(LaunchOptionsParser.Parse(["--test-hooks"]).Options!.TestHooks);
+        Assert.False(LaunchOptionsParser.Parse([]).Options!.TestHooks);
     }
 }

@@ -11,4 +11,7 @@ public sealed class GameSceneOptions
 
     /// <summary>The configuration document's text, kept by the resource centre.</summary>
     public Func<string> ConfigText { get; init; } = ConfigModule.ReadShippedDocument;
+
+    /// <summary>Adds the window tests' keys (<see cref="App.TestHooks"/>) to the main scene.</summary>
+    public bool TestHooks { get; init; }
 }

@@ -34,6 +34,11 @@ public static class MainScene
             runtime.CreateObject(EntryObjectName).AddComponent<AppEntry>();
         }
 
+        if (options.TestHooks)
+        {
+            runtime.CreateObject(TestHooks.ObjectName).AddComponent<TestHooks>();
+        }
+
         BuildBoard(runtime, resources);
 
         var canvasObject = runtime.CreateUiObject("Canvas");
