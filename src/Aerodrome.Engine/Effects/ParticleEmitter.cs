@@ -128,6 +128,10 @@ public sealed class ParticleEmitter : Renderer
 
     public int AliveCount => _particles.Count;
 
+    /// <summary>Where live particle <paramref name="index"/> (0 to <see cref="AliveCount"/> − 1) is, in the emitter's <see cref="Space"/>.</summary>
+    public Vector2 ParticlePosition(int index) =>
+        (uint)index < (uint)_particles.Count ? _particles[index].Position : throw new ArgumentOutOfRangeException(nameof(index));
+
     public override bool CanDrawInCanvas => true;
 
     protected override void Awake()
