@@ -207,10 +207,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Asks the window to close, as the window manager's close button does.</summary>
-    public void Close()
-    {
-        ProcessRunner.Run("xdotool", $"windowclose {FindWindow()}", _display);
-    }
+    public void Close() => WindowCloseRequest.Send(_display, FindWindow());
 
     public static void Pause(int ms) => Thread.Sleep(ms);
 
