@@ -8,10 +8,13 @@ namespace Aerodrome.App;
 /// <summary>
 /// Sets up the process-wide services of a game run from the command line, before the first scene: the player
 /// data in the data folder with the language of the machine (or "--lang"), the one wall clock, the reminder
-/// file, the ad service and the window's display settings.
+/// file, the ad service (adverts played in the window by the main scene) and the window's display settings.
 /// </summary>
 public static class GameStartup
 {
+    /// <summary>The callback tag of the advert "--show-ad" plays: no panel knows it, so none grants a reward.</summary>
+    public const string PreviewCallback = "preview";
+
     public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate)
     {
         NetworkClock.Clock = clock;
@@ -22,7 +25,11 @@ public static class GameStartup
             SystemLanguage = () => SystemLanguages.Current(options.Language),
         }));
         PelluxNotification.Service = new ReminderFile(options.DataDir, clock);
-        PelluxAd.Service = new NoVideoAdService();
+        PelluxAd.Service = new DesktopAdService(clock, new DesktopAdOptions
+        {
+            RewardedPlacements = [AppEntry.ADS_REWARD_PLACEMENTID],
+            ShowWhenAttached = options.ShowAd ? (AppEntry.ADS_REWARD_PLACEMENTID, PreviewCallback) : null,
+        });
         DeviceDisplay.Current = new WindowDisplay(setFrameRate);
     }
 }

@@ -25,6 +25,9 @@ public sealed class LaunchOptions
 
     public bool Gallery { get; set; }
 
+    /// <summary>Play the desktop video advert once the main scene is up (to look at it without earning a video first).</summary>
+    public bool ShowAd { get; set; }
+
     public bool Help { get; set; }
 
     /// <summary>Check the shipped configuration document (and the atlases, when baked), print the result and exit.</summary>

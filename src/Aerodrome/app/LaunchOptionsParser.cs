@@ -27,6 +27,8 @@ public static class LaunchOptionsParser
             (o, v) => ParseSeconds(o, v)),
         new("--gallery", null, "show the engine gallery instead of the game",
             (o, _) => { o.Gallery = true; return null; }),
+        new("--show-ad", null, "play the video advert as soon as the game has started (its reward is counted, granted to no panel)",
+            (o, _) => { o.ShowAd = true; return null; }),
         new("--check-config", null, "check the configuration document and exit (0 and \"config OK\" when it is sound)",
             (o, _) => { o.CheckConfig = true; return null; }),
         new("--bake-sounds", "DIR", "synthesise every sound and tune into DIR/<name>.wav, print their measurements and exit",

@@ -21,6 +21,7 @@ public static partial class ConfigValidator
         [TextKeys.UserinfoVer] = 1,
         [TextKeys.NotificationGold] = 1,
         [TextKeys.UiOfflineAway] = 1,
+        [TextKeys.UiAdRewardIn] = 1,
     };
 
     private static readonly string[] Languages = ["en", "zh"];

@@ -112,6 +112,18 @@ public static class TextKeys
     public const string UiRatingDesc = "ui_rating_desc";
     public const string UiRatingStore = "ui_rating_store";
     public const string UiRatingFeedback = "ui_rating_feedback";
+    public const string UiAdLabel = "ui_ad_label";
+    public const string UiAdPresents = "ui_ad_presents";
+    public const string UiAdTitle = "ui_ad_title";
+    public const string UiAdSlogan = "ui_ad_slogan";
+    public const string UiAdBook = "ui_ad_book";
+    public const string UiAdRewardIn = "ui_ad_reward_in";
+    public const string UiAdRewardEarned = "ui_ad_reward_earned";
+    public const string UiAdCollect = "ui_ad_collect";
+    public const string UiAdConfirmTitle = "ui_ad_confirm_title";
+    public const string UiAdConfirmText = "ui_ad_confirm_text";
+    public const string UiAdKeepWatching = "ui_ad_keep_watching";
+    public const string UiAdCloseAnyway = "ui_ad_close_anyway";
 
     /// <summary>Every key above, for the validator.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -219,5 +231,17 @@ public static class TextKeys
         UiRatingDesc,
         UiRatingStore,
         UiRatingFeedback,
+        UiAdLabel,
+        UiAdPresents,
+        UiAdTitle,
+        UiAdSlogan,
+        UiAdBook,
+        UiAdRewardIn,
+        UiAdRewardEarned,
+        UiAdCollect,
+        UiAdConfirmTitle,
+        UiAdConfirmText,
+        UiAdKeepWatching,
+        UiAdCloseAnyway,
     ];
 }

@@ -9,7 +9,10 @@ public sealed class LanguageLabel : Component
 {
     public string Key = "";
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Fills the text now (a hidden screen about to be shown fills its texts early to draw their glyphs ahead).</summary>
+    public void Refresh()
     {
         if (Key.Length > 0 && GetComponent<Text>() is { } text)
         {

@@ -10,7 +10,8 @@ namespace Aerodrome.App.Scenes;
 
 /// <summary>
 /// The main scene "mergeplane": the persistent entry object, the board with the map and track, and the UI
-/// canvas with its layers (main screen, panels, overlays) topped by the error notice and the ad-loading overlay.
+/// canvas with its layers (main screen, panels, overlays), then the ad-loading overlay, the video advert and, over
+/// everything, the error notice.
 /// The entry object comes first, so its creation (tables, save file, game controller) runs before any other
 /// component of the scene wakes.
 /// </summary>
@@ -50,6 +51,7 @@ public static class MainScene
         var panels = UiBuild.Fill(runtime, "Panels", canvas);
         var overlays = UiBuild.Fill(runtime, "Overlays", canvas);
         LoadingPanelView.Build(runtime, canvas, resources);
+        VideoAdPanelView.Build(runtime, canvas, resources);
         ErrorPanelView.Build(runtime, canvas, resources);
 
         var context = new MainSceneContext(runtime, resources, canvas, mainScreen, panels, overlays);

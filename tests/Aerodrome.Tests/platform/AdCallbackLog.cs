@@ -1,0 +1,34 @@
+using Aerodrome.Platform;
+
+namespace Aerodrome.Tests.Platform;
+
+/// <summary>Records every ad callback raised through <see cref="PelluxAdEvent"/> as "Name session placement callback".</summary>
+internal sealed class AdCallbackLog : IDisposable
+{
+    /// <param name="clearFirst">False keeps the handlers already subscribed (the entry object's), which then run first.</param>
+    public AdCallbackLog(bool clearFirst = true)
+    {
+        if (clearFirst)
+        {
+            PelluxAdEvent.ClearSubscribers();
+        }
+
+        PelluxAdEvent.OnLoadedEvent += (s, p, c) => Add("OnLoaded", s, p, c);
+        PelluxAdEvent.OnShownEvent += (s, p, c) => Add("OnShown", s, p, c);
+        PelluxAdEvent.OnImpressionEvent += (s, p, c) => Add("OnImpression", s, p, c);
+        PelluxAdEvent.OnClickedEvent += (s, p, c) => Add("OnClicked", s, p, c);
+        PelluxAdEvent.OnRewardedEvent += (s, p, c) => Add("OnRewarded", s, p, c);
+        PelluxAdEvent.OnDismissedEvent += (s, p, c) => Add("OnDismissed", s, p, c);
+        PelluxAdEvent.OnFailedEvent += (s, p, c, code) => Add("OnFailed", s, p, c + " " + code);
+    }
+
+    public List<string> Lines { get; } = new();
+
+    /// <summary>The names of the callbacks raised, in order.</summary>
+    public IEnumerable<string> Names => Lines.Select(l => l.Split(' ')[0]);
+
+    public void Dispose() => PelluxAdEvent.ClearSubscribers();
+
+    private void Add(string name, string session, string placement, string callback) =>
+        Lines.Add(string.Join(' ', new[] { name, session, placement, callback }.Where(x => x.Length > 0)));
+}
