@@ -109,6 +109,12 @@ internal sealed class MainSceneFixture : IDisposable
         PelluxAnalytics.Sink = new LogAnalyticsSink();
         PelluxNotification.Service = new LogNotificationService();
         PelluxAd.Service = new NoVideoAdService();
+        // The real game controller's handlers stay on the bus otherwise, and would answer the messages of
+        // later tests that build only a screen of their own (over this run's resources and templates).
+        SingletonReset.Reset<EventCenter>();
+        SingletonReset.Reset<Game>();
+        SingletonReset.Reset<GameModule>();
+        SingletonReset.Reset<UIModule>();
         Folder.Dispose();
     }
 }
