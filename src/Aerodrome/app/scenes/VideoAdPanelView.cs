@@ -9,7 +9,7 @@ using Aerodrome.UI;
 namespace Aerodrome.App.Scenes;
 
 /// <summary>
-/// The desktop video advert: a dark backdrop that takes every tap, turning light rays behind a cream card
+/// The desktop video advert: an opaque dark backdrop that hides the game and takes every tap, turning light rays behind a cream card
 /// headed by the "Aerodrome Airlines presents…" ribbon, a sky window with drifting clouds and an airliner
 /// flying in, the advert's title, slogan, stars and its "book" button; over it the countdown ring with the
 /// status line, the video's progress bar, the close button, the collect button and the "close the video?" question.
@@ -23,7 +23,7 @@ internal static class VideoAdPanelView
     {
         var holder = UiBuild.Fill(runtime, "VideoAdPanel", canvas);
         var root = UiBuild.Fill(runtime, "Root", holder);
-        UiBuild.Image(root, resources.GetAllUiSprite("backdrop"), new Color(0.03f, 0.05f, 0.13f, 0.94f), raycast: true);
+        UiBuild.Image(root, resources.GetAllUiSprite("backdrop"), new Color(0.03f, 0.05f, 0.13f, 1f), raycast: true);
 
         var rays = UiBuild.Put(runtime, "Rays", root, new Vector2(0, 40), new Vector2(1100, 1100));
         UiBuild.Image(rays, resources.GetAllUiSprite("light_rays"), new Color(1f, 1f, 1f, 0.45f));
