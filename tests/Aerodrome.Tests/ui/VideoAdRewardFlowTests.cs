@@ -1,0 +1,63 @@
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Gameplay;
+using Aerodrome.Platform;
+using Aerodrome.Tests.App;
+using Aerodrome.Tests.Support;
+using Aerodrome.UI;
+
+namespace Aerodrome.Tests.UI;
+
+/// <summary>The main screen's free-plane button over the desktop ad service, from the tap to the gift box.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class VideoAdRewardFlowTests : IDisposable
+{
+    private const int MaxLevel = 5;
+    private readonly MainSceneFixture _app;
+    private readonly List<Game.CreatBuyBoxMessage> _boxes = new();
+
+    public VideoAdRewardFlowTests()
+    {
+        _app = new MainSceneFixture(f =>
+        {
+            f.Data.Guide = 7;
+            f.Data.PlaneMaxLevel = MaxLevel;
+        });
+        PelluxAd.Service = new DesktopAdService(_app.Engine.Clock);
+        _app.Start();
+        EventCenter.Instance().Register<Game.CreatBuyBoxMessage>(m => _boxes.Add((Game.CreatBuyBoxMessage)m));
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_watched_free_plane_video_drops_the_free_level_box_and_a_second_tap_before_the_refetch_finds_no_video()
+    {
+        var main = MainPanelController.Instance!;
+        var video = VideoAdPanelController.Instance!;
+        int freeLevel = PlaneLevelTable.Instance().m_data[MaxLevel - 1].free_level;
+        Assert.True(freeLevel > 0);
+
+        main.OnClickFreeBuyPlane();
+        Assert.True(_app.Overlay.IsShowing);
+        _app.Engine.StepSeconds(VideoAdPanelController.OpenSeconds + VideoAdPanelController.CountdownSeconds + 0.2f);
+        Assert.False(_app.Overlay.IsShowing);
+        Assert.Empty(_boxes);
+        video.OnClickCollect();
+        _app.Engine.Step();
+
+        var box = Assert.Single(_boxes);
+        Assert.Equal((freeLevel, 2, true), (box.level, box.boxlevel, box.diamond));
+        Assert.Equal(1, _app.Data.AdsRewardCount);
+
+        // The cached video is used up: the button's video path now ends in the notice, without the overlay.
+        main.OnClickFreeBuyPlane();
+        Assert.False(_app.Overlay.IsShowing);
+        Assert.True(_app.Notice.IsShowing);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Error103), _app.Notice.m_text!.Content);
+        Assert.Contains(_app.Platform.Events, e => e.StartsWith("ga_upad_reward_nocache_quickfreebuy ", StringComparison.Ordinal));
+        _app.Engine.StepSeconds(3.5f);
+        Assert.False(video.IsShowing);
+        Assert.Single(_boxes);
+    }
+}
