@@ -20,6 +20,7 @@ public static class AtlasCatalog
         PlaneSprites.Board()
             .Concat(PlaneSprites.Flying())
             .Append(MapBackground.Sprite())
+            .Append(ApronBackground.Sprite())
             .Concat(RunwaySprites.All())
             .Concat(FinishSprites.All())
             .Concat(SlotSprites.All())

@@ -10,11 +10,15 @@ namespace Aerodrome.ArtGen.Board;
 public static class FlightTrack
 {
     public const float MapWidth = 720;
-    public const float MapHeight = 560;
+    public const float MapHeight = 480;
     public const int PointCount = 16;
 
-    private const float HalfX = 280;
-    private const float HalfY = 200;
+    /// <summary>The centre of the loop, in map units from the top: the top 110 units lie under the main screen's top bar.</summary>
+    public const float CentreY = 295;
+
+    /// <summary>Half the loop's width and height; the runway sits in the middle of the loop.</summary>
+    public const float HalfX = 300;
+    public const float HalfY = 130;
     private const float Exponent = 3.2f;
 
     /// <summary>Waypoints in map design units, origin top-left, y down; point 0 is the bottom middle (the finish), then clockwise on screen.</summary>
@@ -34,7 +38,7 @@ public static class FlightTrack
             float cos = MathF.Cos(a), sin = MathF.Sin(a);
             float x = MathF.Sign(cos) * MathF.Pow(MathF.Abs(cos), 2 / Exponent);
             float y = MathF.Sign(sin) * MathF.Pow(MathF.Abs(sin), 2 / Exponent);
-            pts.Add(new SKPoint(MathF.Round(MapWidth / 2 + HalfX * x, 1), MathF.Round(MapHeight / 2 + 6 + HalfY * y, 1)));
+            pts.Add(new SKPoint(MathF.Round(MapWidth / 2 + HalfX * x, 1), MathF.Round(CentreY + HalfY * y, 1)));
         }
         return pts;
     }

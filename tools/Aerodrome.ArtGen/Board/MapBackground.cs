@@ -4,62 +4,85 @@ using SkiaSharp;
 
 namespace Aerodrome.ArtGen.Board;
 
-/// <summary>"map_bg": a grassy island in a bright sea with the closed flight track painted on it.</summary>
+/// <summary>
+/// "map_bg": the grass field of the airfield with the closed flight track painted on it, the runway's clearing
+/// and its taxiway in the middle of the loop, a tree line along the top and the apron's kerb along the bottom.
+/// It spans the full width and meets the apron ("apron") below it.
+/// </summary>
 public static class MapBackground
 {
+    /// <summary>Where the runway sprite stands on the map (its centre, map units from the top-left).</summary>
+    public static readonly SKPoint RunwayCentre = new(FlightTrack.MapWidth / 2, FlightTrack.CentreY);
+
     public static SpriteRecipe Sprite() => new("map_bg", FlightTrack.MapWidth, FlightTrack.MapHeight, Paint);
 
     private static void Paint(SKCanvas c)
     {
         float w = FlightTrack.MapWidth, h = FlightTrack.MapHeight;
         var rng = new Random(20240601);
-        using var sea = new SKPath();
-        sea.AddRect(new SKRect(0, 0, w, h));
-        Draw.FillVertical(c, sea, [Palette.Shade(Palette.Sea, 0.15f), Palette.Sea, Palette.SeaDeep], [0, 0.5f, 1]);
-        Waves(c, rng, w, h);
-
-        using var island = Draw.RoundRect(new SKRect(22, 26, w - 22, h - 20), 110);
-        using var beach = Draw.RoundRect(new SKRect(12, 16, w - 12, h - 10), 120);
-        Draw.Shadow(c, beach, 0, 6, 6, 0.25f);
-        Draw.FillVertical(c, beach, Palette.Shade(Palette.Sand, 0.2f), Palette.Shade(Palette.Sand, -0.08f));
-        using var foam = Draw.StrokePaint(Palette.WithAlpha(SKColors.White, 0.8f), 3);
-        c.DrawPath(beach, foam);
-        Draw.FillVertical(c, island, Palette.Shade(Palette.Grass, 0.12f), Palette.Shade(Palette.Grass, -0.06f));
-        MowedStripes(c, island, w, h);
-        Draw.Stroke(c, island, Palette.GrassDark, 3);
-
+        using var field = new SKPath();
+        field.AddRect(new SKRect(0, 0, w, h));
+        Draw.FillVertical(c, field, Palette.Shade(Palette.Grass, -0.08f), Palette.Shade(Palette.Grass, 0.04f));
+        MowedBands(c, w, h);
+        TreeLine(c, rng, w);
+        Clearing(c);
+        Taxiway(c, h);
         Track(c);
-        Decorations(c, rng, w, h);
-        Scenery.Cloud(c, 70, 40, 110, 0.85f);
-        Scenery.Cloud(c, w - 80, h - 34, 120, 0.85f);
-        Scenery.Cloud(c, w - 60, 28, 70, 0.7f);
+        Decorations(c, rng, w);
+        Kerb(c, w, h);
     }
 
-    private static void Waves(SKCanvas c, Random rng, float w, float h)
+    /// <summary>Broad mowed bands across the field, as on a kept airfield.</summary>
+    private static void MowedBands(SKCanvas c, float w, float h)
     {
-        using var wave = Draw.StrokePaint(Palette.WithAlpha(SKColors.White, 0.35f), 2.2f);
-        for (int i = 0; i < 40; i++)
-        {
-            float x = (float)rng.NextDouble() * w, y = (float)rng.NextDouble() * h;
-            using var p = new SKPath();
-            p.MoveTo(x - 8, y);
-            p.QuadTo(x - 4, y - 4, x, y);
-            p.QuadTo(x + 4, y - 4, x + 8, y);
-            c.DrawPath(p, wave);
-        }
+        using var light = Draw.FillPaint(Palette.WithAlpha(SKColors.White, 0.06f));
+        for (float y = 100; y < h; y += 56)
+            c.DrawRect(0, y, w, 28, light);
     }
 
-    private static void MowedStripes(SKCanvas c, SKPath island, float w, float h)
+    /// <summary>A hedge of trees along the top edge (under the top bar), on a darker verge.</summary>
+    private static void TreeLine(SKCanvas c, Random rng, float w)
     {
-        c.Save();
-        c.ClipPath(island, SKClipOperation.Intersect, true);
-        using var light = Draw.FillPaint(Palette.WithAlpha(SKColors.White, 0.07f));
-        for (float x = -h; x < w + h; x += 64)
-        {
-            using var band = Draw.Polygon(x, 0, x + 32, 0, x + 32 + h * 0.5f, h, x + h * 0.5f, h);
-            c.DrawPath(band, light);
-        }
-        c.Restore();
+        using var verge = new SKPath();
+        verge.AddRect(new SKRect(0, 0, w, 92));
+        Draw.FillVertical(c, verge, Palette.Shade(Palette.GrassDark, -0.1f), Palette.GrassDark);
+        using var hedge = new SKPath();
+        for (float x = -10; x < w + 20; x += 34)
+            hedge.AddCircle(x + (float)rng.NextDouble() * 8, 78 + (float)rng.NextDouble() * 6, 24);
+        using var merged = hedge.Simplify() ?? new SKPath(hedge);
+        Draw.Shape(c, merged, Palette.Shade(Palette.Green, 0.1f), Palette.GreenDark, 2.2f, 0.25f);
+        for (float x = 24; x < w; x += 62)
+            Scenery.Tree(c, x + (float)rng.NextDouble() * 16, 108 + (float)rng.NextDouble() * 4, 34 + (float)rng.NextDouble() * 8);
+    }
+
+    /// <summary>The mown clearing the runway stands on, edged with white boundary markers.</summary>
+    private static void Clearing(SKCanvas c)
+    {
+        var r = SKRect.Create(RunwayCentre.X - 186, RunwayCentre.Y - 62, 372, 124);
+        using var clearing = Draw.RoundRect(r, 30);
+        Draw.Fill(c, clearing, Palette.WithAlpha(Palette.Shade(Palette.Grass, 0.18f), 0.9f));
+        using var edge = Draw.StrokePaint(Palette.WithAlpha(SKColors.White, 0.7f), 3);
+        edge.PathEffect = SKPathEffect.CreateDash([10, 12], 0);
+        c.DrawPath(clearing, edge);
+    }
+
+    /// <summary>The taxiway from the runway's left end down to the apron, so the runway is part of the airfield.</summary>
+    private static void Taxiway(SKCanvas c, float h)
+    {
+        float x = RunwayCentre.X - 120;
+        using var path = new SKPath();
+        path.MoveTo(x, RunwayCentre.Y + 20);
+        path.LineTo(x, h - 40);
+        path.QuadTo(x, h - 14, x - 30, h - 6);
+        path.LineTo(x - 60, h + 4);
+        using var edge = Draw.StrokePaint(Palette.Outline, 44);
+        edge.StrokeCap = SKStrokeCap.Butt;
+        c.DrawPath(path, edge);
+        using var road = Draw.StrokePaint(Palette.Tarmac, 38);
+        road.StrokeCap = SKStrokeCap.Butt;
+        c.DrawPath(path, road);
+        using var centre = Draw.StrokePaint(Palette.Yellow, 3.5f);
+        c.DrawPath(path, centre);
     }
 
     private static void Track(SKCanvas c)
@@ -129,25 +152,34 @@ public static class MapBackground
         c.Restore();
     }
 
-    private static void Decorations(SKCanvas c, Random rng, float w, float h)
+    private static void Decorations(SKCanvas c, Random rng, float w)
     {
-        // trees and bushes between the track and the beach, a few flowers inside the loop
-        var spots = new (float X, float Y, float S)[]
+        float top = FlightTrack.CentreY - FlightTrack.HalfY, bottom = FlightTrack.CentreY + FlightTrack.HalfY;
+        // bushes in the corners of the loop and outside it, flowers in the infield around the clearing
+        Scenery.Bush(c, 150, top + 50, 20);
+        Scenery.Bush(c, w - 150, top + 50, 22);
+        Scenery.Bush(c, 150, bottom - 46, 22);
+        Scenery.Bush(c, w - 150, bottom - 46, 20);
+        Scenery.Tree(c, 20, FlightTrack.CentreY + 10, 26);
+        Scenery.Tree(c, w - 20, FlightTrack.CentreY - 14, 26);
+        for (int i = 0; i < 22; i++)
         {
-            (62, 66, 30), (96, 44, 22), (w - 62, 66, 30), (w - 98, 46, 22), (60, h - 56, 30), (98, h - 38, 22),
-            (w - 60, h - 56, 30), (w - 96, h - 36, 22), (38, 230, 24), (38, 330, 22), (w - 38, 240, 22), (w - 38, 340, 24),
-        };
-        foreach (var s in spots) Scenery.Tree(c, s.X, s.Y + s.S * 0.5f, s.S);
-        for (int i = 0; i < 26; i++)
-        {
-            float x = 140 + (float)rng.NextDouble() * (w - 280);
-            float y = 130 + (float)rng.NextDouble() * (h - 260);
+            float x = 110 + (float)rng.NextDouble() * (w - 220);
+            float y = top + 40 + (float)rng.NextDouble() * (bottom - top - 80);
+            if (MathF.Abs(x - RunwayCentre.X) < 200 && MathF.Abs(y - RunwayCentre.Y) < 72)
+                continue;
             var col = (i % 3) switch { 0 => Palette.Pink, 1 => Palette.White, _ => Palette.Yellow };
             Scenery.Flower(c, x, y, 3.2f, col);
         }
-        Scenery.Bush(c, 140, 150, 22);
-        Scenery.Bush(c, w - 140, 150, 20);
-        Scenery.Bush(c, 140, h - 150, 20);
-        Scenery.Bush(c, w - 140, h - 150, 22);
+    }
+
+    /// <summary>The concrete kerb where the field meets the apron.</summary>
+    private static void Kerb(SKCanvas c, float w, float h)
+    {
+        using var kerb = new SKPath();
+        kerb.AddRect(new SKRect(0, h - 12, w, h));
+        Draw.FillVertical(c, kerb, Palette.Steel, Palette.Gray);
+        using var line = Draw.StrokePaint(Palette.OutlineSoft, 2);
+        c.DrawLine(0, h - 12, w, h - 12, line);
     }
 }

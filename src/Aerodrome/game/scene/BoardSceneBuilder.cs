@@ -94,15 +94,16 @@ public sealed class BoardSceneBuilder
     {
         var map = Child(root, "Map", BoardLayout.MapCentre, "map_bg", -10);
         map.Transform.LocalScale = new Vector3(BoardLayout.MapScale);
+        Child(root, "Apron", BoardLayout.ApronCentre, "apron", -11);
 
         // The map area: its right-edge midpoint is the finish point on the track. The collider only measures
         // the area; it takes no pointer events.
         var finish = FinishPoint;
-        float left = BoardLayout.MapCentre.X - 3.6f * BoardLayout.MapScale;
+        float left = BoardLayout.MapCentre.X - _track.Size.X / 2f * BoardLayout.MapUnit;
         var area = new GameObject("MapArea", root);
         area.Transform.Position = new Vector3((left + finish.X) / 2f, finish.Y, 0f);
         var collider = area.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(finish.X - left, 5.6f * BoardLayout.MapScale);
+        collider.Size = new Vector2(finish.X - left, _track.Size.Y * BoardLayout.MapUnit);
         collider.Enabled = false;
         var bk = area.AddComponent<BKController>();
         bk.boxCollider = collider;
@@ -162,7 +163,7 @@ public sealed class BoardSceneBuilder
         var label = new GameObject("FlyNumText", runway.Transform);
         label.Transform.LocalPosition = new Vector3(BoardLayout.RunwaySize.X / 2f + 0.45f, 0f, 0f);
         var text = label.AddComponent<TextRenderer>();
-        text.FontSize = 30f;
+        text.FontSize = 34f;
         text.Color = Color.White;
         text.OutlineColor = new Color(0.1f, 0.2f, 0.35f, 1f);
         text.OutlineWidth = 2f;
@@ -222,8 +223,10 @@ public sealed class BoardSceneBuilder
     private GameObject BuildBoardPlane(EngineRuntime runtime, Transform? parent)
     {
         var plane = new GameObject(runtime, "Airport_plane", parent);
+        plane.Transform.LocalScale = new Vector3(BoardLayout.BoardPlaneScale);
         Sprite(plane, null, 5);
-        plane.AddComponent<BoxCollider2D>().Size = new Vector2(1.25f);
+        // The whole slot grabs the plane.
+        plane.AddComponent<BoxCollider2D>().Size = new Vector2(BoardLayout.SlotSize / BoardLayout.BoardPlaneScale);
         var badge = new GameObject("FlyIcon", plane.Transform);
         badge.Transform.LocalPosition = new Vector3(0.42f, 0.42f, 0f);
         badge.Transform.LocalScale = new Vector3(0.75f);
@@ -238,7 +241,7 @@ public sealed class BoardSceneBuilder
     private GameObject BuildFlyPlane(EngineRuntime runtime, Transform? parent)
     {
         var fly = new GameObject(runtime, "Fly_plane", parent);
-        fly.Transform.LocalScale = new Vector3(0.5f);
+        fly.Transform.LocalScale = new Vector3(BoardLayout.FlyPlaneScale);
         var trail = new GameObject("Trail", fly.Transform);
         var trailRenderer = trail.AddComponent<TrailRenderer>();
         trailRenderer.Sprite = _sprite("trail");
