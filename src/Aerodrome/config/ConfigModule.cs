@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.UI;
 
 namespace Aerodrome.Config;
 
@@ -11,8 +12,15 @@ public sealed class ConfigModule : Singleton<ConfigModule>
     /// <summary>Path of the configuration document below the game's folder.</summary>
     public static readonly string DocumentPath = Path.Combine("assets", "config", "config.json");
 
-    /// <summary>Where <see cref="Load()"/> gets the document text; the game's folder until the resource centre holds it.</summary>
-    public Func<string> DocumentSource { get; set; } = ReadShippedDocument;
+    /// <summary>Where <see cref="Load()"/> gets the document text: the resource centre's copy (<see cref="HeldDocument"/>).</summary>
+    public Func<string> DocumentSource { get; set; } = HeldDocument;
+
+    /// <summary>
+    /// The document the resource centre holds, read once when the first scene made it; only a process without
+    /// a resource centre (a tool, a test) reads the shipped file.
+    /// </summary>
+    public static string HeldDocument() =>
+        ResourcesCenter.Instance is { m_configs.Length: > 0 } resources ? resources.m_configs : ReadShippedDocument();
 
     /// <summary>The document shipped beside the program.</summary>
     /// <exception cref="ConfigException">The file is missing or unreadable.</exception>
