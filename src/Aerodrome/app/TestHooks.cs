@@ -38,9 +38,11 @@ public sealed class TestHooks : Component
         {
             case TextKey.F7:
                 EventCenter.Instance().Call(new Game.SpeedMessage { time = SpeedUpSeconds });
+                GameLog.Info("test hooks: speed-up");
                 break;
             case TextKey.F8:
                 EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = 1 });
+                GameLog.Info("test hooks: bought");
                 break;
             case TextKey.F9:
                 EventCenter.Instance().Call(new Game.SaveGame());

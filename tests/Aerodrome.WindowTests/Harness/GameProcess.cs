@@ -163,6 +163,40 @@ public sealed class GameProcess : IDisposable
         return ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
     }
 
+    /// <summary>
+    /// Gives the window the keyboard and pointer focus (there is no window manager on the test display): the
+    /// game takes pointer drags and keys only while it has the focus, and pauses when it loses it.
+    /// </summary>
+    public void Focus() => ProcessRunner.Run("xdotool", $"windowfocus --sync {FindWindow()}", _display);
+
+    /// <summary>
+    /// Presses a key (an xdotool key name such as "F8") in the window, holds it a few frames as a finger does
+    /// (the host reads function keys from the keyboard state once per frame), and releases it.
+    /// </summary>
+    public void Key(string key)
+    {
+        Focus();
+        ProcessRunner.Run("xdotool", $"keydown {key}", _display);
+        Pause(120);
+        ProcessRunner.Run("xdotool", $"keyup {key}", _display);
+        Pause(150);
+    }
+
+    /// <summary>Waits until the log holds <paramref name="text"/>; fails with the output when it does not come.</summary>
+    public void WaitForLog(string text, int timeoutMs = 30000)
+    {
+        var deadline = DateTime.UtcNow.AddMilliseconds(timeoutMs);
+        while (!LogText.Contains(text, StringComparison.Ordinal))
+        {
+            if (_process.HasExited || DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"the log never said '{text}'. Output:\n{Output}");
+            }
+
+            Pause(100);
+        }
+    }
+
     public void MoveTo(float canvasX, float canvasY)
     {
         var (x, y) = CanvasToWindow(canvasX, canvasY);
@@ -171,6 +205,7 @@ public sealed class GameProcess : IDisposable
 
     public void Click(float canvasX, float canvasY)
     {
+        Focus();
         MoveTo(canvasX, canvasY);
         Pause(150);
         ProcessRunner.Run("xdotool", "mousedown 1", _display);
@@ -182,6 +217,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Presses at one point, moves in steps to the other and releases there.</summary>
     public void Drag(float fromX, float fromY, float toX, float toY, int steps = 12)
     {
+        Focus();
         MoveTo(fromX, fromY);
         Pause(150);
         ProcessRunner.Run("xdotool", "mousedown 1", _display);

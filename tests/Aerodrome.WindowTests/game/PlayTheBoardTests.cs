@@ -1,0 +1,114 @@
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.WindowTests.Harness;
+
+namespace Aerodrome.WindowTests.Game;
+
+/// <summary>
+/// The core loop played in the real window with real pointer events: a new game, two planes bought, one dragged
+/// onto the other into a level-2 plane, that plane dropped on the runway, two laps paid; then the window closed
+/// and the game started again over the same folder.
+/// <para>
+/// The game runs with the hidden option "--test-hooks": F8 sends <c>Game.BuyPlaneMessage</c> for a level-1 plane
+/// (as the main screen's buy button does) and F9 writes the save file now, so the test reads the gold and the
+/// board with the game's own loader while the game runs.
+/// </para>
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class PlayTheBoardTests(XvfbDisplay display)
+{
+    [Fact]
+    public void Buy_two_merge_them_fly_the_level_2_plane_two_laps_pay_exactly_twice_and_a_restart_restores_it_all()
+    {
+        // Not named like the harness's own folders, which it deletes when a run ends: two runs share this one.
+        var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-play-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            double lapPay;
+            using (var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks"))
+            {
+                run.WaitForLog("test hooks on");
+                GameProcess.Pause(1500);
+
+                run.Key("F8");
+                run.Key("F8");
+                var bought = Saved(run);
+                Assert.True(Planes(bought).Take(2).SequenceEqual([(1, 0, 0), (1, 1, 0)]), "two planes bought into slots 0 and 1:\n" + run.LogText);
+
+                run.Drag(BoardPoints.Slot(1).X, BoardPoints.Slot(1).Y, BoardPoints.Slot(0).X, BoardPoints.Slot(0).Y);
+                GameProcess.Pause(800);
+                var merged = Saved(run);
+                Assert.Contains((2, 0, 0), Planes(merged));
+                Assert.DoesNotContain(merged.AllPlaneList, p => p.airportId == 1 && p.Level == 1);
+
+                // A new plane level opens its panel over the board; close it.
+                run.Click(BoardPoints.LevelUpOk.X, BoardPoints.LevelUpOk.Y);
+                GameProcess.Pause(800);
+
+                double before = SaveFileReader.Value(Saved(run).Gold);
+                run.Drag(BoardPoints.Slot(0).X, BoardPoints.Slot(0).Y, BoardPoints.Runway.X, BoardPoints.Runway.Y);
+                var flying = Saved(run);
+                Assert.Contains((2, 0, 1), Planes(flying));
+
+                var row = PlaneLevelTable.Instance().m_data[1];
+                lapPay = row.profit_sec * Math.Pow(1000, row.profit_sec_unit) * row.time;
+                double gold = before;
+                var deadline = DateTime.UtcNow.AddSeconds(60);
+                while (gold < before + 2 * lapPay - 1e-6 && DateTime.UtcNow < deadline)
+                {
+                    GameProcess.Pause(1000);
+                    gold = SaveFileReader.Value(Saved(run).Gold);
+                }
+
+                Assert.Equal(before + 2 * lapPay, gold, 6);
+                run.Close();
+                Assert.Equal(0, run.WaitForExit());
+                Assert.Contains("OnApplicationQuit", run.LogText);
+            }
+
+            var closed = SaveFileReader.Read(dataDir);
+            var lap = closed.AllPlaneList.Single(p => p.state == 1);
+            Assert.True(lap.flytime > 0, "the flying plane's lap position is saved");
+            double closedGold = SaveFileReader.Value(closed.Gold);
+
+            using (var again = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks"))
+            {
+                again.WaitForLog("test hooks on");
+                GameProcess.Pause(300);
+                var restored = Saved(again);
+
+                // The board is as it was: every plane on its slot, the flying one still flying, each placed
+                // gift box back on its slot (or already opened into its plane there).
+                var planes = Planes(restored);
+                Assert.All(Planes(closed), p => Assert.Contains(p, planes));
+                Assert.All(closed.AllBoxList.Where(b => b.state == 1), b => Assert.True(
+                    restored.AllBoxList.Any(r => r.state == 1 && r.airportId == b.airportId && r.Level == b.Level)
+                    || planes.Contains((b.Level, b.airportId, 0)), $"the box of slot {b.airportId} is lost"));
+                Assert.Equal(closed.AllBoxList.Count(b => b.state == 0), restored.AllBoxList.Count(b => b.state == 0));
+                double restoredGold = SaveFileReader.Value(restored.Gold);
+                Assert.InRange(restoredGold, closedGold, closedGold + lapPay);
+                again.Close();
+                Assert.Equal(0, again.WaitForExit());
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir))
+            {
+                Directory.Delete(dataDir, true);
+            }
+        }
+    }
+
+    /// <summary>Asks the game to write its save now and reads it back.</summary>
+    private static GameData Saved(GameProcess run)
+    {
+        run.Key("F9");
+        GameProcess.Pause(300);
+        return SaveFileReader.Read(run.DataDir);
+    }
+
+    private static List<(int Level, int Slot, int State)> Planes(GameData data) =>
+        data.AllPlaneList.Select(p => (p.Level, p.airportId, p.state)).OrderBy(p => p.airportId).ToList();
+}

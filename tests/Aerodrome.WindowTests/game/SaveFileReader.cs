@@ -1,0 +1,29 @@
+using Aerodrome.Config;
+using Aerodrome.Data;
+
+namespace Aerodrome.WindowTests.Game;
+
+/// <summary>Reads a player's save file with the game's own loader (the tables first, for the new-day check).</summary>
+internal static class SaveFileReader
+{
+    private static readonly object Gate = new();
+
+    public static GameData Read(string dataDir)
+    {
+        lock (Gate)
+        {
+            ConfigModule.Instance().Load();
+            var module = new DataModule(new DataModuleOptions
+            {
+                DataFolder = dataDir,
+                SystemLanguage = () => SystemLanguage.English,
+                Environment = _ => null,
+            });
+            module.Load();
+            return module.Game_data();
+        }
+    }
+
+    /// <summary>An amount of gold as a plain number.</summary>
+    public static double Value(BigNumber gold) => gold.number * Math.Pow(1000, gold.units);
+}
