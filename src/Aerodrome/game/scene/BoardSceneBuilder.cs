@@ -30,8 +30,13 @@ public sealed class BoardSceneBuilder
         _track = track;
     }
 
-    /// <summary>The engine template name of a board effect.</summary>
-    public static string EffectTemplateName(BoardEffect effect) => "fx_" + effect;
+    // Made once: the names are asked for at every spawn of an effect, in the frame loop.
+    private static readonly Dictionary<BoardEffect, string> s_effectTemplateNames =
+        Enum.GetValues<BoardEffect>().ToDictionary(e => e, e => "fx_" + e);
+
+    /// <summary>The engine template name of a board effect (the same string every time: no garbage per spawn).</summary>
+    public static string EffectTemplateName(BoardEffect effect) =>
+        s_effectTemplateNames.TryGetValue(effect, out var name) ? name : "fx_" + effect;
 
     /// <summary>How many copies of an effect its pool makes ready on first use.</summary>
     public static int PreparedCount(BoardEffect effect) => effect switch
