@@ -1,0 +1,80 @@
+using System.Numerics;
+using Aerodrome.App;
+using Aerodrome.Data;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Tests.Support;
+using Aerodrome.UI;
+
+namespace Aerodrome.Tests.UI;
+
+/// <summary>
+/// The main screen with the login calendar and the mission list built beside it, as the main scene has them,
+/// on a fresh message bus (so no panel of an earlier test hears this test's messages), with every message of
+/// interest recorded in the order it was sent and the guide and hand hooks recorded too.
+/// </summary>
+internal sealed class DailyPanelsFixture : IDisposable
+{
+    private static readonly Lazy<SpriteAtlas> OtherAtlas = new(() =>
+    {
+        string path = System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "atlases", "otherui.json");
+        return SpriteAtlasJson.Parse("otherui", File.ReadAllText(path)).Atlas;
+    });
+
+    private readonly MainScreenFixture _main;
+
+    public DailyPanelsFixture(Action<GameData>? prepare = null)
+    {
+        SingletonReset.Reset<EventCenter>();
+        _main = new MainScreenFixture(prepare);
+        var guideCanvas = UiBuilder.Fill(_main.Canvas, "GuideCanvas").RectTransform!;
+        Calendar = DayRewardPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, Shell, guideCanvas);
+        Calendar.ReportDayPlay = (type, alias) => Shell.Calls.Add($"day {type} {alias}");
+        Missions = DayMissionPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, Shell);
+        Missions.m_goldeffect!.CoinSource = () =>
+        {
+            var coin = Engine.Runtime.CreateUiObject("Coin", _main.Canvas);
+            coin.AddComponent<Image>();
+            return coin;
+        };
+        DayRewardPanelController.GuideShowDayReward = step => GuideSteps.Add(step);
+        DayRewardPanelController.HandClick = (point, slot) => HandPoints.Add((point, slot));
+
+        var bus = EventCenter.Instance();
+        Record<MainPanelController.AllGoldMessage>(bus, m => "gold " + m.gold);
+        Record<MainPanelController.GoldEffectMessage>(bus, _ => "coins");
+        Record<MainPanelController.AllDiamondMessage>(bus, m => "diamonds " + m.diamond);
+        Record<MainPanelController.GoldUpMessage>(bus, m => "goldup " + m.time);
+        Record<MainPanelController.CheckDayMissionMessage>(bus, _ => "check missions");
+        Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.time);
+        Record<Gameplay.Game.CreatBoxMessage>(bus, m => $"boxes level {m.level} look {m.boxlevel} x{m.num}");
+        Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");
+        Record<DayMissionPanelController.GetDiamondMessage>(bus, _ => "mission diamonds");
+        _main.Step();
+    }
+
+    public DayRewardPanelController Calendar { get; }
+    public DayMissionPanelController Missions { get; }
+    public RecordingShell Shell => _main.Shell;
+    public MainPanelController Main => _main.Main;
+    public HeadlessEngine Engine => _main.Engine;
+    public string FolderPath => _main.Folder.Path;
+    public GameData Data => _main.Data;
+    public List<string> Messages { get; } = new();
+    public List<int> GuideSteps { get; } = new();
+    public List<(Vector3 Point, int Slot)> HandPoints { get; } = new();
+
+    /// <summary>Opens a panel as the panel framework would, through the show operation it registered.</summary>
+    public void Open(MainScreenMenu menu) => Shell.Panels[menu](null);
+
+    public void Dispose()
+    {
+        DayRewardPanelController.GuideShowDayReward = null;
+        DayRewardPanelController.HandClick = null;
+        _main.Dispose();
+    }
+
+    private void Record<T>(EventCenter bus, Func<T, string> describe) =>
+        bus.Register<T>(msg => Messages.Add(describe((T)msg)));
+}
