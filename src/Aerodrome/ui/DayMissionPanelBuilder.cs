@@ -53,11 +53,11 @@ public static class DayMissionPanelBuilder
         UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiMissionsTitle, 40, Centre, new Vector2(0, 10),
             new Vector2(400, 56));
 
-        var frame = UiBuilder.Node(r, "Frame", Top, new Vector2(0, -318), new Vector2(664, 820), new Vector2(0.5f, 1f));
+        var frame = UiBuilder.Node(r, "Frame", Top, new Vector2(0, -258), new Vector2(664, 884), new Vector2(0.5f, 1f));
         ui.AddImage(frame, "panel");
         var f = frame.Transform;
 
-        var viewport = UiBuilder.Node(f, "Viewport", Top, new Vector2(0, -96), new Vector2(624, 700), new Vector2(0.5f, 1f));
+        var viewport = UiBuilder.Node(f, "Viewport", Top, new Vector2(0, -96), new Vector2(624, 768), new Vector2(0.5f, 1f));
         viewport.AddComponent<RectMask>();
         var hitArea = viewport.AddComponent<Image>();
         hitArea.Color = Color.Clear;
@@ -217,7 +217,7 @@ public static class DayMissionPanelBuilder
         item.m_slider_text.ShadowOffset = Vector2.Zero;
 
         var get = ui.Button(m, "Claim", "btn_green", Right, new Vector2(-64, 0), new Vector2(112, 66), item.OnClick);
-        UiBuilder.KeyLabel(get.Transform, "Text", TextKeys.UiClaim, 24, Centre, new Vector2(0, 3), new Vector2(104, 36));
+        UiBuilder.KeyLabel(get.Transform, "Text", TextKeys.UiClaim, 28, Centre, new Vector2(0, 3), new Vector2(104, 36));
         item.m_get = get.GameObject;
 
         var done = UiBuilder.Node(m, "Claimed", Right, new Vector2(-64, 0), new Vector2(112, 90));

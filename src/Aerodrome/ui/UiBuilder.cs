@@ -90,7 +90,15 @@ public sealed class UiBuilder
         Vector2 position, Vector2 size, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = Label(parent, name, "", fontSize, anchor, position, size, alignment);
-        text.GameObject.AddComponent<LanguageLabel>().Key = key;
+        var label = text.GameObject.AddComponent<LanguageLabel>();
+        label.Key = key;
+        // Its first OnEnable came before the key was set: a label made under a shown object (a list row added
+        // while its panel is open) would otherwise stay empty until it is hidden and shown again.
+        if (text.GameObject.ActiveInHierarchy)
+        {
+            label.Refresh();
+        }
+
         return text;
     }
 
