@@ -146,5 +146,12 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         SetData();
     }
 
-    private void OnAllGoldMessage(object msg) => m_allGoldAdd.SetNumber(Data.Gold);
+    private void OnAllGoldMessage(object msg)
+    {
+        // Every lap sends one; while the list is closed there is nothing to roll, and opening sets the total anyway.
+        if (IsShow())
+        {
+            m_allGoldAdd.SetNumber(Data.Gold);
+        }
+    }
 }
