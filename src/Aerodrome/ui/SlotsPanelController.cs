@@ -1,0 +1,362 @@
+using System.Globalization;
+using System.Numerics;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+using Aerodrome.Gameplay;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// The prize wheel. A spin is paid with a rewarded video (3 per refill, refilled 8 hours after the first of a
+/// full set is used) or with 5 diamonds; the slot guide's spin is free. The prize is drawn by weight before the
+/// wheel turns, the wheel stops on it and the prize is paid; the reward notice then shows it.
+/// </summary>
+public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelController>
+{
+    public const string SlotsTag = "slots";
+    public const int DiamondPrice = 5;
+
+    /// <summary>Degrees one segment of the six-segment wheel takes.</summary>
+    public const float SegmentDegrees = 60f;
+
+    /// <summary>Six full turns before the wheel comes to rest.</summary>
+    public const float FullTurnsDegrees = 2160f;
+
+    /// <summary>Local x of the two buttons while both are shown.</summary>
+    public const float ButtonOffset = 160f;
+
+    /// <summary>Guide steps of the slot guide this panel starts.</summary>
+    public const int GUID_SLOTS_DIALOG = 25;
+    public const int GUID_SLOTS_END = 27;
+
+    /// <summary>Shows a step of the slot guide; the guide sets it when it exists.</summary>
+    public static Action<int>? ShowSlotsGuide { get; set; }
+
+    public int m_id;
+    public GameObject m_diamondText = null!;
+    public SlotsCircleAnimation m_anim = null!;
+    public Image m_mask = null!;
+    public Text m_textCount = null!;
+    public Text m_textTime = null!;
+    public GameObject m_textTimeObj = null!;
+    public GameObject m_adButtonObj = null!;
+    public GameObject m_diamondButtonObj = null!;
+    public RectTransform m_adButton = null!;
+    public RectTransform m_diamondButton = null!;
+    public float timer;
+    public float timerInterval = 1f;
+    public GameObject m_root = null!;
+
+    /// <summary>"Free" in place of the price while the guide's spin costs nothing.</summary>
+    public GameObject? m_freeText;
+
+    /// <summary>Pops the panel's body in when it opens; optional.</summary>
+    public PanelAnimation? m_PanelAnimation;
+
+    /// <summary>The rest of the game as the panel sees it.</summary>
+    public IMainScreenShell Shell { get; set; } = null!;
+
+    private readonly char[] _refill = new char[64];
+    private readonly char[] _count = new char[16];
+    private string _refillPrefix = "";
+    private int _shownCount = -1;
+    private int _shownRefill = -1;
+
+    private static DataModule Module => DataModule.Instance();
+
+    private static GameData Data => Module.Game_data();
+
+    private DateTime Now => Module.Clock.LocalNow;
+
+    public bool IsShow() => m_root.ActiveSelf;
+
+    protected override void Start()
+    {
+        m_root.SetActive(false);
+        m_mask.RaycastTarget = false;
+        var bus = EventCenter.Instance();
+        bus.Register<SlotsCircleAnimation.RotationEndMessage>(_ => SetReward());
+        bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(_ => m_anim.ResetAngle());
+        m_adButton = m_adButtonObj.RectTransform!;
+        m_diamondButton = m_diamondButtonObj.RectTransform!;
+        Shell.SubscribeRewarded(OnRewardedEvent);
+        Shell.RegisterPanel(MainScreenMenu.GAME_SLOTS, _ => Show());
+    }
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        if (timer >= timerInterval && m_root.ActiveSelf)
+        {
+            timer -= timerInterval;
+            Refresh();
+        }
+    }
+
+    public void Show()
+    {
+        m_root.SetActive(true);
+        m_mask.RaycastTarget = false;
+        m_anim.ResetAngle();
+        m_PanelAnimation?.Open();
+        _refillPrefix = TextFormat.Text(TextKeys.SlotsTime);
+        _shownRefill = -1;
+        Refresh();
+        SetDiamondPriceShown(true);
+        Shell.ReportUpad("reward", "chance", SlotsTag);
+        if (Data.GuidSlots == 0)
+        {
+            ShowSlotsGuide?.Invoke(GUID_SLOTS_DIALOG);
+            SetDiamondPriceShown(false);
+        }
+    }
+
+    public void Hide() => m_root.SetActive(false);
+
+    /// <summary>Asks for a rewarded video that pays for a spin.</summary>
+    public void OnClickAD()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.ReportUpad("reward", "confirm", SlotsTag);
+        Shell.ReportPlay("clickfree", SlotsTag);
+        Shell.ReportPlay("clickfree", "rewardvideo");
+        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
+        {
+            Shell.ReportUpad("reward", "nocache", SlotsTag);
+            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            return;
+        }
+
+        Shell.ShowLoading();
+        Shell.ReportUpad("reward", "havecache", SlotsTag);
+        Shell.ShowAds(MainPanelController.RewardPlacement, SlotsTag);
+    }
+
+    public void OnRewardedEvent(string session, string placement, string callback)
+    {
+        if (placement == MainPanelController.RewardPlacement && callback == SlotsTag)
+        {
+            SetSlots(true);
+        }
+    }
+
+    public void OnClickDiamond()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        if (Data.GuidSlots == 0)
+        {
+            SetSlots(false);
+            ShowSlotsGuide?.Invoke(GUID_SLOTS_END);
+            Data.GuidSlots = 1;
+            Module.Save();
+            SetDiamondPriceShown(true);
+            return;
+        }
+
+        if (Data.Diamond >= DiamondPrice)
+        {
+            Shell.ReportPlay("clickdiamond", SlotsTag);
+            Data.Diamond -= DiamondPrice;
+            SetSlots(false);
+            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        }
+        else
+        {
+            Shell.ShowError(TextFormat.Text(TextKeys.Error104));
+        }
+
+        GameLog.Info("OnClickDiamond");
+    }
+
+    public void OnClickClose()
+    {
+        Shell.ReportPlay("clickclose", SlotsTag);
+        PlaySound(AudioManager.Item.Backwards);
+        Shell.CloseMenu(MainScreenMenu.GAME_SLOTS);
+        Hide();
+    }
+
+    /// <summary>
+    /// Draws the prize and turns the wheel onto it; a video spin also uses up one of the video spins (the first of
+    /// a full set starts the 8-hour refill) and saves, so the count is kept even if the game stops mid-turn.
+    /// </summary>
+    public void SetSlots(bool ads)
+    {
+        m_mask.RaycastTarget = true;
+        m_id = Module.GetSlotsID(ads);
+        float a = FullTurnsDegrees - SegmentDegrees * m_id;
+        GameLog.Info("SetSlots:" + m_id + "  " + a.ToString(CultureInfo.InvariantCulture));
+        m_anim.PlayAngle(-a);
+        if (ads && Data.SlotsAdsCount >= 1)
+        {
+            DateTime now = Now;
+            var refill = TimeSpan.FromSeconds(Module.m_slotsAdsCountTime);
+            if (Data.SlotsAdsCount == Module.m_slotsAdsCount)
+            {
+                Data.SlotsAdsTime = now + refill;
+            }
+
+            // A clock turned back would otherwise leave the refill further away than a full wait.
+            if (Data.SlotsAdsTime - now > refill)
+            {
+                Data.SlotsAdsTime = now + refill;
+            }
+
+            Data.SlotsAdsCount -= 1;
+            Module.Save();
+            UpdateAdsShow();
+        }
+    }
+
+    /// <summary>The wheel stopped: pays the prize of the drawn row and opens the reward notice.</summary>
+    public void SetReward()
+    {
+        m_mask.RaycastTarget = false;
+        SlotsTable.Row row = SlotsTable.Instance().m_data[m_id];
+        var bus = EventCenter.Instance();
+        switch (row.type)
+        {
+            case SlotsTable.TypeFourBoxes:
+                bus.Call(new Game.CreatBoxMessage { level = PrizeBoxLevel(), boxlevel = 3, num = SlotsPrizes.BoxCount });
+                break;
+            case SlotsTable.TypeSpeedUp:
+                bus.Call(new Game.SpeedMessage { time = Module.m_goldSpeedTime });
+                break;
+            case SlotsTable.TypeGoldUp:
+                bus.Call(new MainPanelController.GoldUpMessage { time = row.num });
+                break;
+            case SlotsTable.TypeDiamonds:
+                Data.Diamond += row.num;
+                bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+                Module.Save();
+                break;
+            default:
+                return;
+        }
+
+        Shell.OpenMenu(MainScreenMenu.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage
+        {
+            type = 1,
+            resName = SlotsPrizes.Icon(row.type)!,
+            text = SlotsPrizes.NoticeText(row),
+        });
+    }
+
+    /// <summary>The video button and the count of video spins left; both buttons centred when only one shows.</summary>
+    public void UpdateAdsShow()
+    {
+        int n = Data.SlotsAdsCount;
+        if (n > 0)
+        {
+            if (!m_adButtonObj.ActiveSelf)
+            {
+                m_adButtonObj.SetActive(true);
+                SetX(m_diamondButton, ButtonOffset);
+                SetX(m_adButton, -ButtonOffset);
+            }
+
+            if (n != _shownCount)
+            {
+                _shownCount = n;
+                int length = WriteCount(_count, n, Module.m_slotsAdsCount);
+                m_textCount.SetText(_count.AsSpan(0, length));
+            }
+        }
+        else if (m_adButtonObj.ActiveSelf)
+        {
+            m_adButtonObj.SetActive(false);
+            SetX(m_diamondButton, 0);
+        }
+    }
+
+    /// <summary>The time until the video spins refill, shown while any is used up.</summary>
+    public void UpdateAdsShowTime()
+    {
+        if (Data.SlotsAdsCount < Module.m_slotsAdsCount)
+        {
+            m_textTimeObj.SetActive(true);
+            TimeSpan d = Data.SlotsAdsTime - Now;
+            if (d > TimeSpan.Zero)
+            {
+                int totalSeconds = (int)Math.Min(d.TotalSeconds, int.MaxValue);
+                if (totalSeconds != _shownRefill)
+                {
+                    _shownRefill = totalSeconds;
+                    int length = WriteRefill(_refill, _refillPrefix, totalSeconds);
+                    m_textTime.SetText(_refill.AsSpan(0, length));
+                }
+            }
+        }
+        else if (m_textTimeObj.ActiveSelf)
+        {
+            m_textTimeObj.SetActive(false);
+        }
+    }
+
+    /// <summary>"(n/3)" into <paramref name="buffer"/>; returns the length.</summary>
+    public static int WriteCount(Span<char> buffer, int count, int full)
+    {
+        int i = 0;
+        buffer[i++] = '(';
+        count.TryFormat(buffer[i..], out int written, default, CultureInfo.InvariantCulture);
+        i += written;
+        buffer[i++] = '/';
+        full.TryFormat(buffer[i..], out written, default, CultureInfo.InvariantCulture);
+        i += written;
+        buffer[i++] = ')';
+        return i;
+    }
+
+    /// <summary>The prefix followed by "hh:mm:ss" of whole seconds into <paramref name="buffer"/>; returns the length.</summary>
+    public static int WriteRefill(Span<char> buffer, string prefix, int totalSeconds)
+    {
+        int length = Math.Min(prefix.Length, buffer.Length - 24);
+        prefix.AsSpan(0, length).CopyTo(buffer);
+        int i = length;
+        (totalSeconds / 3600).TryFormat(buffer[i..], out int written, "d2", CultureInfo.InvariantCulture);
+        i += written;
+        buffer[i++] = ':';
+        (totalSeconds / 60 % 60).TryFormat(buffer[i..], out written, "d2", CultureInfo.InvariantCulture);
+        i += written;
+        buffer[i++] = ':';
+        (totalSeconds % 60).TryFormat(buffer[i..], out written, "d2", CultureInfo.InvariantCulture);
+        return i + written;
+    }
+
+    private void Refresh()
+    {
+        Module.CheckSlotsAdsTime();
+        UpdateAdsShow();
+        UpdateAdsShowTime();
+    }
+
+    /// <summary>
+    /// The plane level inside the prize boxes: one above a drawn gift-box level, two above from plane level 16 on,
+    /// never past the last plane level (a box with a level the tables lack could not open).
+    /// </summary>
+    private static int PrizeBoxLevel()
+    {
+        int level = Module.GetPlaneBoxLevel() + 1;
+        if (Data.PlaneMaxLevel > 15)
+        {
+            level += 1;
+        }
+
+        return Math.Min(level, PlaneLevelTable.Instance().m_data.Count);
+    }
+
+    private void SetDiamondPriceShown(bool shown)
+    {
+        m_diamondText.SetActive(shown);
+        m_freeText?.SetActive(!shown);
+    }
+
+    private static void SetX(RectTransform rect, float x) =>
+        rect.LocalPosition = rect.LocalPosition with { X = x };
+
+    private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);
+}

@@ -1,0 +1,216 @@
+using System.Globalization;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+using Aerodrome.Gameplay;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// The speed-up offer: one purchase adds <see cref="DataModule.m_goldSpeedTime"/> seconds of double speed, for a
+/// rewarded video or for 3 diamonds. Diamonds are refused once the boost holds the cap of
+/// <see cref="DataModule.m_goldSpeedTimeMax"/> seconds; videos always add. The panel stays open after each
+/// purchase so boosts can be stacked; only the free purchase of the speed-up guide closes it.
+/// </summary>
+public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelController>
+{
+    public const string SpeedTag = "speed";
+    public const int DiamondPrice = 3;
+
+    /// <summary>Guide steps of the speed-up guide this panel starts.</summary>
+    public const int GUID_SPEED_DIGLOG = 13;
+    public const int GUID_SPEED_CLOSE = 15;
+
+    /// <summary>Shows a step of the speed-up guide; the guide sets it when it exists.</summary>
+    public static Action<int>? ShowSpeedGuide { get; set; }
+
+    /// <summary>The diamond price on the diamond button, hidden while the guide makes the purchase free.</summary>
+    public GameObject m_diamondText = null!;
+    public Slider m_Slider = null!;
+    public Text m_timeSpeed = null!;
+    public Text m_time = null!;
+    public int m_speed_m = -1;
+    public int m_speed_s = -1;
+    public GameObject m_root = null!;
+
+    /// <summary>The diamond button, for the guide's ring.</summary>
+    public RectTransform? m_diamondButton;
+
+    /// <summary>"Free" in place of the price while the guide's purchase costs nothing.</summary>
+    public GameObject? m_freeText;
+
+    /// <summary>Pops the panel's body in when it opens; optional.</summary>
+    public PanelAnimation? m_PanelAnimation;
+
+    /// <summary>The rest of the game as the panel sees it.</summary>
+    public IMainScreenShell Shell { get; set; } = null!;
+
+    private readonly char[] _countdown = new char[16];
+    private readonly Game.SpeedMessage _speedMessage = new();
+
+    private static DataModule Module => DataModule.Instance();
+
+    private static GameData Data => Module.Game_data();
+
+    public bool IsShow() => m_root.ActiveSelf;
+
+    protected override void Start()
+    {
+        m_root.SetActive(false);
+        m_timeSpeed.SetText(TextFormat.Format(TextKeys.SpeedupTime,
+            Module.m_goldSpeedTime.ToString(CultureInfo.InvariantCulture)));
+        Shell.SubscribeRewarded(OnRewardedEvent);
+        Shell.RegisterPanel(MainScreenMenu.GAME_SPEED, _ => Show());
+    }
+
+    protected override void Update()
+    {
+        if (m_root.ActiveSelf)
+        {
+            CheckSpeedTime();
+        }
+    }
+
+    public void Show()
+    {
+        m_root.SetActive(true);
+        SetDiamondPriceShown(true);
+        m_PanelAnimation?.Open();
+        CheckSpeedTime();
+        Shell.ReportUpad("reward", "chance", SpeedTag);
+        if (Data.GuidSpeed == 0)
+        {
+            SetDiamondPriceShown(false);
+            ShowSpeedGuide?.Invoke(GUID_SPEED_DIGLOG);
+        }
+
+        GameLog.Info("SpeedPanelController Show");
+    }
+
+    public void Hide() => m_root.SetActive(false);
+
+    /// <summary>The bar against the cap and the "mm:ss" countdown, rewritten only when a figure changes.</summary>
+    public void CheckSpeedTime()
+    {
+        float time = Data.PlaneSpeedUpTime;
+        m_Slider.Value = time / Module.m_goldSpeedTimeMax;
+        int minutes = (int)(time / 60);
+        int seconds = (int)(time % 60);
+        if (minutes == m_speed_m && seconds == m_speed_s)
+        {
+            return;
+        }
+
+        m_speed_m = minutes;
+        m_speed_s = seconds;
+        int length = CountdownText.Write(_countdown, minutes, seconds);
+        m_time.SetText(_countdown.AsSpan(0, length));
+    }
+
+    /// <summary>Asks for a rewarded video that adds a boost; the panel stays open.</summary>
+    public void OnClickAd()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.ReportUpad("reward", "confirm", SpeedTag);
+        Shell.ReportPlay("clickfree", SpeedTag);
+        Shell.ReportPlay("clickfree", "rewardvideo");
+        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
+        {
+            Shell.ReportUpad("reward", "nocache", SpeedTag);
+            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            return;
+        }
+
+        Shell.ShowLoading();
+        Shell.ReportUpad("reward", "havecache", SpeedTag);
+        Shell.ShowAds(MainPanelController.RewardPlacement, SpeedTag);
+    }
+
+    /// <summary>A video finished; only the speed-up's own reward counts, and it has no cap.</summary>
+    public void OnRewardedEvent(string session, string placement, string callback)
+    {
+        if (placement == MainPanelController.RewardPlacement && callback == SpeedTag)
+        {
+            OnUpSpeed();
+        }
+    }
+
+    public void OnClickDiamond()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        if (Data.GuidSpeed == 0)
+        {
+            GuidePurchase();
+            return;
+        }
+
+        if (!Module.IsPlaneSpeedMax())
+        {
+            return;
+        }
+
+        if (Data.Diamond < DiamondPrice)
+        {
+            Shell.ShowError(TextFormat.Text(TextKeys.Error104));
+        }
+        else
+        {
+            Data.Diamond -= DiamondPrice;
+            OnUpSpeed();
+            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+            Shell.ReportPlay("clickdiamond", SpeedTag);
+        }
+
+        GameLog.Info("OnClickDiamond");
+    }
+
+    public void OnClickClose()
+    {
+        // The guide keeps the panel open until its free purchase.
+        if (Data.GuidSpeed == 0)
+        {
+            return;
+        }
+
+        Shell.ReportPlay("clickclose", SpeedTag);
+        Shell.CloseMenu(MainScreenMenu.GAME_SPEED);
+        Hide();
+        PlaySound(AudioManager.Item.Backwards);
+        if (Data.Guide == 15)
+        {
+            EventCenter.Instance().Call(new OnClickSpeedCloseMessage());
+        }
+    }
+
+    public void OnUpSpeed()
+    {
+        _speedMessage.time = Module.m_goldSpeedTime;
+        EventCenter.Instance().Call(_speedMessage);
+    }
+
+    /// <summary>The speed-up guide's purchase: free, once per player, and it closes the panel.</summary>
+    private void GuidePurchase()
+    {
+        OnUpSpeed();
+        var bus = EventCenter.Instance();
+        bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        Shell.ReportPlay("clickdiamond", SpeedTag);
+        bus.Call(new OnClickSpeedDiamondMessage());
+        SetDiamondPriceShown(true);
+        Data.GuidSpeed = 1;
+        ShowSpeedGuide?.Invoke(GUID_SPEED_CLOSE);
+        Shell.CloseMenu(MainScreenMenu.GAME_SPEED);
+        Hide();
+    }
+
+    private void SetDiamondPriceShown(bool shown)
+    {
+        m_diamondText.SetActive(shown);
+        m_freeText?.SetActive(!shown);
+    }
+
+    private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);
+}
