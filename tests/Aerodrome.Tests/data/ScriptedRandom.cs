@@ -22,6 +22,9 @@ internal sealed class ScriptedRandom : IRandomSource
 
     public List<(int Min, int MaxExclusive)> IntRanges { get; } = [];
 
+    /// <summary>Adds a real number to the end of the script.</summary>
+    public void Enqueue(float value) => _floats.Enqueue(value);
+
     public List<(float Min, float Max)> FloatRanges { get; } = [];
 
     public int Range(int minInclusive, int maxExclusive)
