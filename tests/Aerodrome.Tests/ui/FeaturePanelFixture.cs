@@ -113,6 +113,9 @@ internal sealed class FeaturePanelFixture : IDisposable
     {
         SpeedPanelController.ShowSpeedGuide = null;
         SlotsPanelController.ShowSlotsGuide = null;
+        // Leave no game controller on the bus: later tests send board messages with no board behind them.
+        SingletonReset.Reset<EventCenter>();
+        SingletonReset.Reset<Game>();
         Folder.Dispose();
     }
 
