@@ -86,6 +86,7 @@ public static class TextKeys
     public const string UiUfoTitle = "ui_ufo_title";
     public const string UiUfoGoldup = "ui_ufo_goldup";
     public const string UiUfoBoxes = "ui_ufo_boxes";
+    public const string UiUfoGoldupTime = "ui_ufo_goldup_time";
     public const string UiDayrewardTitle = "ui_dayreward_title";
     public const string UiMissionsTitle = "ui_missions_title";
     public const string UiMissionsTabDaily = "ui_missions_tab_daily";
@@ -205,6 +206,7 @@ public static class TextKeys
         UiUfoTitle,
         UiUfoGoldup,
         UiUfoBoxes,
+        UiUfoGoldupTime,
         UiDayrewardTitle,
         UiMissionsTitle,
         UiMissionsTabDaily,

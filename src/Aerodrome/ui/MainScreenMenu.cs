@@ -7,6 +7,8 @@ public enum MainScreenMenu
     GAME_OFFLINE = 2,
     GAME_SPEED = 3,
     GAME_USERINFO = 7,
+    GAME_CHANGENAME = 8,
+    GAME_UFO = 9,
     GAME_SLOTS = 10,
     GAME_OBTAIN = 11,
     GAME_DAYREWARD = 12,
