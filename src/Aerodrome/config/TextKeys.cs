@@ -107,6 +107,7 @@ public static class TextKeys
     public const string UiUserinfoIncome = "ui_userinfo_income";
     public const string UiUserinfoTotal = "ui_userinfo_total";
     public const string UiUserinfoBuffs = "ui_userinfo_buffs";
+    public const string UiUserinfoRank = "ui_userinfo_rank";
     public const string UiRenameTitle = "ui_rename_title";
     public const string UiRenameHint = "ui_rename_hint";
     public const string UiRatingTitle = "ui_rating_title";
@@ -227,6 +228,7 @@ public static class TextKeys
         UiUserinfoIncome,
         UiUserinfoTotal,
         UiUserinfoBuffs,
+        UiUserinfoRank,
         UiRenameTitle,
         UiRenameHint,
         UiRatingTitle,

@@ -1,0 +1,85 @@
+using Aerodrome.App;
+using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// A trigger for screenshots and manual checks of the feature panels: with the environment variable
+/// <see cref="Variable"/> set, a second after the main scene starts it opens one of them: "ufo" (a UFO flight
+/// starts), "ufo-guide" (the guide's UFO), "ufo-panel" and "ufo-panel-guide" (the UFO panel), "userinfo",
+/// "settings", "rename" (with a typed Chinese name) or "rating" (four stars lit). The player's record is
+/// changed in memory only where the panel needs it (plane level 4 for the UFO) and is not saved by it.
+/// </summary>
+public sealed class PanelShowcase : Component
+{
+    public const string Variable = "AERODROME_PANEL";
+
+    public string What = "";
+
+    private float _wait = 1f;
+
+    public static void StartIfAsked(EngineRuntime runtime)
+    {
+        var what = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrEmpty(what))
+        {
+            return;
+        }
+
+        GameLog.Info("panel showcase: " + what);
+        runtime.CreateObject("PanelShowcase").AddComponent<PanelShowcase>().What = what;
+    }
+
+    protected override void Update()
+    {
+        if (_wait <= 0)
+        {
+            return;
+        }
+
+        _wait -= Time.DeltaTime;
+        if (_wait > 0)
+        {
+            return;
+        }
+
+        var data = DataModule.Instance().m_game_data;
+        var menus = UIModule.Instance();
+        switch (What)
+        {
+            case "ufo":
+            case "ufo-guide":
+                data.PlaneMaxLevel = Math.Max(data.PlaneMaxLevel, 4);
+                data.GuidUfo = What == "ufo" ? 1 : 0;
+                if (Runtime.Find("UfoLayer")?.GetComponent<UfoAnim>() is { } ufo)
+                {
+                    ufo.sleepTime = 0;
+                }
+
+                break;
+            case "ufo-panel":
+            case "ufo-panel-guide":
+                data.GuidUfo = What == "ufo-panel" ? 1 : 0;
+                MainPanelController.Instance?.Hide();
+                menus.OpenMenu(GAME_MENU.GAME_UFO, null);
+                break;
+            case "userinfo":
+                menus.OpenMenu(GAME_MENU.GAME_USERINFO, null);
+                break;
+            case "settings":
+                menus.OpenMenu(GAME_MENU.GAME_USERINFO, null);
+                UserInfoPanelController.Instance?.m_toggleSet.IsOn = true;
+                break;
+            case "rename":
+                menus.OpenMenu(GAME_MENU.GAME_USERINFO, null);
+                menus.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
+                ChangeNamePanelController.Instance?.m_input.Value = "飞行员 Ada";
+                break;
+            case "rating":
+                menus.OpenMenu(GAME_MENU.GAME_RATING, null);
+                RatingUI.Instance?.OnStar(4);
+                break;
+        }
+    }
+}

@@ -1,0 +1,232 @@
+using System.Globalization;
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+using Aerodrome.Gameplay;
+using Aerodrome.Platform;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// The player panel, with two tabs: the profile (user level, name, gold per second, all gold earned, place in
+/// the ranking, the icons of the two bought shop upgrades) and the settings (music and sound switches, kept in
+/// the player's record, and the version); plus buttons to rename the player and to open the shop's upgrades.
+/// </summary>
+public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelController>
+{
+    /// <summary>Name of the profile tab's toggle object; the tab change goes by it.</summary>
+    public const string InfoToggleName = "ToggleInfo";
+
+    public GameObject m_info = null!;
+    public GameObject m_set = null!;
+    public ToggleGroup m_toggleGroup = null!;
+    public Toggle m_toggleInfo = null!;
+    public Toggle m_toggleSet = null!;
+    public Text m_levelText = null!;
+    public Text m_userName = null!;
+    public Text m_secGoldText = null!;
+    public Text m_allGoldText = null!;
+    public Text m_ver = null!;
+    public Image m_mapImg = null!;
+    public Image m_discountImg = null!;
+    public Image m_audioImg = null!;
+    public Image m_soundImg = null!;
+
+    /// <summary>Images that only hold the switches' "on" and "off" faces.</summary>
+    public Image m_openImg = null!;
+    public Image m_closeImg = null!;
+
+    public PanelAnimation m_PanelAnimation = null!;
+    public Image m_img = null!;
+    public GameObject m_root = null!;
+
+    /// <summary>The player's place among the ranking's rivals.</summary>
+    public Text? m_rankText;
+
+    /// <summary>The rest of the game as the panel sees it.</summary>
+    public IMainScreenShell Shell { get; set; } = null!;
+
+    /// <summary>Sprites of the main UI atlas by name (the upgrade icons).</summary>
+    public Func<string, Sprite?> UiSprite { get; set; } = static _ => null;
+
+    // From the close tap until the closing animation ends: a second tap must not close the panel twice.
+    private bool _closing;
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    public bool IsShow() => m_root.ActiveSelf;
+
+    protected override void OnAwake() =>
+        EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+
+    protected override void Start()
+    {
+        m_root.SetActive(false);
+        m_img.RaycastTarget = false;
+        m_PanelAnimation.OnClose += OnCloseEnd;
+        m_toggleInfo.OnValueChanged.AddListener(OnTabChanged);
+        m_toggleSet.OnValueChanged.AddListener(OnTabChanged);
+        UpdateUserName();
+        Shell.RegisterPanel(MainScreenMenu.GAME_USERINFO, _ => Show());
+    }
+
+    public void Show()
+    {
+        _closing = false;
+        m_root.SetActive(true);
+        m_img.RaycastTarget = true;
+        m_info.SetActive(true);
+        m_set.SetActive(false);
+        m_toggleInfo.SetIsOnWithoutNotify(true);
+        m_toggleSet.SetIsOnWithoutNotify(false);
+        m_PanelAnimation.Open();
+        UpdateInfo();
+        UpdateSet();
+    }
+
+    /// <summary>A tab was chosen: the page of the toggle that is on shows.</summary>
+    public void OnTabChanged(bool isOn)
+    {
+        // Each tap turns one toggle on and the other off; only the one turned on answers, so a tap clicks once.
+        if (!isOn)
+        {
+            return;
+        }
+
+        PlaySound(AudioManager.Item.ButtonPress);
+        foreach (Toggle toggle in m_toggleGroup.Toggles)
+        {
+            if (toggle.IsActiveAndEnabled && toggle.IsOn)
+            {
+                bool info = toggle.GameObject.Name == InfoToggleName;
+                m_info.SetActive(info);
+                m_set.SetActive(!info);
+            }
+        }
+
+        UpdateInfo();
+        UpdateSet();
+    }
+
+    /// <summary>Fills the profile page.</summary>
+    public void UpdateInfo()
+    {
+        ShowUpgrade(m_mapImg, EquipmentInfoTable.GoldUp, Data.GoldUpLevel);
+        ShowUpgrade(m_discountImg, EquipmentInfoTable.Discount, Data.DiscountLevel);
+        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, Game.Instance().GetSecGold().ToString()));
+        m_allGoldText.SetText(Data.AllGold.ToString());
+        m_levelText.SetText(Data.UserLevel.ToString(CultureInfo.InvariantCulture));
+        m_rankText?.SetText("#" + Data.Ranking.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Fills the settings page.</summary>
+    public void UpdateSet()
+    {
+        m_ver.SetText(TextFormat.Format(TextKeys.UserinfoVer, AppVersion.Text));
+        m_audioImg.Sprite = Data.AudioOpen ? m_openImg.Sprite : m_closeImg.Sprite;
+        m_soundImg.Sprite = Data.SoundOpen ? m_openImg.Sprite : m_closeImg.Sprite;
+    }
+
+    /// <summary>The music switch: the background tune stops or starts at once, and the choice is saved.</summary>
+    public void OnClickAudio()
+    {
+        var audio = AudioManager.Instance;
+        if (Data.AudioOpen)
+        {
+            if (audio is not null)
+            {
+                audio.AudioOpen = false;
+            }
+
+            Data.AudioOpen = false;
+            Data.Save();
+            MainPanelController.Instance?.StopBKMusic();
+        }
+        else
+        {
+            if (audio is not null)
+            {
+                audio.AudioOpen = true;
+            }
+
+            Data.AudioOpen = true;
+            Data.Save();
+            MainPanelController.Instance?.PlayBKMusic();
+        }
+
+        PlaySound(AudioManager.Item.ButtonPress);
+        UpdateSet();
+    }
+
+    /// <summary>The sound-effects switch; the choice is saved.</summary>
+    public void OnClickSound()
+    {
+        bool open = !Data.SoundOpen;
+        var audio = AudioManager.Instance;
+        if (audio is not null)
+        {
+            audio.SoundOpen = open;
+        }
+
+        Data.SoundOpen = open;
+        Data.Save();
+        PlaySound(AudioManager.Item.ButtonPress);
+        UpdateSet();
+    }
+
+    public void OnClickClose()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        _closing = true;
+        m_PanelAnimation.Close();
+    }
+
+    /// <summary>Leaves for the shop's upgrades tab at once, without the closing animation.</summary>
+    public void OnClickShopBuff()
+    {
+        if (_closing)
+        {
+            return;
+        }
+
+        PlaySound(AudioManager.Item.ButtonPress);
+        m_PanelAnimation.SetClose();
+        OnCloseEnd();
+        Shell.OpenMenu(MainScreenMenu.GAME_SHOP, false);
+    }
+
+    public void OnClickChangeName() => Shell.OpenMenu(MainScreenMenu.GAME_CHANGENAME, null);
+
+    /// <summary>The closing animation has finished (or the panel leaves for the shop).</summary>
+    public void OnCloseEnd()
+    {
+        PlaySound(AudioManager.Item.Backwards);
+        Shell.CloseMenu(MainScreenMenu.GAME_USERINFO);
+        m_root.SetActive(false);
+        m_img.RaycastTarget = false;
+    }
+
+    public void UpdateUserName() => m_userName.SetText(Data.UserName ?? string.Empty);
+
+    private void ShowUpgrade(Image icon, int type, int level)
+    {
+        if (level <= 0)
+        {
+            icon.Color = new Color(0f, 0f, 0f, 0f);
+            return;
+        }
+
+        icon.Color = new Color(1f, 1f, 1f, 1f);
+        icon.Sprite = UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.name);
+    }
+
+    private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);
+}
