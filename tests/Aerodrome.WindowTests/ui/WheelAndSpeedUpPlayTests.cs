@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+using Aerodrome.Config;
+using Aerodrome.WindowTests.Game;
+using Aerodrome.WindowTests.Harness;
+
+namespace Aerodrome.WindowTests.UI;
+
+/// <summary>
+/// The prize wheel and the speed-up panel played in the real window with real taps: from a level-6 save with 30
+/// diamonds, the wheel opened from its main-screen button, a diamond spin, the reward notice dismissed, the wheel
+/// closed; then the speed-up panel opened from its button and a boost bought with diamonds. The save written
+/// through the test hook (F9) must hold exactly what was paid and won.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed partial class WheelAndSpeedUpPlayTests(XvfbDisplay display)
+{
+    // Canvas points (720 x 1280, top-left origin) of the buttons, from the layouts of the screens.
+    private const float SlotsButtonX = 62, SlotsButtonY = 760;
+    private const float WheelDiamondX = 520, WheelDiamondY = 980;
+    private const float NoticeOkX = 360, NoticeOkY = 822;
+    private const float WheelCloseX = 656, WheelCloseY = 204;
+    private const float SpeedButtonX = 654, SpeedButtonY = 1192;
+    private const float SpeedDiamondX = 220, SpeedDiamondY = 858;
+
+    [Fact]
+    public void A_diamond_spin_pays_its_prize_and_a_diamond_boost_adds_its_time()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wheel-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), diamonds: 30);
+            using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+            run.WaitForLog("test hooks on");
+            GameProcess.Pause(1500);
+
+            run.Click(SlotsButtonX, SlotsButtonY);
+            GameProcess.Pause(700);
+            run.Click(WheelDiamondX, WheelDiamondY);
+            run.WaitForLog("SetSlots:");
+            int row = int.Parse(SpinLine().Match(run.LogText).Groups[1].Value);
+            var prize = SlotsTable.Instance().m_data[row];
+            GameProcess.Pause(3800);
+
+            run.Click(NoticeOkX, NoticeOkY);
+            GameProcess.Pause(600);
+            run.Click(WheelCloseX, WheelCloseY);
+            GameProcess.Pause(600);
+            run.Key("F9");
+            var spun = SaveFileReader.Read(dataDir);
+            int diamonds = 30 - 5 + (prize.type == SlotsTable.TypeDiamonds ? prize.num : 0);
+            Assert.True(diamonds == spun.Diamond, $"row {row}: diamonds {spun.Diamond}, expected {diamonds}\n{run.LogText}");
+            Assert.Equal(prize.type == SlotsTable.TypeFourBoxes ? 4 : 0, spun.AllBoxList.Count(b => b.boxLevel == 3));
+            float speedFromPrize = prize.type == SlotsTable.TypeSpeedUp ? 150f : 0f;
+            Assert.InRange(spun.PlaneSpeedUpTime, speedFromPrize - 10f, speedFromPrize);
+            Assert.InRange(spun.GoldUpTime, 0f, prize.type == SlotsTable.TypeGoldUp ? prize.num : 0f);
+
+            run.Click(SpeedButtonX, SpeedButtonY);
+            GameProcess.Pause(700);
+            run.Click(SpeedDiamondX, SpeedDiamondY);
+            GameProcess.Pause(300);
+            run.Key("F9");
+            var boosted = SaveFileReader.Read(dataDir);
+            Assert.Equal(diamonds - 3, boosted.Diamond);
+            Assert.InRange(boosted.PlaneSpeedUpTime, spun.PlaneSpeedUpTime + 140f, spun.PlaneSpeedUpTime + 150f);
+
+            run.Close();
+            Assert.Equal(0, run.WaitForExit());
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [GeneratedRegex(@"SetSlots:(\d+) ")]
+    private static partial Regex SpinLine();
+}
