@@ -74,7 +74,12 @@ public static class DayMissionPanelBuilder
         list.RowFactory = parent => BuildRow(ui, otherSprite, parent);
         panel.m_DayMissionContent = list;
         var contentRect = content.RectTransform!;
-        panel.OnListBuilt = () => Stack(panel, contentRect);
+        panel.OnListBuilt = () =>
+        {
+            Stack(panel, contentRect);
+            // A claim can shorten the list under a view scrolled to its end: bring the end back to the view's bottom.
+            scroll.VerticalNormalizedPosition = scroll.VerticalNormalizedPosition;
+        };
 
         BuildTabs(ui, f, panel, scroll);
 

@@ -229,4 +229,26 @@ public sealed class DayMissionPanelTests
         tabs.OnClickDaily();
         Assert.Same(tabs.OnSprite, tabs.DailyTab.Sprite);
     }
+
+    [Fact]
+    public void A_claim_that_shortens_the_list_keeps_its_end_at_the_bottom_of_the_view()
+    {
+        using var f = OpenMissions(data =>
+        {
+            data.PlaneMaxLevel = 30;
+            data.GetPlaneCount[29] = 12;
+            data.MissionAchievementList.AddRange(["1601", "1602"]);
+        });
+        f.Engine.Step();
+        var scroll = f.Missions.m_planeScoll;
+        scroll.VerticalNormalizedPosition = 0f;
+        var content = scroll.Content!;
+        float viewHeight = scroll.Viewport!.Rect.Height;
+
+        Row(f, "1603").OnClick(); // the last step of the last group: its row goes
+
+        Assert.DoesNotContain("1603", f.Missions.m_dayMissionList);
+        float overflow = content.Rect.Height - viewHeight;
+        Assert.Equal(overflow, content.AnchoredPosition.Y, 0.5f);
+    }
 }
