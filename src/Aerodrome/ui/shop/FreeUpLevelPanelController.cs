@@ -1,0 +1,170 @@
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Tweening;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+using Aerodrome.Gameplay;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// The lucky upgrade offered after a gold purchase in the shop: the bought plane beside a better one, which the
+/// player takes for a video or 3 diamonds, or declines, and then the bought plane is paid and delivered as usual.
+/// The decline button appears half a second late so that the offer is seen first.
+/// </summary>
+public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeUpLevelPanelController>
+{
+    public const string FreeupplaneTag = "freeupplane";
+    public const int DiamondPrice = 3;
+
+    /// <summary>Where the panel was opened from: 0 for the shop, the only opener.</summary>
+    public static int m_from;
+
+    private static readonly Color Enabled = new(1f, 1f, 1f, 1f);
+    private static readonly Color Disabled = new(1f, 1f, 1f, 0.6f);
+
+    public Text m_newPlaneName = null!;
+    public Text m_planeName = null!;
+    public Image m_newPlane = null!;
+    public Image m_plane = null!;
+    public Button m_diamondButton = null!;
+    public Image m_diamondImage = null!;
+    public GameObject m_closeButton_Obj = null!;
+    public Button m_closeButton = null!;
+    public GameObject m_root = null!;
+    public UpLevelData m_UpLevelData = new();
+
+    /// <summary>The level granted when the video pays out.</summary>
+    public int rewardLevel;
+
+    /// <summary>The rest of the game as the panel sees it.</summary>
+    public IShopShell Shell { get; set; } = null!;
+
+    private TweenHandle _closeGrow;
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    private bool IsCurrent => ReferenceEquals(Instance, this);
+
+    /// <summary>True while the offer is on screen.</summary>
+    public bool IsShow() => m_root.ActiveSelf;
+
+    protected override void Start()
+    {
+        m_root.SetActive(false);
+        Shell.SubscribeRewarded(OnRewardedEvent);
+        Shell.RegisterPanel(GAME_MENU.GAME_FREEUPLEVEL, msg => Show((UpLevelData)msg!));
+    }
+
+    public void Show(UpLevelData data)
+    {
+        Shell.PlaySound(AudioManager.Item.FreeUpgrde);
+        m_UpLevelData = data;
+        m_root.SetActive(true);
+        ShowPlane(data.newLevel, m_newPlaneName, m_newPlane);
+        ShowPlane(data.level, m_planeName, m_plane);
+        bool diamonds = Data.Diamond > DiamondPrice - 1;
+        m_diamondButton.Enabled = diamonds;
+        m_diamondImage.Color = diamonds ? Enabled : Disabled;
+        Shell.ReportUpad("reward", "chance", FreeupplaneTag);
+
+        _closeGrow.Kill();
+        m_closeButton_Obj.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        m_closeButton.Interactable = false;
+        _closeGrow = m_closeButton_Obj.Transform.ScaleTo(1f, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack)
+            .OnComplete(() => m_closeButton.Interactable = true).SetOwner(GameObject);
+    }
+
+    /// <summary>Declined: the bought plane is paid in gold and arrives in its box.</summary>
+    public void OnClickClose()
+    {
+        if (!IsShow())
+        {
+            return;
+        }
+
+        Shell.ReportPlay("clickclose", FreeupplaneTag);
+        EventCenter.Instance().Call(new Game.CreatBuyBoxMessage { level = m_UpLevelData.level, boxlevel = 2, diamond = false });
+        Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
+        Hide();
+    }
+
+    /// <summary>Asks for the video that gives the better plane for free.</summary>
+    public void OnClickAD()
+    {
+        Shell.PlaySound(AudioManager.Item.ButtonPress);
+        Shell.ReportPlay("clickfree", "rewardvideo");
+        Shell.ReportUpad("reward", "confirm", FreeupplaneTag);
+        Shell.ReportPlay("clickfree", FreeupplaneTag);
+        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
+        {
+            Shell.ReportUpad("reward", "nocache", FreeupplaneTag);
+            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            return;
+        }
+
+        Shell.ShowLoading();
+        Shell.ReportUpad("reward", "havecache", FreeupplaneTag);
+        rewardLevel = m_UpLevelData.newLevel;
+        Shell.ShowAds(MainPanelController.RewardPlacement, FreeupplaneTag);
+    }
+
+    /// <summary>The better plane for 3 diamonds; the gold price of the bought one is not charged.</summary>
+    public void OnClickDiamond()
+    {
+        Shell.PlaySound(AudioManager.Item.ButtonPress);
+        if (Data.Diamond < DiamondPrice)
+        {
+            Shell.ShowError(TextFormat.Text(TextKeys.Error104));
+            return;
+        }
+
+        Shell.ReportPlay("clickdiamond", FreeupplaneTag);
+        Data.Diamond -= DiamondPrice;
+        var bus = EventCenter.Instance();
+        bus.Call(new Game.CreatBuyBoxMessage { level = m_UpLevelData.newLevel, boxlevel = 2, diamond = true });
+        bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        if (ShopPanelController.Instance is { } shop && shop.IsShow())
+        {
+            shop.OnClickClose();
+        }
+
+        Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
+        Hide();
+    }
+
+    public void OnRewardedEvent(string session, string placement, string callback)
+    {
+        // Only the offer on screen pays out; a second reward for the same offer gives nothing.
+        if (placement != MainPanelController.RewardPlacement || callback != FreeupplaneTag || !IsCurrent || !IsShow())
+        {
+            return;
+        }
+
+        EventCenter.Instance().Call(new Game.CreatBoxMessage { level = rewardLevel, boxlevel = 2, num = 1 });
+        Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
+        Hide();
+        if (ShopPanelController.Instance is { } shop && shop.IsShow())
+        {
+            shop.OnClickCloseNotAD();
+        }
+    }
+
+    public void Hide()
+    {
+        _closeGrow.Kill();
+        m_root.SetActive(false);
+        Shell.PlaySound(AudioManager.Item.Backwards);
+    }
+
+    private void ShowPlane(int level, Text name, Image picture)
+    {
+        var rows = PlaneLevelTable.Instance().m_data;
+        var row = rows[Math.Clamp(level, 1, rows.Count) - 1];
+        name.SetText(TextFormat.Text(row.language_id));
+        picture.Sprite = Shell.GameSprite(row.ui_res);
+    }
+}

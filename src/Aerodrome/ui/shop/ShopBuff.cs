@@ -1,0 +1,147 @@
+using Aerodrome.App;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
+
+namespace Aerodrome.UI;
+
+/// <summary>
+/// One boost row of the shop: the boost's icon, name and effect, and a buy button for the next level, an owned
+/// mark for the levels bought or a lock for the levels after the next.
+/// </summary>
+public sealed partial class ShopBuff : Component
+{
+    private static readonly Color Enabled = new(1f, 1f, 1f, 1f);
+    private static readonly Color Disabled = new(1f, 1f, 1f, 0.6f);
+    private static readonly MapLevelUpMessage MapLevelUp = new();
+    private static readonly ShopPanelController.BuyShopBuffMessage Bought = new();
+
+    public ShopBuffData m_ShopBuffData = new();
+    public GameObject m_buttonGold = null!;
+    public GameObject m_buttonHave = null!;
+    public GameObject m_buttonLock = null!;
+    public Text m_name = null!;
+    public Text m_icon = null!;
+    public Text m_text = null!;
+    public Text m_gold = null!;
+    public Image m_image = null!;
+    public Image m_buttonGoldimage = null!;
+    public Button m_buttonGold_button = null!;
+    public Button? m_buttonLockButton;
+    public BigNumber m_number = new();
+
+    /// <summary>The shop that owns the row.</summary>
+    public ShopPanelController Shop { get; set; } = null!;
+
+    // The boost and level whose words the row shows, so a refresh that changes nothing writes no new texts.
+    private int _shownType = -1;
+    private int _shownLevel = -1;
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    protected override void Start()
+    {
+        if (m_buttonLockButton is not null)
+        {
+            m_buttonLockButton.Interactable = false;
+        }
+    }
+
+    /// <summary>The table row of the entry: map levels are rows 0 to 9, discount levels rows 10 to 19.</summary>
+    public static EquipmentInfoTable.Row Row(ShopBuffData data) =>
+        EquipmentInfoTable.Instance().m_data[data.type * 10 + data.level - 1];
+
+    public void SetData(ShopBuffData data)
+    {
+        m_ShopBuffData = data;
+        switch (data.state)
+        {
+            case ShopBuffData.StateBuy:
+                Show(buy: true, owned: false, locked: false);
+                break;
+            case ShopBuffData.StateOwned:
+                Show(buy: false, owned: true, locked: false);
+                break;
+            case ShopBuffData.StateLocked:
+                Show(buy: false, owned: false, locked: true);
+                break;
+        }
+
+        var row = Row(data);
+        m_number.SetNumber(row.price, row.price_unit);
+        bool enabled = !m_number.IsBiggerThan(Data.Gold);
+        m_buttonGold_button.Enabled = enabled;
+        m_buttonGoldimage.Color = enabled ? Enabled : Disabled;
+        if (_shownType == data.type && _shownLevel == data.level)
+        {
+            return;
+        }
+
+        _shownType = data.type;
+        _shownLevel = data.level;
+        m_image.Sprite = Shop.Shell.UiSprite(row.name);
+        m_gold.SetText(m_number.ToString());
+        string percent = ShopTexts.PercentNumber(row.value);
+        string level = ShopTexts.Whole(row.level);
+        if (data.type == ShopBuffData.TypeMap)
+        {
+            m_text.SetText(TextFormat.Format(TextKeys.ShopBuffMap, percent));
+            m_name.SetText(TextFormat.Format(TextKeys.ShopBuffMapName, level));
+            m_icon.SetText("");
+        }
+        else
+        {
+            m_text.SetText(TextFormat.Format(TextKeys.ShopBuffDiscount, percent));
+            m_name.SetText(TextFormat.Format(TextKeys.ShopBuffDiscountName, level));
+            m_icon.SetText(TextFormat.Format(TextKeys.ShopBuffDiscountIcon, percent));
+        }
+    }
+
+    /// <summary>Buys the row's level: pays the gold, raises the boost by one, tells the others and saves.</summary>
+    public void OnClickGold()
+    {
+        GameLog.Info("OnClickGold");
+        // Only the entry of the very next level is for sale; an entry left over from before a purchase never
+        // charges for a level it would not give.
+        var data = m_ShopBuffData;
+        int owned = data.type == ShopBuffData.TypeDiscount ? Data.DiscountLevel : Data.GoldUpLevel;
+        if (data.state != ShopBuffData.StateBuy || data.level != owned + 1)
+        {
+            return;
+        }
+
+        var row = Row(data);
+        m_number.SetNumber(row.price, row.price_unit);
+        if (!Data.Gold.IsBiggerThan(m_number))
+        {
+            return;
+        }
+
+        Shop.Shell.PlaySound(AudioManager.Item.BuyClip);
+        Data.Gold.Minus(m_number);
+        var bus = EventCenter.Instance();
+        bus.Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(Data.Gold) });
+        if (data.type == ShopBuffData.TypeDiscount)
+        {
+            Data.DiscountLevel++;
+        }
+        else
+        {
+            Data.GoldUpLevel++;
+            bus.Call(MapLevelUp);
+        }
+
+        bus.Call(Bought);
+        DataModule.Instance().Save();
+    }
+
+    private void Show(bool buy, bool owned, bool locked)
+    {
+        m_buttonGold.SetActive(buy);
+        m_buttonHave.SetActive(owned);
+        m_buttonLock.SetActive(locked);
+    }
+}
