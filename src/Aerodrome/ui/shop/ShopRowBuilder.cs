@@ -58,7 +58,7 @@ public static class ShopRowBuilder
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-44, 3), new Vector2(54, 54));
         UiBuilder.KeyLabel(video.Transform, "Free", TextKeys.UiFree, 28, Centre, new Vector2(22, 3), new Vector2(96, 40));
 
-        var lockButton = ui.Button(t, "LockButton", "btn_gray", Centre, ButtonAt, ButtonSize, static () => { });
+        var lockButton = LockButton(ui, t);
         row.m_buttonLock = lockButton.GameObject;
         row.m_buttonLockButton = lockButton;
         ui.Image(lockButton.Transform, "Lock", "lock_icon", Centre, new Vector2(-54, 3), new Vector2(42, 42));
@@ -101,12 +101,21 @@ public static class ShopRowBuilder
         owned.Color = Color.FromHex("#3FA34D");
         owned.OutlineColor = Color.White;
 
-        var lockButton = ui.Button(t, "LockButton", "btn_gray", Centre, ButtonAt, ButtonSize, static () => { });
+        var lockButton = LockButton(ui, t);
         row.m_buttonLock = lockButton.GameObject;
         row.m_buttonLockButton = lockButton;
         ui.Image(lockButton.Transform, "Lock", "lock_icon", Centre, new Vector2(-50, 3), new Vector2(44, 44));
         UiBuilder.KeyLabel(lockButton.Transform, "Text", TextKeys.UiLocked, 24, Centre, new Vector2(20, 3), new Vector2(110, 40));
         return card;
+    }
+
+    /// <summary>The lock: a button that never works, drawn in its own grey rather than the disabled tint.</summary>
+    private static Button LockButton(UiBuilder ui, Transform parent)
+    {
+        var button = ui.Button(parent, "LockButton", "btn_gray", Centre, ButtonAt, ButtonSize, static () => { });
+        button.Transition = SelectionTransition.None;
+        button.Interactable = false;
+        return button;
     }
 
     private static Text Plain(Transform parent, string name, string content, float size, Vector2 position, Vector2 box,
