@@ -12,6 +12,7 @@ public static class BenchmarkCatalog
         new SoundBenchmark(),
         new GameBenchmark(),
         new GlyphWarmBenchmark(),
+        new ShopScrollBenchmark(),
     ];
 
     public static int Run(string[] args)

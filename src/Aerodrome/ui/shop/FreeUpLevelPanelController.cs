@@ -23,8 +23,8 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
     /// <summary>Where the panel was opened from: 0 for the shop, the only opener.</summary>
     public static int m_from;
 
-    private static readonly Color Enabled = new(1f, 1f, 1f, 1f);
-    private static readonly Color Disabled = new(1f, 1f, 1f, 0.6f);
+    private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
+    private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
 
     public Text m_newPlaneName = null!;
     public Text m_planeName = null!;
@@ -68,7 +68,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         ShowPlane(data.level, m_planeName, m_plane);
         bool diamonds = Data.Diamond > DiamondPrice - 1;
         m_diamondButton.Enabled = diamonds;
-        m_diamondImage.Color = diamonds ? Enabled : Disabled;
+        m_diamondImage.Color = diamonds ? EnabledLook : DisabledLook;
         Shell.ReportUpad("reward", "chance", FreeupplaneTag);
 
         _closeGrow.Kill();

@@ -14,8 +14,8 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed partial class ShopBuff : Component
 {
-    private static readonly Color Enabled = new(1f, 1f, 1f, 1f);
-    private static readonly Color Disabled = new(1f, 1f, 1f, 0.6f);
+    private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
+    private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
     private static readonly MapLevelUpMessage MapLevelUp = new();
     private static readonly ShopPanelController.BuyShopBuffMessage Bought = new();
 
@@ -74,7 +74,7 @@ public sealed partial class ShopBuff : Component
         m_number.SetNumber(row.price, row.price_unit);
         bool enabled = !m_number.IsBiggerThan(Data.Gold);
         m_buttonGold_button.Enabled = enabled;
-        m_buttonGoldimage.Color = enabled ? Enabled : Disabled;
+        m_buttonGoldimage.Color = enabled ? EnabledLook : DisabledLook;
         if (_shownType == data.type && _shownLevel == data.level)
         {
             return;

@@ -76,6 +76,13 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         m_planeContent.GetComponent<ScrollRowList>()?.Layout();
         m_buffContent.GetComponent<ScrollRowList>()?.Layout();
 
+        // Fill the hidden rows once now and queue their glyphs, so the first opening draws without rasterising.
+        InitShopPlane();
+        InitShopBuff();
+        SetAllGold(Data.Gold);
+        SetAllDiamond(Data.Diamond);
+        TextWarmup.Warm(m_root.Transform);
+
         var bus = EventCenter.Instance();
         _handlers =
         [

@@ -20,8 +20,8 @@ public sealed class ShopPlane : Component
     public const string HiddenName = "??????";
     public const string HiddenLevel = "?";
 
-    private static readonly Color Enabled = new(1f, 1f, 1f, 1f);
-    private static readonly Color Disabled = new(1f, 1f, 1f, 0.6f);
+    private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
+    private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
 
     public int m_index;
     public GameObject m_buttonGold = null!;
@@ -153,7 +153,7 @@ public sealed class ShopPlane : Component
         }
 
         _goldEnabled = enabled;
-        m_buttonGoldimage.Color = enabled ? Enabled : Disabled;
+        m_buttonGoldimage.Color = enabled ? EnabledLook : DisabledLook;
         m_buttonGold_button.Enabled = enabled;
     }
 
