@@ -155,8 +155,8 @@ public static class ShopRowBuilder
     /// <summary>The grey cover that hides a bar of a plane still unknown.</summary>
     private static GameObject Cover(UiBuilder ui, Transform parent, string name, Vector2 position)
     {
-        var cover = ui.Image(parent, name, "bar_bg", Centre, position, new Vector2(194, 30));
-        cover.Color = new Color(0.62f, 0.65f, 0.72f, 1f);
+        var cover = ui.Image(parent, name, "backdrop", Centre, position, new Vector2(194, 30));
+        cover.Color = new Color(0.66f, 0.69f, 0.76f, 1f);
         UiBuilder.Label(cover.Transform, "Unknown", ShopPlane.HiddenLevel, 20, Centre, new Vector2(0, 1), new Vector2(60, 28));
         return cover.GameObject;
     }
