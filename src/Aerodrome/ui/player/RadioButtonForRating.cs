@@ -15,7 +15,8 @@ public sealed class RadioButtonForRating : Component, IPointerClickHandler
 
     public bool IsSelected => m_select_image.GameObject.ActiveSelf;
 
-    protected override void Start() => Unselect();
+    // Unlit from creation, before its panel first shows (a later start would put out stars lit by then).
+    protected override void Awake() => Unselect();
 
     public void OnPointerClick(PointerEventData eventData)
     {

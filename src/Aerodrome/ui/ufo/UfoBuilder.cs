@@ -14,7 +14,7 @@ namespace Aerodrome.UI;
 public static class UfoBuilder
 {
     /// <summary>Where the UFO's coordinates start: this far below the top edge of the canvas, at its middle.</summary>
-    public const float OriginBelowTop = 320f;
+    public const float OriginBelowTop = 220f;
 
     public static UfoAnim Build(Transform layer, Func<string, Sprite?> otherUiSprite, IMainScreenShell shell)
     {
