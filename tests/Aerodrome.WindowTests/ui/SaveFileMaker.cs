@@ -14,8 +14,9 @@ internal static class SaveFileMaker
     private static readonly object Gate = new();
 
     /// <param name="goldOverPrice">The gold as a multiple of the quick-buy plane's price.</param>
+    /// <param name="guidUfo">0 leaves the UFO guide pending (its first UFO comes after 10 s and waits for the tap).</param>
     public static void Write(string dataDir, int planeMaxLevel, TimeSpan away, int flying = 0, int diamonds = 30,
-        double goldOverPrice = 3)
+        double goldOverPrice = 3, int guidUfo = 1)
     {
         lock (Gate)
         {
@@ -31,7 +32,7 @@ internal static class SaveFileMaker
             var data = module.Game_data();
             data.Guide = 7;
             data.GuidSpeed = 1;
-            data.GuidUfo = 1;
+            data.GuidUfo = guidUfo;
             data.GuidSlots = 1;
             data.GuidDayReward = 1;
             data.UserName = "Captain Ada";
