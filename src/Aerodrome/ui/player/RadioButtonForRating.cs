@@ -4,7 +4,10 @@ using Aerodrome.Engine.UI;
 
 namespace Aerodrome.UI;
 
-/// <summary>One star of the rating prompt: an unlit and a lit face; a touch lights it and calls its handler.</summary>
+/// <summary>
+/// One star of the rating prompt: an unlit and a lit face; a touch lights it and calls its handler. It is made
+/// unlit (its lit face hidden) and changes only when told, so stars lit as the prompt first shows stay lit.
+/// </summary>
 public sealed class RadioButtonForRating : Component, IPointerClickHandler
 {
     public Image m_normal_image = null!;
@@ -14,9 +17,6 @@ public sealed class RadioButtonForRating : Component, IPointerClickHandler
     public Action? OnSelectedCallback;
 
     public bool IsSelected => m_select_image.GameObject.ActiveSelf;
-
-    // Unlit from creation, before its panel first shows (a later start would put out stars lit by then).
-    protected override void Awake() => Unselect();
 
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -54,6 +54,7 @@ public static class RatingPanelBuilder
             var star = UiBuilder.Node(b, "Star" + (i + 1), Top, new Vector2((i - 2) * 108, -280), new Vector2(100, 100));
             var off = other.Image(star.Transform, "Off", "star_off", Centre, Vector2.Zero, new Vector2(100, 100), raycast: true);
             var on = other.Image(star.Transform, "On", "star_on", Centre, Vector2.Zero, new Vector2(100, 100), raycast: true);
+            on.GameObject.SetActive(false);
             var radio = star.AddComponent<RadioButtonForRating>();
             radio.m_normal_image = off;
             radio.m_select_image = on;

@@ -30,6 +30,19 @@ public sealed class RatingPanelTests
     }
 
     [Fact]
+    public void Stars_lit_in_the_frame_the_prompt_first_shows_stay_lit()
+    {
+        using var f = new PlayerPanelsFixture();
+        f.Shell.Panels[MainScreenMenu.GAME_RATING](null);
+        f.Rating.OnStar(4);
+        f.Engine.Step(2);
+
+        Assert.True(f.Rating.m_star4.IsSelected);
+        Assert.False(f.Rating.m_star5.IsSelected);
+        Assert.True(f.Rating.m_send_feedback.ActiveSelf);
+    }
+
+    [Fact]
     public void Two_dismissals_then_five_stars_open_the_store_page_and_stop_all_prompts()
     {
         using var f = new PlayerPanelsFixture(d => d.Rating = 0);
