@@ -70,12 +70,16 @@ public sealed class ShopScrollBenchmark : IBenchmark
         canvas.AddComponent<Canvas>();
         canvas.RectTransform!.Stretch();
         ShopPanelController shop;
+        long start = Stopwatch.GetTimestamp();
         using (engine.Runtime.BeginBuild())
         {
             shop = ShopPanelBuilder.Build(canvas.Transform, new ShopShell());
         }
 
-        engine.Step(2);
+        // The first frame starts the panel, which makes its 60 rows and fills them.
+        engine.Step();
+        Console.WriteLine($"shop built and started (40 plane rows, 20 boost rows): {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        engine.Step();
         UIModule.Instance().OpenMenu(GAME_MENU.GAME_SHOP, true);
         engine.Step();
         return (engine, shop);

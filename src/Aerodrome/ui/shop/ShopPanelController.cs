@@ -84,13 +84,14 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         TextWarmup.Warm(m_root.Transform);
 
         var bus = EventCenter.Instance();
+        // A hidden shop skips the refreshes: opening it refreshes everything anyway, and gold changes on every lap.
         _handlers =
         [
-            msg => { if (IsCurrent) OnAllGoldMessage((MainPanelController.AllGoldMessage)msg); },
-            msg => { if (IsCurrent) SetAllDiamond(((MainPanelController.AllDiamondMessage)msg).diamond); },
-            _ => { if (IsCurrent) InitShopBuff(); },
-            _ => { if (IsCurrent) InitShopBuff(); },
-            _ => { if (IsCurrent) InitShopPlane(); },
+            msg => { if (IsListening) OnAllGoldMessage((MainPanelController.AllGoldMessage)msg); },
+            msg => { if (IsListening) SetAllDiamond(((MainPanelController.AllDiamondMessage)msg).diamond); },
+            _ => { if (IsListening) InitShopBuff(); },
+            _ => { if (IsListening) InitShopBuff(); },
+            _ => { if (IsListening) InitShopPlane(); },
         ];
         bus.Register<MainPanelController.AllGoldMessage>(_handlers[0]);
         bus.Register<MainPanelController.AllDiamondMessage>(_handlers[1]);
@@ -119,6 +120,8 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
     // A shop of an earlier scene may still hear the bus and the ad receiver; only the current one answers.
     private bool IsCurrent => ReferenceEquals(Instance, this);
+
+    private bool IsListening => IsCurrent && IsShow();
 
     /// <summary>Opens on the plane tab when <paramref name="onPlanes"/> is true, on the boost tab otherwise.</summary>
     public void Show(bool onPlanes)
