@@ -17,6 +17,6 @@ public sealed class PlayerPanelsPart : IMainScenePart
         ChangeNamePanelBuilder.Build(context.Panels, resources.GetAllUiSprite, shell);
         RatingPanelBuilder.Build(context.Panels, resources.GetAllUiSprite, resources.GetAllOtherUiSprite, shell,
             new SystemUrlOpener(), StorePageSetting.Resolve(DataModule.Instance().Files.m_path));
-        PanelShowcase.StartIfAsked(context.Runtime);
+        UfoAndPlayerShowcase.StartIfAsked(context.Runtime);
     }
 }

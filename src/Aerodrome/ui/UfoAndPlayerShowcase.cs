@@ -5,15 +5,17 @@ using Aerodrome.Engine.Scene;
 namespace Aerodrome.UI;
 
 /// <summary>
-/// A trigger for screenshots and manual checks of the feature panels: with the environment variable
-/// <see cref="Variable"/> set, a second after the main scene starts it opens one of them: "ufo" (a UFO flight
-/// starts), "ufo-guide" (the guide's UFO), "ufo-panel" and "ufo-panel-guide" (the UFO panel), "userinfo",
-/// "settings", "rename" (with a typed Chinese name) or "rating" (four stars lit). The player's record is
+/// A trigger for screenshots and manual checks of the UFO and the player's panels: with
+/// <see cref="CelebrationShowcase.Variable"/> set to one of <see cref="Names"/>, a second after the main scene
+/// starts it opens one of them: "ufo" (a UFO flight starts), "ufo-guide" (the guide's UFO), "ufo-panel" and
+/// "ufo-panel-guide" (the UFO panel), "userinfo", "settings", "rename" (with a typed Chinese name) or "rating"
+/// (four stars lit). The player's record is
 /// changed in memory only where the panel needs it (plane level 4 for the UFO) and is not saved by it.
 /// </summary>
-public sealed class PanelShowcase : Component
+public sealed class UfoAndPlayerShowcase : Component
 {
-    public const string Variable = "AERODROME_PANEL";
+    public static readonly string[] Names =
+        ["ufo", "ufo-guide", "ufo-panel", "ufo-panel-guide", "userinfo", "settings", "rename", "rating"];
 
     public string What = "";
 
@@ -21,14 +23,14 @@ public sealed class PanelShowcase : Component
 
     public static void StartIfAsked(EngineRuntime runtime)
     {
-        var what = Environment.GetEnvironmentVariable(Variable);
-        if (string.IsNullOrEmpty(what))
+        var what = Environment.GetEnvironmentVariable(CelebrationShowcase.Variable);
+        if (string.IsNullOrEmpty(what) || !Names.Contains(what))
         {
             return;
         }
 
         GameLog.Info("panel showcase: " + what);
-        runtime.CreateObject("PanelShowcase").AddComponent<PanelShowcase>().What = what;
+        runtime.CreateObject("UfoAndPlayerShowcase").AddComponent<UfoAndPlayerShowcase>().What = what;
     }
 
     protected override void Update()
