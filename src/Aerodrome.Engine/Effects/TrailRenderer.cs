@@ -71,17 +71,29 @@ public sealed class TrailRenderer : Renderer
             _count--;
         }
 
-        if (_count == 0 || Vector2.DistanceSquared(_points[_head], head) >= MinVertexDistance * MinVertexDistance)
+        // The newest point follows the object; it is left behind as a fixed point (and a new head starts)
+        // once it is far enough from the fixed point before it. Measuring from the moving head itself would
+        // never add a point for an object that moves less than the distance per frame.
+        float min = MinVertexDistance * MinVertexDistance;
+        if (_count == 0)
         {
-            _head = (_head + 1) % _points.Length;
-            _points[_head] = head;
-            _ages[_head] = 0;
-            _count = Math.Min(_count + 1, _points.Length);
+            Push(head);
+        }
+        else if (_count == 1)
+        {
+            if (Vector2.DistanceSquared(_points[_head], head) >= min)
+            {
+                Push(head);
+            }
+        }
+        else if (Vector2.DistanceSquared(_points[Index(1)], head) >= min)
+        {
+            Push(head);
         }
         else
         {
-            // The head moves smoothly between recorded points.
             _points[_head] = head;
+            _ages[_head] = 0;
         }
     }
 
@@ -145,5 +157,13 @@ public sealed class TrailRenderer : Renderer
     }
 
     /// <summary>Ring index of the i-th point counting from the head.</summary>
+    private void Push(Vector2 point)
+    {
+        _head = (_head + 1) % _points.Length;
+        _points[_head] = point;
+        _ages[_head] = 0;
+        _count = Math.Min(_count + 1, _points.Length);
+    }
+
     private int Index(int i) => ((_head - i) % _points.Length + _points.Length) % _points.Length;
 }

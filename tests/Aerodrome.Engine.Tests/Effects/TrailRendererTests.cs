@@ -34,6 +34,26 @@ public class TrailRendererTests
     }
 
     [Fact]
+    public void An_object_moving_less_than_the_point_distance_per_frame_still_leaves_a_trail()
+    {
+        var runtime = new EngineRuntime();
+        var trail = runtime.CreateObject("Trail").AddComponent<TrailRenderer>();
+        trail.Lifetime = 1f;
+        trail.MinVertexDistance = 0.05f;
+
+        // 0.01 units a frame (a slow plane at 60 frames a second): 0.3 units in 30 frames.
+        for (var i = 0; i <= 30; i++)
+        {
+            trail.Step(1f / 60f, new Vector2(i * 0.01f, 0));
+        }
+
+        Assert.InRange(trail.PointCount, 6, 8);
+        var list = new DrawList();
+        trail.Render(list, Matrix3x2.Identity);
+        Assert.Equal(trail.PointCount - 1, list.Quads.Length);
+    }
+
+    [Fact]
     public void Standing_still_adds_no_points_and_clear_empties_the_trail()
     {
         var runtime = new EngineRuntime();
