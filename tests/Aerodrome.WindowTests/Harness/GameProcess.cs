@@ -214,22 +214,39 @@ public sealed class GameProcess : IDisposable
         Pause(150);
     }
 
-    /// <summary>Presses at one point, moves in steps to the other and releases there.</summary>
+    /// <summary>
+    /// Presses at one point, moves in steps to the other and releases there. The steps are relative pointer
+    /// motions, as a mouse makes: SDL does not see a warped pointer ("mousemove") while a button is held, so
+    /// with warps the whole drag would only reach the game at the release, in one frame.
+    /// </summary>
     public void Drag(float fromX, float fromY, float toX, float toY, int steps = 12)
+    {
+        Hold(fromX, fromY, toX, toY, steps);
+        Pause(150);
+        Release();
+    }
+
+    /// <summary>Presses at one point and moves towards another without releasing (see <see cref="Drag"/>); <see cref="Release"/> ends it.</summary>
+    public void Hold(float fromX, float fromY, float toX, float toY, int steps = 12)
     {
         Focus();
         MoveTo(fromX, fromY);
         Pause(150);
         ProcessRunner.Run("xdotool", "mousedown 1", _display);
         Pause(100);
+        var (x, y) = CanvasToWindow(fromX, fromY);
         for (var i = 1; i <= steps; i++)
         {
             var t = (float)i / steps;
-            MoveTo(fromX + (toX - fromX) * t, fromY + (toY - fromY) * t);
+            var (nx, ny) = CanvasToWindow(fromX + (toX - fromX) * t, fromY + (toY - fromY) * t);
+            ProcessRunner.Run("xdotool", $"mousemove_relative --sync -- {nx - x} {ny - y}", _display);
+            (x, y) = (nx, ny);
             Pause(40);
         }
+    }
 
-        Pause(150);
+    public void Release()
+    {
         ProcessRunner.Run("xdotool", "mouseup 1", _display);
         Pause(200);
     }

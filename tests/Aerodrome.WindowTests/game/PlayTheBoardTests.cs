@@ -36,6 +36,16 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 var bought = Saved(run);
                 Assert.True(Planes(bought).Take(2).SequenceEqual([(1, 0, 0), (1, 1, 0)]), "two planes bought into slots 0 and 1:\n" + run.LogText);
 
+                // Mid-drag the plane's icon follows the pointer over the bare apron; let go there, it glides back.
+                var apron = new System.Numerics.Vector2(170, 760);
+                run.Hold(BoardPoints.Slot(1).X, BoardPoints.Slot(1).Y, apron.X, apron.Y);
+                GameProcess.Pause(300);
+                var held = PngImage.Load(run.GrabWindow());
+                run.Release();
+                Assert.True(held.Count(IsPlaneYellow, (apron.X - 50) / 720, (apron.Y - 50) / 1280, (apron.X + 50) / 720, (apron.Y + 50) / 1280) > 300,
+                    "no drag icon under the pointer");
+                GameProcess.Pause(1000);
+
                 run.Drag(BoardPoints.Slot(1).X, BoardPoints.Slot(1).Y, BoardPoints.Slot(0).X, BoardPoints.Slot(0).Y);
                 GameProcess.Pause(800);
                 var merged = Saved(run);
@@ -100,6 +110,9 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
             }
         }
     }
+
+    /// <summary>The body colour of the level-1 plane.</summary>
+    private static bool IsPlaneYellow((byte R, byte G, byte B, byte A) p) => p.R > 220 && p.G > 170 && p.B < 110;
 
     /// <summary>Asks the game to write its save now and reads it back.</summary>
     private static GameData Saved(GameProcess run)
