@@ -50,9 +50,14 @@ public sealed partial class UfoAnim : Component
     /// <summary>The rest of the game as the UFO sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
+    /// <summary>The UFO of the current main scene (the guide rings it and lets only it take touches).</summary>
+    public static UfoAnim? Current { get; private set; }
+
     private SequenceHandle m_sequence;
 
     private static GameData Data => DataModule.Instance().Game_data();
+
+    protected override void Awake() => Current = this;
 
     protected override void Start()
     {

@@ -70,6 +70,7 @@ public static class UfoPanelBuilder
 
         var diamond = ui.Button(b, "DiamondButton", "btn_purple", Bottom, new Vector2(-140, 96), new Vector2(250, 100),
             panel.OnClickDiamond);
+        panel.m_diamondButton = diamond;
         var price = UiBuilder.Node(diamond.Transform, "Price", Centre, Vector2.Zero, new Vector2(250, 100));
         panel.m_diamondText = price;
         ui.Image(price.Transform, "Diamond", "diamond_icon", Centre, new Vector2(-30, 4), new Vector2(54, 54));

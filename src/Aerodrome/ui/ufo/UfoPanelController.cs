@@ -49,6 +49,9 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
 
     public PanelAnimation? m_PanelAnimation;
 
+    /// <summary>The diamond button, which the UFO guide points at.</summary>
+    public Button? m_diamondButton;
+
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 

@@ -35,6 +35,7 @@ public sealed class UfoFlightTests
         });
         f.Engine.StepSeconds(9.8f);
         Assert.False(f.Ufo.m_Go.ActiveSelf);
+        Assert.Same(f.Ufo, UfoAnim.Current);
 
         f.Engine.StepSeconds(0.3f);
         Assert.Equal(UFO_START, f.Ufo.m_ufo_state);
