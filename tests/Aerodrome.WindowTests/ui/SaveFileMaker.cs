@@ -15,8 +15,9 @@ internal static class SaveFileMaker
 
     /// <param name="goldOverPrice">The gold as a multiple of the quick-buy plane's price.</param>
     /// <param name="guidUfo">0 leaves the UFO guide pending (its first UFO comes after 10 s and waits for the tap).</param>
+    /// <param name="fillBoard">Fills every slot of the user level with planes, so gift boxes wait in the record.</param>
     public static void Write(string dataDir, int planeMaxLevel, TimeSpan away, int flying = 0, int diamonds = 30,
-        double goldOverPrice = 3, int guidUfo = 1)
+        double goldOverPrice = 3, int guidUfo = 1, bool fillBoard = false)
     {
         lock (Gate)
         {
@@ -49,6 +50,12 @@ internal static class SaveFileMaker
             {
                 data.AllPlaneList.Add(new SavePlane { Level = level, airportId = slot, state = slot < flying ? 1 : 0 });
                 slot++;
+            }
+
+            int slots = UserLevelTable.Instance().m_data[data.UserLevel - 1].max;
+            for (; fillBoard && slot < slots; slot++)
+            {
+                data.AllPlaneList.Add(new SavePlane { Level = 1, airportId = slot, state = 0 });
             }
 
             data.Save();

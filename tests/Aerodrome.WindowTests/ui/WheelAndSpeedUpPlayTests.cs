@@ -8,7 +8,8 @@ namespace Aerodrome.WindowTests.UI;
 /// <summary>
 /// The prize wheel and the speed-up panel played in the real window with real taps: from a level-6 save with 30
 /// diamonds, the wheel opened from its main-screen button, a diamond spin, the reward notice dismissed, the wheel
-/// closed; then the speed-up panel opened from its button and a boost bought with diamonds. The save written
+/// closed; then the speed-up panel opened from its button and a boost bought with diamonds. The board is full, so
+/// no timed box comes and prize boxes wait in the record. The save written
 /// through the test hook (F9) must hold exactly what was paid and won.
 /// </summary>
 [Collection(DisplayCollection.Name)]
@@ -29,7 +30,9 @@ public sealed partial class WheelAndSpeedUpPlayTests(XvfbDisplay display)
         Directory.CreateDirectory(dataDir);
         try
         {
-            SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), diamonds: 30);
+            // A full board keeps a four-box prize waiting in the record, so the count read below cannot race the
+            // boxes landing and opening into planes.
+            SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), diamonds: 30, fillBoard: true);
             using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
             run.WaitForLog("test hooks on");
             GameProcess.Pause(1500);
