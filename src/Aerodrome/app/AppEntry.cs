@@ -38,7 +38,6 @@ public sealed partial class AppEntry : Component
         // A broken configuration document throws here and stops the start-up: nothing below runs.
         m_config_module.Load();
         m_data_module.Load();
-        UnbuiltGuideStandIn.SkipUnbuiltGuide(m_data_module.m_game_data);
         LanguageTable.Instance().CurrentLanguage = static () => DataModule.Instance().m_game_data.Language;
         m_game_module.Random = Runtime.Random;
         m_game_module.Load();

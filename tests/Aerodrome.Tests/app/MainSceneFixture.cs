@@ -79,6 +79,18 @@ internal sealed class MainSceneFixture : IDisposable
         Environment = _ => null,
     });
 
+    /// <summary>
+    /// Saves a record at the given main guide step before the start, as a player who left there would have
+    /// (call it from the constructor's beforeStart). Step 7 is a player past the guide.
+    /// </summary>
+    public void SaveGuideStep(int step)
+    {
+        var earlier = NewModule();
+        earlier.Load();
+        earlier.m_game_data.Guide = step;
+        earlier.Save();
+    }
+
     /// <summary>Builds the main scene as the loading scene's request would.</summary>
     public void LoadMainScene()
     {

@@ -15,7 +15,8 @@ namespace Aerodrome.Tests.UI;
 [Collection(SingletonCollection.Name)]
 public sealed class VideoAdPanelTests : IDisposable
 {
-    private readonly MainSceneFixture _app = new();
+    // Past the new-player guide, whose overlay would otherwise take the taps of the probe under it.
+    private readonly MainSceneFixture _app = new(f => f.SaveGuideStep(7));
     private readonly AdCallbackLog _callbacks;
     private readonly DesktopAdService _service;
 

@@ -1,0 +1,93 @@
+using Aerodrome.App;
+using Aerodrome.Data;
+using Aerodrome.UI;
+
+namespace Aerodrome.Guide;
+
+/// <summary>
+/// The events that move the main guide on. Each moves it one step only from the step that waits for it, saves
+/// at once (a restart resumes there) and acts; in any other step the event changes nothing. A closed bubble of
+/// a feature guide moves that guide on whatever the main step.
+/// </summary>
+public sealed partial class GuidSystem
+{
+    private void OnDialogClosed(object msg)
+    {
+        var data = PlayerData();
+        switch ((GuidState)data.Guide)
+        {
+            case GuidState.GUID_DIALOG_1:
+                Advance(data);
+                Show();
+                break;
+            case GuidState.GUID_DIALOG_2:
+                Advance(data);
+                Hide();
+                AppEntry.ReportPlay("end", "newguide");
+                break;
+        }
+
+        switch (((UiDialog.ClickCloseMessage)msg).id)
+        {
+            case SpeedDialogId:
+                ShowSpeed(GuidState.GUID_SPEED_CLICK);
+                break;
+            case UfoDialogId:
+                ShowUfo(GuidState.GUID_UFO_CLICKDIAMOND);
+                break;
+            case SlotsDialogId:
+                ShowSlots(GuidState.GUID_SLOTS_CLICKDIAMOND);
+                break;
+            case DayRewardDialogId:
+                ShowDayReward(GuidState.GUID_DAYREWARD_CLICK);
+                break;
+        }
+    }
+
+    private void OnBuyPlane(object msg)
+    {
+        var data = PlayerData();
+        if (data.Guide is (int)GuidState.GUID_BUYPLANE1 or (int)GuidState.GUID_BUYPLANE2)
+        {
+            Advance(data);
+            Show();
+        }
+    }
+
+    private void OnMergeNewLevel(object msg)
+    {
+        var data = PlayerData();
+        if (data.Guide == (int)GuidState.GUID_MERGEPLANE1)
+        {
+            Advance(data);
+            Hide();
+            HandAutoHelpPanelController.Instance?.Hide();
+        }
+    }
+
+    private void OnLevelUpClosed(object msg)
+    {
+        var data = PlayerData();
+        if (data.Guide == (int)GuidState.GUID_MERGEPLANECLOSE)
+        {
+            Advance(data);
+            Show();
+        }
+    }
+
+    private void OnPlaneOnRunway(object msg)
+    {
+        var data = PlayerData();
+        if (data.Guide == (int)GuidState.GUID_PLANEFLY1)
+        {
+            Advance(data);
+            Show();
+        }
+    }
+
+    private static void Advance(GameData data)
+    {
+        data.Guide++;
+        data.Save();
+    }
+}
