@@ -100,6 +100,14 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         }
 
         m_buttonCloseTransform ??= PlaneLevelUpController.Instance?.m_buttonExit?.Transform;
+        m_speedPanel_Button ??= SpeedPanelController.Instance?.m_diamondButton;
+        m_slotsDiamond ??= SlotsPanelController.Instance?.m_diamondButton;
+        if (DayRewardPanelController.Instance is { } dayReward)
+        {
+            // The hand the calendar points over its first day to claim is placed on the guide's canvas.
+            dayReward.m_guideCanvas ??= m_canvas;
+        }
+
         m_planeStart ??= Runtime.Find("GameScene")?.Transform.FindDeep("MapStart");
     }
 
@@ -120,6 +128,9 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         };
         MenuButton.IsGuideAtSlotsButton = static () => Instance?.m_guidState == GuidState.GUID_SLOTS_BUTTON;
         PlaneLevelUpController.GuideShow = static () => Instance?.Show();
+        SpeedPanelController.ShowSpeedGuide = static state => Instance?.ShowSpeed((GuidState)state);
+        SlotsPanelController.ShowSlotsGuide = static state => Instance?.ShowSlots((GuidState)state);
+        DayRewardPanelController.GuideShowDayReward = static state => Instance?.ShowDayReward((GuidState)state);
     }
 
     private IEnumerator ShowAfterTwoFrames()
@@ -182,9 +193,12 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
             case GuidState.GUID_PLANEFLY1:
                 if (m_planeStart is not null)
                 {
+                    // Midway between the plane in slot 0 and the runway, so that the hole holds both ends of the
+                    // drag: at the runway's own height the hole would leave the slots, lower on the screen, under
+                    // the mask, and the player could never pick the plane up.
                     var runway = WorldPosition(m_planeStart.Position);
                     var slot0 = SlotPosition(0);
-                    SetGuidTarget(new Vector3((runway.X + slot0.X) * 0.5f, runway.Y, 0f), 2f);
+                    SetGuidTarget(new Vector3((runway.X + slot0.X) * 0.5f, (runway.Y + slot0.Y) * 0.5f, 0f), 2f);
                 }
 
                 break;
@@ -229,7 +243,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
                 m_dialog?.SetText(Text(TextKeys.Guid4), SpeedDialogId);
                 break;
             case GuidState.GUID_SPEED_CLICK:
-                RingOn(m_speedPanel_Button ??= GuideTargets.SpeedDiamondButton, 1f);
+                RingOn(m_speedPanel_Button, 1f);
                 break;
             case GuidState.GUID_SPEED_CLOSE:
                 Hide();
@@ -278,7 +292,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
                 break;
             case GuidState.GUID_SLOTS_CLICKDIAMOND:
                 Touch(m_ufoCloseImg);
-                RingOn(m_slotsDiamond ??= GuideTargets.SlotsDiamondButton, 1f);
+                RingOn(m_slotsDiamond, 1f);
                 break;
             case GuidState.GUID_SLOTS_END:
                 Hide();
@@ -301,7 +315,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
                 m_dialog?.SetText(Text(TextKeys.Guid7), DayRewardDialogId);
                 break;
             case GuidState.GUID_DAYREWARD_CLICK:
-                RingOn(m_dayrewardButton ??= GuideTargets.DayRewardClaimButton, 0.9f);
+                RingOn(m_dayrewardButton ?? TodaysClaimButton(), 0.9f);
                 break;
             case GuidState.GUID_DAYREWARD_END:
                 var data = PlayerData();
@@ -341,6 +355,16 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     /// <summary>A point of the overlay over a UI control or a world object, whichever the target is.</summary>
     public Vector3 TargetPosition(Transform target) =>
         target is RectTransform ? UiPosition(target) : WorldPosition(target.Position);
+
+    /// <summary>The claim button of the first day still to claim in the calendar.</summary>
+    private static Transform? TodaysClaimButton()
+    {
+        var panel = DayRewardPanelController.Instance;
+        int day = DataModule.Instance().CheckDayReward();
+        return panel is not null && day >= 0 && day < panel.m_dayRewardList.Count
+            ? panel.m_dayRewardList[day].m_buttonButton.Transform
+            : null;
+    }
 
     private Vector3 SlotPosition(int index) =>
         Airports.Instance is { } a && index < a.airportList.Count ? WorldPosition(a[index].Transform.Position) : Vector3.Zero;

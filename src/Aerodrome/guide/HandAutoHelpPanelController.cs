@@ -61,7 +61,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
 
     public bool IsDragGesture => _isDrag;
 
-    /// <summary>Repeats left after the running one; -1 for a gesture that repeats until hidden.</summary>
+    /// <summary>Repeats left, the running one included; -1 for a gesture that repeats until hidden.</summary>
     public int LoopsLeft => _loopsLeft;
 
     protected override void OnAwake()
@@ -69,7 +69,15 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
         _repeatEnd = OnRepeatEnd;
         m_root?.SetActive(false);
         ResetTime();
-        UIModule.Instance().HideHandHint = Hide;
+        UIModule.Instance().HideHandHint = static () => Instance?.Hide();
+        DayRewardPanelController.HandClick = static (position, loops) => Instance?.OnClickHand(position, loops);
+    }
+
+    /// <summary>The runway and the buy button, when the scene did not set them, once the whole scene is built.</summary>
+    protected override void Start()
+    {
+        m_planeStart ??= Runtime.Find("GameScene")?.Transform.FindDeep("MapStart");
+        m_buyButton ??= MainPanelController.Instance?.m_buttonBuy?.GameObject.RectTransform;
     }
 
     protected override void OnDestroy() => m_sequence.Kill();

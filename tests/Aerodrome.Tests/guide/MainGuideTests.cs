@@ -55,6 +55,9 @@ public sealed class MainGuideTests
         Assert.False(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_PLANELEVELUP));
         Assert.Equal(5, f.Data.Guide);
 
+        // Both ends of the drag lie in the hole.
+        Assert.False(f.Guide.m_mask!.Raycast(f.SlotPoint(0)));
+        Assert.False(f.Guide.m_mask.Raycast(f.RunwayPoint()));
         f.Engine.Drag(f.SlotPoint(0), f.RunwayPoint());
         Assert.Equal(6, f.Data.Guide);
         Assert.Equal(1, Game.Instance().GetFlyPlaneNum());

@@ -5,9 +5,10 @@ using Aerodrome.WindowTests.Harness;
 namespace Aerodrome.WindowTests.Game;
 
 /// <summary>
-/// The core loop played in the real window with real pointer events: a new game, two planes bought, one dragged
-/// onto the other into a level-2 plane, that plane dropped on the runway, two laps paid; then the window closed
-/// and the game started again over the same folder.
+/// The core loop played in the real window with real pointer events: a new game led by the new-player guide
+/// through its welcome, two planes bought, one dragged onto the other into a level-2 plane, that plane dropped on
+/// the runway and the farewell, each step saved; two laps paid; then the window closed and the game started again
+/// over the same folder.
 /// <para>
 /// The game runs with the hidden option "--test-hooks": F8 sends <c>Game.BuyPlaneMessage</c> for a level-1 plane
 /// (as the main screen's buy button does) and F9 writes the save file now, so the test reads the gold and the
@@ -31,9 +32,18 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 run.WaitForLog("test hooks on");
                 GameProcess.Pause(1500);
 
+                // The guide's welcome: two pages of its speech bubble, each turned by a tap anywhere.
+                Assert.Equal(0, Saved(run).Guide);
+                run.Click(360, 640);
+                GameProcess.Pause(700);
+                run.Click(360, 640);
+                GameProcess.Pause(700);
+                Assert.Equal(1, Saved(run).Guide);
+
                 run.Key("F8");
                 run.Key("F8");
                 var bought = Saved(run);
+                Assert.Equal(3, bought.Guide);
                 Assert.True(Planes(bought).Take(2).SequenceEqual([(1, 0, 0), (1, 1, 0)]), "two planes bought into slots 0 and 1:\n" + run.LogText);
 
                 // Mid-drag the plane's icon follows the pointer over the bare apron; let go there, it glides back.
@@ -51,6 +61,7 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 var merged = Saved(run);
                 Assert.Contains((2, 0, 0), Planes(merged));
                 Assert.DoesNotContain(merged.AllPlaneList, p => p.airportId == 1 && p.Level == 1);
+                Assert.Equal(4, merged.Guide);
 
                 // A new plane level opens its panel over the board; close it.
                 run.Click(BoardPoints.LevelUpOk.X, BoardPoints.LevelUpOk.Y);
@@ -60,6 +71,12 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 run.Drag(BoardPoints.Slot(0).X, BoardPoints.Slot(0).Y, BoardPoints.Runway.X, BoardPoints.Runway.Y);
                 var flying = Saved(run);
                 Assert.Contains((2, 0, 1), Planes(flying));
+                Assert.Equal(6, flying.Guide);
+
+                // The farewell bubble; closing it ends the guide.
+                run.Click(360, 640);
+                GameProcess.Pause(500);
+                Assert.Equal(7, Saved(run).Guide);
 
                 var row = PlaneLevelTable.Instance().m_data[1];
                 lapPay = row.profit_sec * Math.Pow(1000, row.profit_sec_unit) * row.time;

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Aerodrome.Config;
+using Aerodrome.Data;
+using Aerodrome.Engine.UI;
+using Aerodrome.Guide;
+using Aerodrome.Tests.Support;
+using Aerodrome.UI;
+
+namespace Aerodrome.Tests.Guide;
+
+/// <summary>The feature guides over the real main scene, started by their panels and by the main screen.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class FeatureGuideTests
+{
+    private static Action<GameData> PastMainGuide(Action<GameData>? more = null) => d =>
+    {
+        d.Guide = 7;
+        more?.Invoke(d);
+    };
+
+    [Fact]
+    public void The_speed_up_panel_leads_from_the_text_to_its_diamond_button_and_the_free_boost_ends_the_guide()
+    {
+        using var f = new GuideSceneFixture(PastMainGuide(d => d.Diamond = 0));
+        UIModule.Instance().OpenMenu(GAME_MENU.GAME_SPEED, null);
+        Assert.True(f.Guide.GetActive());
+        Assert.Equal(GuidSystem.GuidState.GUID_SPEED_DIGLOG, f.Guide.m_guidState);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guid4), f.Guide.m_dialog!.m_text!.Content);
+
+        // Read, while the panel finishes popping in.
+        f.Engine.StepSeconds(1f);
+        f.TapDialog();
+        Assert.Equal(GuidSystem.GuidState.GUID_SPEED_CLICK, f.Guide.m_guidState);
+        var diamond = SpeedPanelController.Instance!.m_diamondButton!;
+        f.Engine.StepSeconds(GuidSystem.RingSeconds);
+        Assert.True(Vector2.Distance(diamond.CanvasRect.Center, f.RingPoint()) < 1f);
+        Assert.True(f.Hand.IsShown);
+
+        f.Engine.Tap(diamond.CanvasRect.Center);
+        Assert.Equal(1, f.Data.GuidSpeed);
+        Assert.Equal(0, f.Data.Diamond);
+        Assert.False(f.Guide.GetActive());
+        Assert.Equal(["ga_play_start_guidespeed_13", "ga_play_start_guidespeed_14", "ga_play_start_guidespeed_15"],
+            f.GuideEvents);
+    }
+
+    [Fact]
+    public void Closing_the_level_up_panel_at_the_slot_machines_level_rings_its_button_and_the_day_reward_button_waits()
+    {
+        using var f = new GuideSceneFixture(PastMainGuide(d => d.PlaneMaxLevel = 6));
+        PlaneLevelUpController.Instance!.m_openSlots = true;
+        f.Engine.Step(2);
+
+        Assert.False(PlaneLevelUpController.Instance.m_openSlots);
+        Assert.True(f.Guide.GetActive());
+        Assert.Equal(GuidSystem.GuidState.GUID_SLOTS_BUTTON, f.Guide.m_guidState);
+        Assert.True(MenuButton.IsGuideAtSlotsButton());
+        f.Engine.StepSeconds(GuidSystem.RingSeconds);
+        var slots = MainPanelController.Instance!.m_slotsButton.RectTransform!;
+        Assert.True(Vector2.Distance(slots.CanvasRect.Center, f.RingPoint()) < 1f);
+
+        // The wheel opens on the button's tap and takes the guide on to its text.
+        f.Engine.Tap(slots.CanvasRect.Center);
+        Assert.True(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_SLOTS));
+        Assert.Equal(GuidSystem.GuidState.GUID_SLOTS_DIALOG, f.Guide.m_guidState);
+        f.TapDialog();
+        Assert.Equal(GuidSystem.GuidState.GUID_SLOTS_CLICKDIAMOND, f.Guide.m_guidState);
+    }
+
+    [Fact]
+    public void The_day_reward_guide_ends_with_its_flag_saved_and_the_overlay_gone()
+    {
+        using var f = new GuideSceneFixture(PastMainGuide());
+        UIModule.Instance().OpenMenu(GAME_MENU.GAME_DAYREWARD, null);
+        Assert.Equal(GuidSystem.GuidState.GUID_DAYREWARD_DIALOG, f.Guide.m_guidState);
+
+        f.TapDialog();
+        Assert.Equal(GuidSystem.GuidState.GUID_DAYREWARD_CLICK, f.Guide.m_guidState);
+        Assert.True(f.Guide.m_guid1!.ActiveSelf);
+
+        f.Guide.ShowDayReward(GuidSystem.GuidState.GUID_DAYREWARD_END);
+        Assert.Equal(1, f.Data.GuidDayReward);
+        var saved = f.App.NewModule();
+        saved.Load();
+        Assert.Equal(1, saved.m_game_data.GuidDayReward);
+        Assert.False(f.Guide.GetActive());
+        Assert.Equal(
+            ["ga_play_start_guidesdayreward_17", "ga_play_start_guidesdayreward_18", "ga_play_start_guidesdayreward_19"],
+            f.GuideEvents);
+    }
+
+    [Fact]
+    public void A_feature_step_the_operation_does_not_know_leaves_the_overlay_open_and_empty()
+    {
+        using var f = new GuideSceneFixture(PastMainGuide());
+        f.Guide.ShowUfo(GuidSystem.GuidState.GUID_SPEED_CLICK);
+
+        Assert.True(f.Guide.GetActive());
+        Assert.False(f.Guide.m_guid1!.ActiveSelf);
+        Assert.False(f.Guide.m_dialog!.GameObject.ActiveSelf);
+        Assert.Equal(GuidSystem.GuidState.GUID_SPEED_CLICK, f.Guide.m_guidState);
+    }
+}
