@@ -89,7 +89,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
 
     protected override void OnDestroy() => _ringTween.Kill();
 
-    /// <summary>The main screen's and the level-up panel's controls, when the scene did not set them.</summary>
+    /// <summary>The controls of the main screen and the panels the steps point at, when the scene did not set them.</summary>
     private void ResolveSceneTargets()
     {
         if (MainPanelController.Instance is { } main)
@@ -102,6 +102,8 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         m_buttonCloseTransform ??= PlaneLevelUpController.Instance?.m_buttonExit?.Transform;
         m_speedPanel_Button ??= SpeedPanelController.Instance?.m_diamondButton;
         m_slotsDiamond ??= SlotsPanelController.Instance?.m_diamondButton;
+        m_ufo ??= Runtime.Find("Canvas")?.GetComponentInChildren<UfoAnim>(true)?.m_ufo;
+        m_ufoDiamond ??= UfoPanelController.Instance?.m_diamondText?.Transform.Parent;
         if (DayRewardPanelController.Instance is { } dayReward)
         {
             // The hand the calendar points over its first day to claim is placed on the guide's canvas.
@@ -131,6 +133,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         SpeedPanelController.ShowSpeedGuide = static state => Instance?.ShowSpeed((GuidState)state);
         SlotsPanelController.ShowSlotsGuide = static state => Instance?.ShowSlots((GuidState)state);
         DayRewardPanelController.GuideShowDayReward = static state => Instance?.ShowDayReward((GuidState)state);
+        UfoGuide.ShowUfo = static state => Instance?.ShowUfo((GuidState)state);
     }
 
     private IEnumerator ShowAfterTwoFrames()
@@ -261,14 +264,14 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         {
             case GuidState.GUID_UFO_BUTTON:
                 Touch(m_ufoButtonImg);
-                RingOn(m_ufo ??= GuideTargets.Ufo, 0.7f);
+                RingOn(m_ufo, 0.7f);
                 break;
             case GuidState.GUID_UFO_DIALOG:
                 m_dialog?.SetText(Text(TextKeys.Guid5), UfoDialogId);
                 break;
             case GuidState.GUID_UFO_CLICKDIAMOND:
                 Touch(m_ufoCloseImg);
-                RingOn(m_ufoDiamond ??= GuideTargets.UfoDiamondButton, 1f);
+                RingOn(m_ufoDiamond, 1f);
                 break;
             case GuidState.GUID_UFO_END:
                 Hide();

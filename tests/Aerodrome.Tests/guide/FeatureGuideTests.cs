@@ -100,4 +100,34 @@ public sealed class FeatureGuideTests
         Assert.False(f.Guide.m_dialog!.GameObject.ActiveSelf);
         Assert.Equal(GuidSystem.GuidState.GUID_SPEED_CLICK, f.Guide.m_guidState);
     }
+
+    [Fact]
+    public void The_ufo_guide_rings_the_hovering_ufo_then_its_panels_diamond_button_and_the_free_bonus_ends_it()
+    {
+        using var f = new GuideSceneFixture(PastMainGuide(d => d.PlaneMaxLevel = DataModule.Instance().m_ufoLevel));
+        for (int i = 0; i < 60 * 40 && f.Guide.m_guidState != GuidSystem.GuidState.GUID_UFO_BUTTON; i++)
+        {
+            f.Engine.Step();
+        }
+
+        Assert.Equal(GuidSystem.GuidState.GUID_UFO_BUTTON, f.Guide.m_guidState);
+        f.Engine.StepSeconds(GuidSystem.RingSeconds);
+        var ufo = (RectTransform)f.Guide.m_ufo!;
+        f.Engine.Tap(ufo.CanvasRect.Center);
+        Assert.True(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_UFO));
+        Assert.Equal(GuidSystem.GuidState.GUID_UFO_DIALOG, f.Guide.m_guidState);
+
+        f.Engine.StepSeconds(1f);
+        f.TapDialog();
+        Assert.Equal(GuidSystem.GuidState.GUID_UFO_CLICKDIAMOND, f.Guide.m_guidState);
+        f.Engine.StepSeconds(GuidSystem.RingSeconds);
+        var diamond = (RectTransform)f.Guide.m_ufoDiamond!;
+        Assert.True(Vector2.Distance(diamond.CanvasRect.Center, f.RingPoint()) < 1f);
+
+        f.Engine.Tap(diamond.CanvasRect.Center);
+        Assert.Equal(1, f.Data.GuidUfo);
+        Assert.False(f.Guide.GetActive());
+        Assert.Equal(["ga_play_start_guideufo_20", "ga_play_start_guideufo_21", "ga_play_start_guideufo_22",
+            "ga_play_start_guideufo_23"], f.GuideEvents);
+    }
 }
