@@ -13,7 +13,12 @@ public sealed class HandHintTests
 {
     private static Action<GameData> Board(int userLevel, params (int Level, int Slot, int State)[] planes) => d =>
     {
+        // Past the main guide and the feature guides: the UFO's would otherwise point the hand at the UFO.
         d.Guide = 7;
+        d.GuidUfo = 1;
+        d.GuidSlots = 1;
+        d.GuidDayReward = 1;
+        d.GuidSpeed = 1;
         d.UserLevel = userLevel;
         d.PlaneMaxLevel = planes.Length == 0 ? 1 : planes.Max(p => p.Level);
         foreach (var (level, slot, state) in planes)
@@ -105,15 +110,15 @@ public sealed class HandHintTests
         f.Engine.StepSeconds(5.2f);
         Assert.True(f.Hand.IsShown);
 
-        UIModule.Instance().OpenMenu(GAME_MENU.GAME_SHOP, null);
+        f.Engine.Tap(f.SlotPoint(1));
         Assert.False(f.Hand.IsShown);
-        Assert.Equal(5f, f.Hand.m_time, 3);
-        UIModule.Instance().CloseMenu(GAME_MENU.GAME_SHOP);
+        Assert.InRange(f.Hand.m_time, 4.95f, 5f); // a frame of the tap has counted since
 
         f.Engine.StepSeconds(5.2f);
         Assert.True(f.Hand.IsShown);
-        f.Engine.Tap(f.SlotPoint(1));
+        UIModule.Instance().OpenMenu(GAME_MENU.GAME_SHOP, null);
         Assert.False(f.Hand.IsShown);
+        Assert.Equal(5f, f.Hand.m_time, 3);
     }
 
     [Fact]
