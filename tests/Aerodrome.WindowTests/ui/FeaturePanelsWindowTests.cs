@@ -37,6 +37,9 @@ public sealed class FeaturePanelsWindowTests(XvfbDisplay display)
 
         run.Click(UfoX, UfoY);
         GameProcess.Pause(800);
+        // The guide's word about the bonus: a tap anywhere closes its bubble and the ring moves to the diamond button.
+        run.Click(360, 640);
+        GameProcess.Pause(800);
         run.Click(UfoDiamondX, UfoDiamondY);
         GameProcess.Pause(500);
         run.Key("F9");
