@@ -16,8 +16,9 @@ internal static class SaveFileMaker
     /// <param name="goldOverPrice">The gold as a multiple of the quick-buy plane's price.</param>
     /// <param name="guidUfo">0 leaves the UFO guide pending (its first UFO comes after 10 s and waits for the tap).</param>
     /// <param name="fillBoard">Fills every slot of the user level with planes, so gift boxes wait in the record.</param>
+    /// <param name="adjust">Last changes to the record before it is saved.</param>
     public static void Write(string dataDir, int planeMaxLevel, TimeSpan away, int flying = 0, int diamonds = 30,
-        double goldOverPrice = 3, int guidUfo = 1, bool fillBoard = false)
+        double goldOverPrice = 3, int guidUfo = 1, bool fillBoard = false, Action<GameData>? adjust = null)
     {
         lock (Gate)
         {
@@ -58,6 +59,7 @@ internal static class SaveFileMaker
                 data.AllPlaneList.Add(new SavePlane { Level = 1, airportId = slot, state = 0 });
             }
 
+            adjust?.Invoke(data);
             data.Save();
         }
     }

@@ -27,7 +27,7 @@ public sealed class ShopScreenshotTests(XvfbDisplay display)
     [Fact]
     public void The_boost_tab_lists_the_two_buyable_boosts_first()
     {
-        var image = Shoot("shop-buffs", "shop-buffs");
+        var image = Shoot("shop-buffs", "shop-buffs", adjust: d => (d.GoldUpLevel, d.DiscountLevel) = (2, 1));
 
         Assert.True(image.Count(IsPanelCream, 0.05f, 0.3f, 0.95f, 0.95f) > 40000, "no list frame");
         Assert.True(image.Count(IsButtonGreen, 0.7f, 0.3f, 0.97f, 0.5f) > 1500, "no buy buttons at the top of the list");
@@ -42,11 +42,11 @@ public sealed class ShopScreenshotTests(XvfbDisplay display)
         Assert.True(image.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.72f) > 2000, "no video button");
     }
 
-    private PngImage Shoot(string name, string showcase, int planeMaxLevel = 9)
+    private PngImage Shoot(string name, string showcase, int planeMaxLevel = 9, Action<Aerodrome.Data.GameData>? adjust = null)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
-        SaveFileMaker.Write(dataDir, planeMaxLevel, TimeSpan.FromSeconds(30), diamonds: 40, goldOverPrice: 40);
+        SaveFileMaker.Write(dataDir, planeMaxLevel, TimeSpan.FromSeconds(30), diamonds: 40, goldOverPrice: 40, adjust: adjust);
         string keep = Environment.GetEnvironmentVariable("AERODROME_SHOTS") ?? "";
         string shot = keep.Length > 0
             ? Path.Combine(keep, name + ".png")

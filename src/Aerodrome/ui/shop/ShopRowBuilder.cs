@@ -82,7 +82,7 @@ public static class ShopRowBuilder
         var t = card.Transform;
 
         row.m_image = ui.Picture(t, "Icon", null, Centre, new Vector2(-240, 4), new Vector2(118, 118));
-        row.m_icon = UiBuilder.Label(t, "IconText", "", 22, Centre, new Vector2(-240, -50), new Vector2(110, 30));
+        row.m_icon = UiBuilder.Label(t, "IconText", "", 22, Centre, new Vector2(-240, -56), new Vector2(110, 30));
         row.m_name = Plain(t, "Name", "", 28, new Vector2(-20, 30), new Vector2(300, 40), Ink);
         row.m_text = Plain(t, "Effect", "", 22, new Vector2(-20, -18), new Vector2(300, 56), SoftInk, bold: false);
         row.m_text.Wrap = true;
