@@ -102,8 +102,8 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         m_buttonCloseTransform ??= PlaneLevelUpController.Instance?.m_buttonExit?.Transform;
         m_speedPanel_Button ??= SpeedPanelController.Instance?.m_diamondButton;
         m_slotsDiamond ??= SlotsPanelController.Instance?.m_diamondButton;
-        m_ufo ??= Runtime.Find("Canvas")?.GetComponentInChildren<UfoAnim>(true)?.m_ufo;
-        m_ufoDiamond ??= UfoPanelController.Instance?.m_diamondText?.Transform.Parent;
+        m_ufo ??= UfoAnim.Current?.m_ufo;
+        m_ufoDiamond ??= UfoPanelController.Instance?.m_diamondButton?.Transform;
         if (DayRewardPanelController.Instance is { } dayReward)
         {
             // The hand the calendar points over its first day to claim is placed on the guide's canvas.
