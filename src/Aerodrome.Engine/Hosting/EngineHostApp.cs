@@ -126,18 +126,7 @@ public sealed class EngineHostApp : IHostedApp
         var keys = host.Keys;
         for (var i = 0; i < keys.Count; i++)
         {
-            input.KeyPressed(keys[i] switch
-            {
-                HostKey.Backspace => TextKey.Backspace,
-                HostKey.Delete => TextKey.Delete,
-                HostKey.Enter => TextKey.Enter,
-                HostKey.Left => TextKey.Left,
-                HostKey.Right => TextKey.Right,
-                HostKey.Home => TextKey.Home,
-                HostKey.End => TextKey.End,
-                >= HostKey.F1 and <= HostKey.F10 => (TextKey)((int)TextKey.F1 + (keys[i] - HostKey.F1)),
-                _ => TextKey.Escape,
-            });
+            input.KeyPressed(keys[i]);
         }
     }
 }

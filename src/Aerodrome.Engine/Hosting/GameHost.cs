@@ -1,6 +1,7 @@
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Fonts;
+using Aerodrome.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -205,7 +206,7 @@ public sealed class GameHost : Game
         {
             if (Pressed(k))
             {
-                _input.AddKey((HostKey)((int)HostKey.F1 + (k - Keys.F1)));
+                _input.AddKey((TextKey)((int)TextKey.F1 + (k - Keys.F1)));
             }
         }
 
@@ -244,16 +245,16 @@ public sealed class GameHost : Game
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
-        HostKey? key = e.Key switch
+        TextKey? key = e.Key switch
         {
-            Keys.Back => HostKey.Backspace,
-            Keys.Delete => HostKey.Delete,
-            Keys.Enter => HostKey.Enter,
-            Keys.Left => HostKey.Left,
-            Keys.Right => HostKey.Right,
-            Keys.Home => HostKey.Home,
-            Keys.End => HostKey.End,
-            Keys.Escape => HostKey.Escape,
+            Keys.Back => TextKey.Backspace,
+            Keys.Delete => TextKey.Delete,
+            Keys.Enter => TextKey.Enter,
+            Keys.Left => TextKey.Left,
+            Keys.Right => TextKey.Right,
+            Keys.Home => TextKey.Home,
+            Keys.End => TextKey.End,
+            Keys.Escape => TextKey.Escape,
             _ => null,
         };
         if (key is { } k)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Aerodrome.Engine.Input;
 
 namespace Aerodrome.Engine.Hosting;
 
@@ -24,11 +25,11 @@ public sealed class HostInput
     public StringBuilder TypedText { get; } = new();
 
     /// <summary>Editing keys pressed this frame, in order (key repeat included).</summary>
-    public IReadOnlyList<HostKey> Keys => _keys;
+    public IReadOnlyList<TextKey> Keys => _keys;
 
-    internal void AddKey(HostKey key) => _keys.Add(key);
+    internal void AddKey(TextKey key) => _keys.Add(key);
 
-    private readonly List<HostKey> _keys = new(16);
+    private readonly List<TextKey> _keys = new(16);
 
     internal void BeginFrame()
     {

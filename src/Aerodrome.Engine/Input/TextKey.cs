@@ -1,8 +1,8 @@
 namespace Aerodrome.Engine.Input;
 
 /// <summary>
-/// Keys the host passes on: editing keys, routed to the focused text input, and function keys for shortcuts
-/// (heard through <see cref="PointerInput.KeyDown"/>).
+/// Keys the host passes on: editing and navigation keys (key repeat included), routed to the focused text input,
+/// and function keys (one per press) for shortcuts (heard through <see cref="PointerInput.KeyDown"/>).
 /// </summary>
 public enum TextKey : byte
 {
