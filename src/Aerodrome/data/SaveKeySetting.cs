@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Aerodrome.App;
 
 namespace Aerodrome.Data;
@@ -11,7 +10,7 @@ namespace Aerodrome.Data;
 public static class SaveKeySetting
 {
     public const string EnvironmentVariable = "AERODROME_SAVE_KEY";
-    public const string SettingsFileName = "settings.json";
+    public const string SettingsFileName = SettingsFile.FileName;
     public const string SettingsMember = "saveKey";
 
     private static readonly byte[] s_buildDefault = "Aerodrome#Save16"u8.ToArray();
@@ -33,7 +32,7 @@ public static class SaveKeySetting
             GameLog.Error("save key: " + EnvironmentVariable + " is not 32 hexadecimal digits; it is ignored");
         }
 
-        string? fromFile = ReadSettingsMember(Path.Combine(dataFolder, SettingsFileName));
+        string? fromFile = ReadSettingsMember(dataFolder);
         if (fromFile != null)
         {
             if (TryParse(fromFile, out byte[] key))
@@ -69,26 +68,14 @@ public static class SaveKeySetting
         }
     }
 
-    private static string? ReadSettingsMember(string path)
+    private static string? ReadSettingsMember(string dataFolder)
     {
-        if (!File.Exists(path))
+        string? value = SettingsFile.ReadMember(dataFolder, SettingsMember, out string? unreadable);
+        if (unreadable != null)
         {
-            return null;
+            GameLog.Error("save key: " + SettingsFileName + " is unreadable (" + unreadable + "); the build key serves");
         }
 
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(SettingsMember, out JsonElement value)
-                && value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            GameLog.Error("save key: " + SettingsFileName + " is unreadable (" + e.GetType().Name + "); the build key serves");
-            return null;
-        }
+        return value;
     }
 }

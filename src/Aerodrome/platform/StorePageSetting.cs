@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 using Aerodrome.App;
 
 namespace Aerodrome.Platform;
@@ -12,7 +11,7 @@ namespace Aerodrome.Platform;
 public static class StorePageSetting
 {
     public const string MetadataKey = "StorePageUrl";
-    public const string SettingsFileName = "settings.json";
+    public const string SettingsFileName = SettingsFile.FileName;
     public const string SettingsMember = "storePage";
 
     /// <summary>The build's address, or an empty text when the build names none.</summary>
@@ -21,28 +20,16 @@ public static class StorePageSetting
             .FirstOrDefault(a => a.Key == MetadataKey)?.Value ?? string.Empty;
 
     public static string Resolve(string dataFolder) =>
-        ReadSettingsMember(Path.Combine(dataFolder, SettingsFileName)) ?? BuildDefault;
+        ReadSettingsMember(dataFolder) ?? BuildDefault;
 
-    private static string? ReadSettingsMember(string path)
+    private static string? ReadSettingsMember(string dataFolder)
     {
-        if (!File.Exists(path))
+        string? value = SettingsFile.ReadMember(dataFolder, SettingsMember, out string? unreadable);
+        if (unreadable != null)
         {
-            return null;
+            GameLog.Error("store page: " + SettingsFileName + " is unreadable (" + unreadable + "); the build's address serves");
         }
 
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(SettingsMember, out JsonElement value)
-                && value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            GameLog.Error("store page: " + SettingsFileName + " is unreadable (" + e.GetType().Name + "); the build's address serves");
-            return null;
-        }
+        return value;
     }
 }
