@@ -47,20 +47,7 @@ public sealed partial class MainPanelController
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("OnClickFreeBuyPlane");
         Shell.ReportUpad("reward", "chance", QuickFreeBuyTag);
-        Shell.ReportUpad("reward", "confirm", QuickFreeBuyTag);
-        Shell.ReportPlay("clickfree", QuickFreeBuyTag);
-        Shell.ReportPlay("clickfree", "rewardvideo");
-        if (VideoReady())
-        {
-            Shell.ShowLoading();
-            Shell.ReportUpad("reward", "havecache", QuickFreeBuyTag);
-            Shell.ShowAds(RewardPlacement, QuickFreeBuyTag);
-        }
-        else
-        {
-            Shell.ReportUpad("reward", "nocache", QuickFreeBuyTag);
-            ShowError(TextKeys.Error103);
-        }
+        RewardedVideoRequest.Ask(Shell, QuickFreeBuyTag);
     }
 
     public void OnClickSpeedMenu()

@@ -174,7 +174,7 @@ public sealed partial class MainPanelController
         levelUp.m_closePlaneUp = false;
     }
 
-    private bool VideoReady() => Shell.CheckAdsCount(RewardPlacement, AdsInterval) > 0;
+    private bool VideoReady() => RewardedVideoRequest.IsReady(Shell);
 
     private static void SetShown(Engine.Scene.GameObject target, bool shown)
     {

@@ -90,19 +90,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         }
 
         PlaySound(AudioManager.Item.ButtonPress);
-        Shell.ReportUpad("reward", "confirm", OfflineTag);
-        Shell.ReportPlay("clickfree", OfflineTag);
-        Shell.ReportPlay("clickfree", "rewardvideo");
-        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
-        {
-            Shell.ReportUpad("reward", "nocache", OfflineTag);
-            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
-            return;
-        }
-
-        Shell.ShowLoading();
-        Shell.ReportUpad("reward", "havecache", OfflineTag);
-        Shell.ShowAds(MainPanelController.RewardPlacement, OfflineTag);
+        RewardedVideoRequest.Ask(Shell, OfflineTag);
     }
 
     /// <summary>Triples the amount for 5 diamonds.</summary>

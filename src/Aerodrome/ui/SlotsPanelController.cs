@@ -121,19 +121,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
     public void OnClickAD()
     {
         PlaySound(AudioManager.Item.ButtonPress);
-        Shell.ReportUpad("reward", "confirm", SlotsTag);
-        Shell.ReportPlay("clickfree", SlotsTag);
-        Shell.ReportPlay("clickfree", "rewardvideo");
-        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
-        {
-            Shell.ReportUpad("reward", "nocache", SlotsTag);
-            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
-            return;
-        }
-
-        Shell.ShowLoading();
-        Shell.ReportUpad("reward", "havecache", SlotsTag);
-        Shell.ShowAds(MainPanelController.RewardPlacement, SlotsTag);
+        RewardedVideoRequest.Ask(Shell, SlotsTag);
     }
 
     public void OnRewardedEvent(string session, string placement, string callback)

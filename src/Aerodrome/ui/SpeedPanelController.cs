@@ -114,19 +114,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public void OnClickAd()
     {
         PlaySound(AudioManager.Item.ButtonPress);
-        Shell.ReportUpad("reward", "confirm", SpeedTag);
-        Shell.ReportPlay("clickfree", SpeedTag);
-        Shell.ReportPlay("clickfree", "rewardvideo");
-        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
-        {
-            Shell.ReportUpad("reward", "nocache", SpeedTag);
-            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
-            return;
-        }
-
-        Shell.ShowLoading();
-        Shell.ReportUpad("reward", "havecache", SpeedTag);
-        Shell.ShowAds(MainPanelController.RewardPlacement, SpeedTag);
+        RewardedVideoRequest.Ask(Shell, SpeedTag);
     }
 
     /// <summary>A video finished; only the speed-up's own reward counts, and it has no cap.</summary>

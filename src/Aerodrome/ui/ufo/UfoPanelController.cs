@@ -110,19 +110,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
     public void OnClickAD()
     {
         PlaySound(AudioManager.Item.ButtonPress);
-        Shell.ReportUpad("reward", "confirm", UfoTag);
-        Shell.ReportPlay("clickfree", UfoTag);
-        Shell.ReportPlay("clickfree", "rewardvideo");
-        if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
-        {
-            Shell.ReportUpad("reward", "nocache", UfoTag);
-            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
-            return;
-        }
-
-        Shell.ShowLoading();
-        Shell.ReportUpad("reward", "havecache", UfoTag);
-        Shell.ShowAds(MainPanelController.RewardPlacement, UfoTag);
+        RewardedVideoRequest.Ask(Shell, UfoTag);
     }
 
     public void OnRewardedEvent(string session, string placement, string callback)
