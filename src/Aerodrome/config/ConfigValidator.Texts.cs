@@ -21,6 +21,11 @@ public static partial class ConfigValidator
         [TextKeys.UserinfoVer] = 1,
         [TextKeys.NotificationGold] = 1,
         [TextKeys.UiOfflineAway] = 1,
+        [TextKeys.UiUfoGoldupTime] = 1,
+        [TextKeys.UiTimeDays] = 1,
+        [TextKeys.UiTimeHours] = 1,
+        [TextKeys.UiTimeMinutes] = 1,
+        [TextKeys.UiTimeSeconds] = 1,
         [TextKeys.UiAdRewardIn] = 1,
     };
 

@@ -87,6 +87,10 @@ public static class TextKeys
     public const string UiUfoGoldup = "ui_ufo_goldup";
     public const string UiUfoBoxes = "ui_ufo_boxes";
     public const string UiUfoGoldupTime = "ui_ufo_goldup_time";
+    public const string UiTimeDays = "ui_time_d";
+    public const string UiTimeHours = "ui_time_h";
+    public const string UiTimeMinutes = "ui_time_m";
+    public const string UiTimeSeconds = "ui_time_s";
     public const string UiDayrewardTitle = "ui_dayreward_title";
     public const string UiMissionsTitle = "ui_missions_title";
     public const string UiMissionsTabDaily = "ui_missions_tab_daily";
@@ -208,6 +212,10 @@ public static class TextKeys
         UiUfoGoldup,
         UiUfoBoxes,
         UiUfoGoldupTime,
+        UiTimeDays,
+        UiTimeHours,
+        UiTimeMinutes,
+        UiTimeSeconds,
         UiDayrewardTitle,
         UiMissionsTitle,
         UiMissionsTabDaily,
