@@ -38,30 +38,21 @@ public static class DayRewardPanelBuilder
         panel.Shell = shell;
         panel.m_guideCanvas = guideCanvas;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        backdrop.RaycastTarget = true;
-        panel.m_backdrop = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, -10), new Vector2(668, 900));
+        panel.m_root = frame.Root;
+        panel.m_backdrop = frame.Backdrop;
+        panel.m_body = frame.BodyTransform;
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, -10), new Vector2(668, 900));
-        panel.m_body = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 20), new Vector2(560, 124));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiDayrewardTitle, 40, Centre, new Vector2(0, 10),
-            new Vector2(400, 56));
-        ui.Button(b, "CloseButton", "btn_close", new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(72, 72),
-            panel.OnClickClose);
+        frame.Ribbon(ui, TextKeys.UiDayrewardTitle, new Vector2(0, 20), new Vector2(560, 124), 40, new Vector2(400, 56));
+        frame.CloseButton(ui, 18, 72, panel.OnClickClose);
 
         var grid = UiBuilder.Node(b, "Days", Top, new Vector2(0, -GridTop), new Vector2(WideCellSize.X, 0), TopPivot);
         var content = grid.AddComponent<UIContent>();
         content.obj = BuildCell(ui, otherSprite, grid.Transform);
         content.RowFactory = parent => BuildCell(ui, otherSprite, parent);
         panel.m_DayRewardContent = content;
-        panel.OnCellsBuilt = () => Arrange(panel, grid.RectTransform!, body.RectTransform!, ui.Sprite("item_frame"));
+        panel.OnCellsBuilt = () => Arrange(panel, grid.RectTransform!, frame.Body.RectTransform!, ui.Sprite("item_frame"));
         return panel;
     }
 

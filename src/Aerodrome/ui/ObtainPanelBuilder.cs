@@ -28,20 +28,13 @@ public static class ObtainPanelBuilder
         panel.Shell = shell;
         panel.OtherUiSprite = otherUiSprite;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        panel.m_img = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(540, 560));
+        panel.m_root = frame.Root;
+        panel.m_img = frame.Backdrop;
+        panel.m_body = frame.BodyTransform;
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 20), new Vector2(540, 560));
-        panel.m_body = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(500, 116));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiObtainTitle, 40, Centre, new Vector2(0, 10),
-            new Vector2(380, 56));
+        frame.Ribbon(ui, TextKeys.UiObtainTitle, new Vector2(0, 6), new Vector2(500, 116), 40, new Vector2(380, 56));
 
         var frame1 = UiBuilder.Node(b, "Frame1", Top, new Vector2(0, -230), new Vector2(300, 300));
         var rays = ui.Image(frame1.Transform, "Rays", "light_rays", Centre, Vector2.Zero, new Vector2(320, 320));

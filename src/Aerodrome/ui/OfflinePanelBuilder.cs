@@ -25,20 +25,13 @@ public static class OfflinePanelBuilder
         var panel = holder.AddComponent<OfflinePanelController>();
         panel.Shell = shell;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        panel.m_img = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 720));
+        panel.m_root = frame.Root;
+        panel.m_img = frame.Backdrop;
+        panel.m_body = frame.BodyTransform;
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 20), new Vector2(620, 720));
-        panel.m_body = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(560, 120));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiOfflineTitle, 40, Centre, new Vector2(0, 10),
-            new Vector2(400, 56));
+        frame.Ribbon(ui, TextKeys.UiOfflineTitle, new Vector2(0, 6), new Vector2(560, 120), 40, new Vector2(400, 56));
 
         var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -190), new Vector2(330, 330));
         rays.Color = new Color(1f, 1f, 1f, 0.8f);

@@ -38,23 +38,13 @@ public static class SlotsPanelBuilder
         panel.Shell = shell;
         panel.m_PanelAnimation = animation;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        backdrop.RaycastTarget = true;
-        animation.MImage = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, -10), new Vector2(660, 960));
+        panel.m_root = frame.Root;
+        frame.Animate(animation);
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, -10), new Vector2(660, 960));
-        animation.MTransform = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(580, 120));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiSlotsTitle, 40, Centre, new Vector2(0, 10),
-            new Vector2(420, 56));
-        ui.Button(b, "CloseButton", "btn_close", new Vector2(1f, 1f), new Vector2(-34, -34), new Vector2(76, 76),
-            panel.OnClickClose);
+        frame.Ribbon(ui, TextKeys.UiSlotsTitle, new Vector2(0, 6), new Vector2(580, 120), 40, new Vector2(420, 56));
+        frame.CloseButton(ui, 34, 76, panel.OnClickClose);
 
         panel.m_anim = BuildWheel(b, other, new Vector2(0, 40));
 
@@ -95,7 +85,7 @@ public static class SlotsPanelBuilder
         panel.m_diamondButtonObj = diamond.GameObject;
 
         // Last child: over everything of the panel, catching taps only while the wheel turns.
-        var mask = UiBuilder.Fill(root.Transform, "Mask");
+        var mask = UiBuilder.Fill(frame.Root.Transform, "Mask");
         panel.m_mask = mask.AddComponent<Image>();
         panel.m_mask.Color = new Color(0f, 0f, 0f, 0f);
         panel.m_mask.RaycastTarget = false;

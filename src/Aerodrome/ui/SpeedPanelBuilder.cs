@@ -29,23 +29,13 @@ public static class SpeedPanelBuilder
         panel.Shell = shell;
         panel.m_PanelAnimation = animation;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        backdrop.RaycastTarget = true;
-        animation.MImage = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 660));
+        panel.m_root = frame.Root;
+        frame.Animate(animation);
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 20), new Vector2(620, 660));
-        animation.MTransform = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(560, 120));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiSpeedTitle, 40, Centre, new Vector2(0, 10),
-            new Vector2(400, 56));
-        ui.Button(b, "CloseButton", "btn_close", new Vector2(1f, 1f), new Vector2(-34, -34), new Vector2(76, 76),
-            panel.OnClickClose);
+        frame.Ribbon(ui, TextKeys.UiSpeedTitle, new Vector2(0, 6), new Vector2(560, 120), 40, new Vector2(400, 56));
+        frame.CloseButton(ui, 34, 76, panel.OnClickClose);
 
         var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -200), new Vector2(300, 300));
         rays.Color = new Color(1f, 1f, 1f, 0.8f);

@@ -26,23 +26,14 @@ public static class ChangeNamePanelBuilder
         panel.Shell = shell;
         panel.m_PanelAnimation = animation;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        panel.m_img = backdrop;
-        animation.MImage = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 120), new Vector2(580, 480));
+        panel.m_root = frame.Root;
+        panel.m_img = frame.Backdrop;
+        frame.Animate(animation);
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 120), new Vector2(580, 480));
-        animation.MTransform = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(520, 116));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiRenameTitle, 38, Centre, new Vector2(0, 10),
-            new Vector2(380, 54));
-        ui.Button(b, "CloseButton", "btn_close", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(72, 72),
-            panel.OnClickClose);
+        frame.Ribbon(ui, TextKeys.UiRenameTitle, new Vector2(0, 6), new Vector2(520, 116), 38, new Vector2(380, 54));
+        frame.CloseButton(ui, 30, 72, panel.OnClickClose);
 
         var current = ui.Image(b, "CurrentPill", "info_pill", Top, new Vector2(0, -150), new Vector2(400, 64));
         panel.m_text = UiBuilder.Label(current.Transform, "Current", "", 30, Centre, new Vector2(0, 1), new Vector2(370, 52));

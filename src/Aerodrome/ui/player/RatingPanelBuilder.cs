@@ -27,21 +27,12 @@ public static class RatingPanelBuilder
         panel.UrlOpener = urlOpener;
         panel.StorePageAddress = storePageAddress;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0.45f);
-        backdrop.RaycastTarget = true;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 560), dim: 0.45f);
+        panel.m_root = frame.Root;
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 20), new Vector2(620, 560));
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(580, 120));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiRatingTitle, 36, Centre, new Vector2(0, 10),
-            new Vector2(460, 56));
-        ui.Button(b, "CloseButton", "btn_close", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(72, 72),
-            panel.OnClickClose);
+        frame.Ribbon(ui, TextKeys.UiRatingTitle, new Vector2(0, 6), new Vector2(580, 120), 36, new Vector2(460, 56));
+        frame.CloseButton(ui, 30, 72, panel.OnClickClose);
 
         var desc = UiBuilder.KeyLabel(b, "Desc", TextKeys.UiRatingDesc, 30, Top, new Vector2(0, -170), new Vector2(540, 48));
         desc.Color = Color.FromHex("#3B4A6B");

@@ -30,23 +30,14 @@ public static class UserInfoPanelBuilder
         panel.UiSprite = uiSprite;
         panel.m_PanelAnimation = animation;
 
-        var root = UiBuilder.Fill(holder.Transform, "Root");
-        panel.m_root = root;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0f);
-        panel.m_img = backdrop;
-        animation.MImage = backdrop;
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 10), new Vector2(640, 820));
+        panel.m_root = frame.Root;
+        panel.m_img = frame.Backdrop;
+        frame.Animate(animation);
+        var b = frame.BodyTransform;
 
-        var body = UiBuilder.Node(root.Transform, "Body", Centre, new Vector2(0, 10), new Vector2(640, 820));
-        animation.MTransform = body.Transform;
-        ui.AddImage(body, "panel", raycast: true);
-        var b = body.Transform;
-
-        var ribbon = ui.Image(b, "Ribbon", "ribbon", Top, new Vector2(0, 6), new Vector2(560, 120));
-        UiBuilder.KeyLabel(ribbon.Transform, "Title", TextKeys.UiUserinfoTitle, 40, Centre, new Vector2(0, 10),
-            new Vector2(400, 56));
-        ui.Button(b, "CloseButton", "btn_close", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(76, 76),
-            panel.OnClickClose);
+        frame.Ribbon(ui, TextKeys.UiUserinfoTitle, new Vector2(0, 6), new Vector2(560, 120), 40, new Vector2(400, 56));
+        frame.CloseButton(ui, 30, 76, panel.OnClickClose);
 
         BuildTabs(ui, b, panel);
 
