@@ -10,14 +10,10 @@ namespace Aerodrome.UI;
 /// videos and planes obtained), a second after the main scene starts that panel opens over a record arranged
 /// for it. Nothing of the record is saved by it.
 /// </summary>
-public sealed class DailyPanelsShowcase : Component
+public sealed class DailyPanelsShowcase : DelayedShowcase
 {
     public const string DayRewardShowcase = "dayreward";
     public const string MissionsShowcase = "missions";
-
-    public string What = "";
-
-    private float _wait = 1f;
 
     public static void StartIfAsked(EngineRuntime runtime)
     {
@@ -31,19 +27,8 @@ public sealed class DailyPanelsShowcase : Component
         runtime.CreateObject("DailyPanelsShowcase").AddComponent<DailyPanelsShowcase>().What = what;
     }
 
-    protected override void Update()
+    protected override void Open()
     {
-        if (_wait <= 0)
-        {
-            return;
-        }
-
-        _wait -= Time.DeltaTime;
-        if (_wait > 0)
-        {
-            return;
-        }
-
         var data = DataModule.Instance().m_game_data;
         if (What == DayRewardShowcase)
         {

@@ -11,12 +11,8 @@ namespace Aerodrome.UI;
 /// two video spins left and the refill counting down), "slotspin" (the same, then a diamond-priced spin that
 /// ends on the reward notice; no diamonds are taken). It changes the record in memory only for the show.
 /// </summary>
-public sealed class FeaturePanelShowcase : Component
+public sealed class FeaturePanelShowcase : DelayedShowcase
 {
-    public string What = "";
-
-    private float _wait = 1f;
-
     public static void StartIfAsked(EngineRuntime runtime)
     {
         var what = Environment.GetEnvironmentVariable(CelebrationShowcase.Variable);
@@ -29,19 +25,8 @@ public sealed class FeaturePanelShowcase : Component
         runtime.CreateObject("FeaturePanelShowcase").AddComponent<FeaturePanelShowcase>().What = what;
     }
 
-    protected override void Update()
+    protected override void Open()
     {
-        if (_wait <= 0)
-        {
-            return;
-        }
-
-        _wait -= Time.DeltaTime;
-        if (_wait > 0)
-        {
-            return;
-        }
-
         var module = DataModule.Instance();
         var data = module.Game_data();
         switch (What)

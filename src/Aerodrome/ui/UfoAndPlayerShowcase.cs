@@ -12,14 +12,10 @@ namespace Aerodrome.UI;
 /// (four stars lit). The player's record is
 /// changed in memory only where the panel needs it (plane level 4 for the UFO) and is not saved by it.
 /// </summary>
-public sealed class UfoAndPlayerShowcase : Component
+public sealed class UfoAndPlayerShowcase : DelayedShowcase
 {
     public static readonly string[] Names =
         ["ufo", "ufo-guide", "ufo-panel", "ufo-panel-guide", "userinfo", "settings", "rename", "rating"];
-
-    public string What = "";
-
-    private float _wait = 1f;
 
     public static void StartIfAsked(EngineRuntime runtime)
     {
@@ -33,19 +29,8 @@ public sealed class UfoAndPlayerShowcase : Component
         runtime.CreateObject("UfoAndPlayerShowcase").AddComponent<UfoAndPlayerShowcase>().What = what;
     }
 
-    protected override void Update()
+    protected override void Open()
     {
-        if (_wait <= 0)
-        {
-            return;
-        }
-
-        _wait -= Time.DeltaTime;
-        if (_wait > 0)
-        {
-            return;
-        }
-
         var data = DataModule.Instance().m_game_data;
         var menus = UIModule.Instance();
         switch (What)
