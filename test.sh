@@ -7,6 +7,7 @@ cd "$(dirname "$0")"
 need_pkgs=()
 command -v Xvfb >/dev/null 2>&1 || need_pkgs+=(xvfb)
 command -v xdotool >/dev/null 2>&1 || need_pkgs+=(xdotool)
+command -v import >/dev/null 2>&1 || need_pkgs+=(imagemagick)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_pkgs+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_pkgs+=(libgl1)
 ldconfig -p 2>/dev/null | grep -q 'libopenal.so.1' || need_pkgs+=(libopenal1)
