@@ -3,6 +3,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.Guide;
 
@@ -18,7 +19,6 @@ public static class GuideOverlayBuilder
 
     public static readonly Color MaskColor = new(0.02f, 0.04f, 0.12f, 0.66f);
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static (GuidSystem Guide, HandAutoHelpPanelController Hand) Build(Transform overlays,
         Func<string, Sprite?> otherUiSprite)

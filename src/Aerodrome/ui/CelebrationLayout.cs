@@ -3,6 +3,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -13,7 +14,6 @@ internal static class CelebrationLayout
     public static readonly Color Cream = Color.FromHex("#FFF7E0");
     public static readonly Color Ink = Color.FromHex("#4A3166");
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static Sprite? Ui(string name) => ResourcesCenter.Instance?.GetAllUiSprite(name);
 

@@ -5,6 +5,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -20,12 +21,6 @@ public static class DayMissionPanelBuilder
     public const float MissionHeight = 150f;
     public const float RowGap = 10f;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color Ink = Color.FromHex("#3B4A6B");
 
     /// <param name="canvas">The panel layer.</param>

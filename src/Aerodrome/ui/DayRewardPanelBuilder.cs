@@ -3,6 +3,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -20,8 +21,6 @@ public static class DayRewardPanelBuilder
     public const float GridTop = 88f;
     public const float BodyMargin = 66f;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopPivot = new(0.5f, 1f);
     private static readonly Color Ink = Color.FromHex("#3B4A6B");
 

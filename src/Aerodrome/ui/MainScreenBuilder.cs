@@ -5,6 +5,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -19,12 +20,6 @@ public static class MainScreenBuilder
     public const float TopBarHeight = 118f;
     public const float BottomBarHeight = 152f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>
     /// Builds the overlay below <paramref name="canvas"/> and returns its controller (not yet started).

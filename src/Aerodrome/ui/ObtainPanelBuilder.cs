@@ -4,6 +4,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -14,10 +15,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class ObtainPanelBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-
     public static ObtainPanelController Build(Transform canvas, Func<string, Sprite?> uiSprite,
         Func<string, Sprite?> otherUiSprite, IMainScreenShell shell)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -12,9 +13,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public readonly record struct PanelFrame(GameObject Root, Image Backdrop, GameObject Body)
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>The body's transform, where the panel's own content goes.</summary>
     public Transform BodyTransform => Body.Transform;

@@ -3,6 +3,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -22,9 +23,6 @@ public static class SlotsPanelBuilder
 
     private const int Segments = 6;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Ink = Color.FromHex("#3B4A6B");
 
     public static SlotsPanelController Build(Transform canvas, Func<string, Sprite?> uiSprite,

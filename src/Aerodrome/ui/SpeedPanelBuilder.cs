@@ -4,6 +4,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -14,9 +15,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class SpeedPanelBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Ink = Color.FromHex("#3B4A6B");
 
     public static SpeedPanelController Build(Transform canvas, Func<string, Sprite?> uiSprite,

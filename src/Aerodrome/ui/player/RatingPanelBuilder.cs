@@ -4,6 +4,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Platform;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -13,9 +14,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class RatingPanelBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     public static RatingUI Build(Transform canvas, Func<string, Sprite?> uiSprite, Func<string, Sprite?> otherUiSprite,
         IMainScreenShell shell, IUrlOpener urlOpener, string storePageAddress)
     {

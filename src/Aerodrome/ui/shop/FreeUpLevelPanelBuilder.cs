@@ -4,6 +4,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -14,9 +15,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class FreeUpLevelPanelBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     public static FreeUpLevelPanelController Build(Transform panels, IShopShell shell)
     {
         var ui = new UiBuilder(shell.UiSprite);

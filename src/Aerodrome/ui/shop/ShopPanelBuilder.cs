@@ -3,6 +3,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -15,10 +16,6 @@ public static class ShopPanelBuilder
 {
     public static readonly Color Sky = Color.FromHex("#4C9BE8");
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static ShopPanelController Build(Transform panels, IShopShell shell)
     {

@@ -3,6 +3,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;
 
@@ -18,7 +19,6 @@ public static class ShopRowBuilder
     public static readonly Color Ink = Color.FromHex("#3B4A6B");
     public static readonly Color SoftInk = Color.FromHex("#5D6B8A");
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 ButtonSize = new(176, 86);
     private static readonly Vector2 ButtonAt = new(214, -6);
 
