@@ -116,7 +116,7 @@ public static class DayMissionPanelBuilder
         var gold = UiBuilder.Label(goldPill.Transform, "GoldNumber", "0", 32, Centre, new Vector2(22, 0), new Vector2(220, 48));
         panel.m_allGoldAdd = gold.GameObject.AddComponent<NumTimeAdd>();
         panel.m_allGoldAdd.isBig = true;
-        BuildArrival(coin, sparkle);
+        GoldArrivalBuilder.Build(coin, sparkle);
 
         var diamondPill = ui.Image(t, "Diamond", "info_pill", Top, new Vector2(170, -52), new Vector2(240, 58));
         ui.Image(diamondPill.Transform, "DiamondIcon", "diamond_icon", Left, new Vector2(4, 0), new Vector2(60, 60));
@@ -125,30 +125,6 @@ public static class DayMissionPanelBuilder
         panel.m_allDiamondAdd = diamonds.GameObject.AddComponent<NumTimeAdd>();
         panel.m_allDiamondAdd.isBig = true;
         return coin;
-    }
-
-    /// <summary>The counter's answer to arriving coins: a pulse of the coin icon and a spray of sparks.</summary>
-    private static void BuildArrival(Image coin, Sprite? sparkle)
-    {
-        var sparks = UiBuilder.Node(coin.Transform, "Sparks", Centre, Vector2.Zero, Vector2.Zero);
-        var emitter = sparks.AddComponent<ParticleEmitter>();
-        emitter.Space = ParticleSpace.Local;
-        emitter.Sprite = sparkle;
-        emitter.Burst = 14;
-        emitter.LifetimeMin = 0.35f;
-        emitter.LifetimeMax = 0.7f;
-        emitter.SpeedMin = 90f;
-        emitter.SpeedMax = 220f;
-        emitter.Drag = 3f;
-        emitter.Gravity = new Vector2(0, -260f);
-        emitter.SizeMin = 10f;
-        emitter.SizeMax = 22f;
-        emitter.EndSizeFactor = 0.3f;
-        emitter.StartColor = Color.FromHex("#FFF3A0");
-        emitter.EndColor = Color.FromHex("#FFB300").WithAlpha(0f);
-        var end = coin.GameObject.AddComponent<GoldEffectEnd>();
-        end.M_Particle = emitter;
-        end.m_gold = coin.RectTransform;
     }
 
     private static void BuildTabs(UiBuilder ui, Transform frame, DayMissionPanelController panel, ScrollView scroll)

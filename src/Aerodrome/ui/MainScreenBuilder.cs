@@ -76,7 +76,7 @@ public static class MainScreenBuilder
         main.m_secGold = UiBuilder.Label(t, "SecGold", "", 22, TopLeft, new Vector2(430, -88), new Vector2(190, 30));
         main.m_secGold.Color = Color.FromHex("#FFE9A0");
         main.m_goldeffect = BuildGoldEffect(root, coin.RectTransform);
-        BuildArrival(coin, sparkle);
+        GoldArrivalBuilder.Build(coin, sparkle);
 
         // Diamonds, and the gold multiplier under them.
         var diamondPill = ui.Image(t, "Diamond", "info_pill", TopLeft, new Vector2(620, -40), new Vector2(164, 50));
@@ -110,30 +110,6 @@ public static class MainScreenBuilder
         var effect = layer.AddComponent<GoldEffectAnimation>();
         effect.m_target = target;
         return effect;
-    }
-
-    /// <summary>The counter's answer to arriving coins: a pulse of the coin icon and a spray of sparks.</summary>
-    private static void BuildArrival(Image coin, Sprite? sparkle)
-    {
-        var sparks = UiBuilder.Node(coin.Transform, "Sparks", Centre, Vector2.Zero, Vector2.Zero);
-        var emitter = sparks.AddComponent<ParticleEmitter>();
-        emitter.Space = ParticleSpace.Local;
-        emitter.Sprite = sparkle;
-        emitter.Burst = 14;
-        emitter.LifetimeMin = 0.35f;
-        emitter.LifetimeMax = 0.7f;
-        emitter.SpeedMin = 90f;
-        emitter.SpeedMax = 220f;
-        emitter.Drag = 3f;
-        emitter.Gravity = new Vector2(0, -260f);
-        emitter.SizeMin = 10f;
-        emitter.SizeMax = 22f;
-        emitter.EndSizeFactor = 0.3f;
-        emitter.StartColor = Color.FromHex("#FFF3A0");
-        emitter.EndColor = Color.FromHex("#FFB300").WithAlpha(0f);
-        var end = coin.GameObject.AddComponent<GoldEffectEnd>();
-        end.M_Particle = emitter;
-        end.m_gold = coin.RectTransform;
     }
 
     private static void BuildSideButtons(UiBuilder ui, Transform root, MainPanelController main)
