@@ -83,7 +83,7 @@ public static class Program
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
                 {
-                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, host.Textures.LoadAtlas),
+                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, host.AtlasImages),
                     TestHooks = options.TestHooks,
                 };
                 LoadingScene.Register(engine, scenes);

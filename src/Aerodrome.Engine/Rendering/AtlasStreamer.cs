@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Logging;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Aerodrome.Engine.Graphics.Texture;
+
+namespace Aerodrome.Engine.Rendering;
+
+/// <summary>
+/// Loads atlases without holding up the frame: <see cref="Begin"/> hands back the atlas at once (its sprites
+/// know their texture's size, so layouts can be built), decodes the image on a worker thread, and
+/// <see cref="Continue"/>, called once a frame on the main thread, uploads the decoded rows to the GPU a band
+/// at a time within a time budget. The decoded pixels live in native memory and are freed once uploaded.
+/// </summary>
+public sealed class AtlasStreamer
+{
+    /// <summary>Rows uploaded in one call to the GPU: a few megabytes, so one band fits well inside a frame.</summary>
+    private const int BandRows = 128;
+
+    private readonly GraphicsDevice _device;
+    private readonly List<PendingImage> _pending = new();
+    private byte[]? _band;
+
+    public AtlasStreamer(GraphicsDevice device) => _device = device;
+
+    /// <summary>True while an image is still being decoded or uploaded.</summary>
+    public bool IsBusy => _pending.Count > 0;
+
+    /// <summary>Reads <c>folder/name.json</c>, starts decoding its image and returns the atlas; its image follows.</summary>
+    public SpriteAtlas Begin(string folder, string name)
+    {
+        var json = File.ReadAllText(Path.Combine(folder, name + ".json"));
+        var imageFile = SpriteAtlasJson.Parse(name, json).ImageFile;
+        var imagePath = Path.Combine(folder, imageFile);
+        var (width, height) = PngDecoder.ReadSize(imagePath);
+        var texture = new Texture(name, width, height);
+        var atlas = SpriteAtlasJson.Parse(name, json, texture).Atlas;
+        _pending.Add(new PendingImage(texture, imagePath, Task.Run(() => PngDecoder.DecodePremultiplied(imagePath))));
+        return atlas;
+    }
+
+    /// <summary>
+    /// Uploads what has been decoded, for about <paramref name="budget"/> of main-thread time (at least one band).
+    /// True when every image begun so far is on the GPU.
+    /// </summary>
+    public bool Continue(TimeSpan budget)
+    {
+        long deadline = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        for (int i = 0; i < _pending.Count;)
+        {
+            var image = _pending[i];
+            if (!image.Decode.IsCompleted)
+            {
+                i++;
+                continue;
+            }
+
+            if (UploadSome(image, deadline))
+            {
+                _pending.RemoveAt(i);
+                continue;
+            }
+
+            return false;
+        }
+
+        if (_pending.Count == 0)
+        {
+            _band = null;
+        }
+
+        return _pending.Count == 0;
+    }
+
+    /// <summary>Waits for every image begun so far and puts it on the GPU.</summary>
+    public void Finish()
+    {
+        while (!Continue(TimeSpan.FromSeconds(1)))
+        {
+            var waiting = _pending.Find(p => !p.Decode.IsCompleted);
+            waiting?.Decode.Wait(TimeSpan.FromMilliseconds(50));
+        }
+    }
+
+    /// <summary>Uploads bands of the image until done (true) or past the deadline (false).</summary>
+    private bool UploadSome(PendingImage image, long deadline)
+    {
+        PixelBuffer pixels;
+        try
+        {
+            pixels = image.Decode.GetAwaiter().GetResult();
+        }
+        catch (NotSupportedException)
+        {
+            // A kind of PNG our decoder leaves alone: the general decoder reads it here, on the main thread.
+            image.Texture.Native = LoadGeneral(image.Path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Log.Error("atlas image " + image.Path + " not loaded: " + e.Message);
+            return true;
+        }
+
+        var native = image.Native ??= new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+        int bandBytes = Math.Min(BandRows, pixels.Height) * pixels.Stride;
+        if (_band is null || _band.Length < bandBytes)
+        {
+            _band = new byte[bandBytes];
+        }
+
+        do
+        {
+            int rows = Math.Min(BandRows, pixels.Height - image.RowsDone);
+            var bytes = pixels.Rows(image.RowsDone, rows);
+            bytes.CopyTo(_band);
+            native.SetData(0, new Rectangle(0, image.RowsDone, pixels.Width, rows), _band, 0, bytes.Length);
+            image.RowsDone += rows;
+        }
+        while (image.RowsDone < pixels.Height && Stopwatch.GetTimestamp() < deadline);
+
+        if (image.RowsDone < pixels.Height)
+        {
+            return false;
+        }
+
+        pixels.Dispose();
+        image.Texture.Native = native;
+        return true;
+    }
+
+    private Texture2D LoadGeneral(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+    }
+
+    private sealed class PendingImage(Texture texture, string path, Task<PixelBuffer> decode)
+    {
+        public Texture Texture { get; } = texture;
+        public string Path { get; } = path;
+        public Task<PixelBuffer> Decode { get; } = decode;
+        public Texture2D? Native { get; set; }
+        public int RowsDone { get; set; }
+    }
+}
