@@ -33,9 +33,6 @@ public sealed class EngineHostApp : IHostedApp
 
     public TextureLoader Textures { get; private set; } = null!;
 
-    /// <summary>Loads atlases with their images decoded in the background and uploaded a little each frame.</summary>
-    public AtlasStreamer AtlasImages { get; private set; } = null!;
-
     /// <summary>Draw calls of the last frame (about ten is the aim).</summary>
     public int LastDrawCalls => _renderer?.LastDrawCalls ?? 0;
 
@@ -43,7 +40,6 @@ public sealed class EngineHostApp : IHostedApp
     {
         Context = context;
         Textures = new TextureLoader(context.GraphicsDevice);
-        AtlasImages = new AtlasStreamer(context.GraphicsDevice);
         _batcher = new QuadBatcher(context.GraphicsDevice);
         _renderer = new DrawListRenderer(_batcher, context.Fonts);
         UpdateMeasurer();

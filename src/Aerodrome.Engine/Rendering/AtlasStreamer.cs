@@ -12,31 +12,50 @@ namespace Aerodrome.Engine.Rendering;
 /// know their texture's size, so layouts can be built), decodes the image on a worker thread, and
 /// <see cref="Continue"/>, called once a frame on the main thread, uploads the decoded rows to the GPU a band
 /// at a time within a time budget. The decoded pixels live in native memory and are freed once uploaded.
+/// <see cref="Prefetch"/> may start an atlas before the window even exists, so the first screen's atlas is
+/// decoded while the window opens.
 /// </summary>
 public sealed class AtlasStreamer
 {
     /// <summary>Rows uploaded in one call to the GPU: a few megabytes, so one band fits well inside a frame.</summary>
     private const int BandRows = 128;
 
-    private readonly GraphicsDevice _device;
     private readonly List<PendingImage> _pending = new();
+    private readonly Dictionary<string, Task<Prefetched>> _prefetched = new(StringComparer.Ordinal);
+    private GraphicsDevice? _device;
     private byte[]? _band;
 
-    public AtlasStreamer(GraphicsDevice device) => _device = device;
+    /// <param name="device">The device the images go to; it may be given later with <see cref="AttachDevice"/>.</param>
+    public AtlasStreamer(GraphicsDevice? device = null) => _device = device;
+
+    /// <summary>The device the uploads go to, once the window has one.</summary>
+    public void AttachDevice(GraphicsDevice device) => _device = device;
 
     /// <summary>True while an image is still being decoded or uploaded.</summary>
     public bool IsBusy => _pending.Count > 0;
 
+    /// <summary>Starts reading and decoding <c>folder/name</c> on a worker thread; a later <see cref="Begin"/> takes it up.</summary>
+    public void Prefetch(string folder, string name) =>
+        _prefetched[PrefetchKey(folder, name)] = Task.Run(() => Read(folder, name, decodeNow: true));
+
     /// <summary>Reads <c>folder/name.json</c>, starts decoding its image and returns the atlas; its image follows.</summary>
     public SpriteAtlas Begin(string folder, string name)
     {
-        var json = File.ReadAllText(Path.Combine(folder, name + ".json"));
-        var imageFile = SpriteAtlasJson.Parse(name, json).ImageFile;
-        var imagePath = Path.Combine(folder, imageFile);
-        var (width, height) = PngDecoder.ReadSize(imagePath);
-        var texture = new Texture(name, width, height);
-        var atlas = SpriteAtlasJson.Parse(name, json, texture).Atlas;
-        _pending.Add(new PendingImage(texture, imagePath, Task.Run(() => PngDecoder.DecodePremultiplied(imagePath))));
+        Prefetched read;
+        if (_prefetched.Remove(PrefetchKey(folder, name), out var early))
+        {
+            // Errors of reading the description surface here, as they would without the prefetch.
+            read = early.GetAwaiter().GetResult();
+        }
+        else
+        {
+            read = Read(folder, name, decodeNow: false);
+        }
+
+        var texture = new Texture(name, read.Width, read.Height);
+        var atlas = SpriteAtlasJson.Parse(name, read.Json, texture).Atlas;
+        var decode = read.Decoded ?? Task.Run(() => PngDecoder.DecodePremultiplied(read.ImagePath));
+        _pending.Add(new PendingImage(texture, read.ImagePath, decode));
         return atlas;
     }
 
@@ -103,7 +122,7 @@ public sealed class AtlasStreamer
             return true;
         }
 
-        var native = image.Native ??= new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+        var native = image.Native ??= new Texture2D(Device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
         int bandBytes = Math.Min(BandRows, pixels.Height) * pixels.Stride;
         if (_band is null || _band.Length < bandBytes)
         {
@@ -130,11 +149,39 @@ public sealed class AtlasStreamer
         return true;
     }
 
+    private static string PrefetchKey(string folder, string name) => Path.Combine(folder, name);
+
+    /// <summary>The description, the image's size and, when decoding now, the finished (or failed) decode.</summary>
+    private static Prefetched Read(string folder, string name, bool decodeNow)
+    {
+        var json = File.ReadAllText(Path.Combine(folder, name + ".json"));
+        var imagePath = Path.Combine(folder, SpriteAtlasJson.Parse(name, json).ImageFile);
+        var (width, height) = PngDecoder.ReadSize(imagePath);
+        Task<PixelBuffer>? decoded = null;
+        if (decodeNow)
+        {
+            try
+            {
+                decoded = Task.FromResult(PngDecoder.DecodePremultiplied(imagePath));
+            }
+            catch (Exception e)
+            {
+                decoded = Task.FromException<PixelBuffer>(e);
+            }
+        }
+
+        return new Prefetched(json, imagePath, width, height, decoded);
+    }
+
+    private GraphicsDevice Device => _device ?? throw new InvalidOperationException("the atlas streamer has no graphics device yet");
+
     private Texture2D LoadGeneral(string path)
     {
         using var stream = File.OpenRead(path);
-        return Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        return Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
     }
+
+    private sealed record Prefetched(string Json, string ImagePath, int Width, int Height, Task<PixelBuffer>? Decoded);
 
     private sealed class PendingImage(Texture texture, string path, Task<PixelBuffer> decode)
     {

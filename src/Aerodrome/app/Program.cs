@@ -3,6 +3,7 @@ using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Gallery;
 using Aerodrome.Engine.Hosting;
 using Aerodrome.Engine.Logging;
+using Aerodrome.Engine.Rendering;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
 using Aerodrome.UI;
@@ -69,6 +70,9 @@ public static class Program
         };
         var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
+        // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
+        var atlasImages = new AtlasStreamer();
+        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));
         GameHost? window = null;
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
@@ -79,11 +83,12 @@ public static class Program
             }
             else
             {
+                atlasImages.AttachDevice(host.Context.GraphicsDevice);
                 GameStartup.Install(options, clock, fps => LimitFrameRate(window!, fps));
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
                 {
-                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, host.AtlasImages),
+                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),
                     TestHooks = options.TestHooks,
                 };
                 LoadingScene.Register(engine, scenes);

@@ -16,9 +16,12 @@ public sealed class AtlasFiles(string folder, AtlasStreamer? images = null) : IA
     /// <summary>The atlas folder beside the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "atlases");
 
+    /// <summary>The atlas name of a resource path: "Game/UI/game" is "game".</summary>
+    public static string NameOf(string resourcePath) => resourcePath[(resourcePath.LastIndexOf('/') + 1)..];
+
     public SpriteAtlas Load(string resourcePath)
     {
-        string name = resourcePath[(resourcePath.LastIndexOf('/') + 1)..];
+        string name = NameOf(resourcePath);
         if (images is not null)
         {
             return images.Begin(folder, name);

@@ -81,7 +81,7 @@ public class ResourcesCenterTests
     [InlineData("game", "plane_12")]
     [InlineData("game", "box_3")]
     [InlineData("allnewui", "info_pill")]
-    [InlineData("otherui", "wheel_plate")]
+    [InlineData("otherui", "wheel_pointer")]
     [InlineData("loading", "loading_bar_fill")]
     public void The_atlases_are_loaded_and_serve_their_sprites(string atlas, string sprite)
     {
