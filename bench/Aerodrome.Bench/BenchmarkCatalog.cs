@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new GameBenchmark(),
         new GlyphWarmBenchmark(),
         new ShopScrollBenchmark(),
+        new DesktopBenchmark(),
     ];
 
     public static int Run(string[] args)

@@ -211,7 +211,7 @@ public sealed class DataBenchmark : IBenchmark
         Console.WriteLine($"{label}: {watch.Elapsed.TotalNanoseconds / rounds:F0} ns, {(double)bytes / rounds:F1} bytes per call");
     }
 
-    private static void ReportSave()
+    internal static void ReportSave()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
         GameLog.Sink = new QuietSink();

@@ -114,11 +114,4 @@ public sealed class GameBenchmark : IBenchmark
 
     private static long logicTicks;
     private static long frameTicks;
-
-    private sealed class SilentLog : ILogSink
-    {
-        public void Info(string line) { }
-
-        public void Error(string line) { }
-    }
 }

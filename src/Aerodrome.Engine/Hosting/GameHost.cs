@@ -33,6 +33,7 @@ public sealed class GameHost : Game
     private double _playSeconds;
     private bool _fullScreen;
     private Point _windowedSize;
+    private readonly FrameStats? _frameStats;
 
     /// <summary>Logged once when the first frame has been drawn (the launch benchmark waits for it).</summary>
     public const string FirstFrameLine = "first frame shown";
@@ -47,6 +48,7 @@ public sealed class GameHost : Game
         // SDL keeps the screen saver off by default while a window is open; say so explicitly in case the
         // environment turned it on.
         Environment.SetEnvironmentVariable("SDL_VIDEO_ALLOW_SCREENSAVER", "0");
+        _frameStats = settings.FrameStatsEvery > 0 ? new FrameStats(settings.FrameStatsEvery) : null;
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -159,6 +161,7 @@ public sealed class GameHost : Game
         }
 
         base.Draw(gameTime);
+        _frameStats?.FrameDrawn(_app.LastDrawCalls);
     }
 
     /// <summary>Writes the canvas target as a PNG file.</summary>

@@ -67,6 +67,7 @@ public static class Program
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+            FrameStatsEvery = options.FrameStats ? 300 : 0,
         };
         var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
