@@ -27,8 +27,9 @@ internal sealed class FrameStats(int everyFrames)
         {
             double perFrame = (double)_allocated / _frames;
             long heap = GC.GetTotalMemory(forceFullCollection: false);
+            long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
             Log.Info($"{LinePrefix} {_frames} frames, {perFrame:F1} bytes allocated per frame, at most {_maxDrawCalls} draw calls, " +
-                $"managed heap {heap / 1048576.0:F1} MiB");
+                $"managed heap {heap / 1048576.0:F1} MiB ({committed / 1048576.0:F1} MiB committed)");
             _allocated = 0;
             _frames = 0;
             _maxDrawCalls = 0;

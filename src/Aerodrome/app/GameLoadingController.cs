@@ -52,13 +52,14 @@ public sealed class GameLoadingController : Component
     }
 
     /// <summary>
-    /// One compacting collection while the heap is still small: what loading left behind (file bytes, the
-    /// atlas descriptions, start-up work) goes before the main scene's long life begins.
+    /// One compacting collection while the heap is still small: what loading left behind (the sound synthesis's
+    /// working buffers, file bytes, the atlas descriptions) goes before the main scene's long life begins. The
+    /// aggressive mode also hands the freed memory back to the system; a plain compaction leaves it committed.
     /// </summary>
     private static void CompactMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void ShowPercent()

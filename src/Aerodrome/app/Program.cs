@@ -99,6 +99,9 @@ public static class Program
         });
         using var host = new GameHost(app, settings);
         window = host;
+        // From the first frame: the loading bar has no use for more, and its frames would take the CPU from the
+        // decoding behind it.
+        LimitFrameRate(host, 60);
         host.Run();
         Log.Info("Aerodrome ended");
         Log.Flush();
