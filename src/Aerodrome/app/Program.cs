@@ -79,7 +79,7 @@ public static class Program
             }
             else
             {
-                GameStartup.Install(options, clock, fps => LimitFrameRate(window!, fps));
+                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
                 {
@@ -97,12 +97,5 @@ public static class Program
         Log.Info("Aerodrome ended");
         Log.Flush();
         return 0;
-    }
-
-    /// <summary>Caps the window's loop: a fixed frame step of 1/fps, the host sleeping out the rest of each frame.</summary>
-    private static void LimitFrameRate(GameHost host, int framesPerSecond)
-    {
-        host.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
-        host.IsFixedTimeStep = true;
     }
 }
