@@ -52,6 +52,18 @@ public static class Program
             return 1;
         }
 
+        // Before anything writes into the folder (the log rotates its files): a second game must touch nothing.
+        using var folderLock = DataFolderLock.Acquire(options.DataDir);
+        if (folderLock.HeldElsewhere)
+        {
+            return AlreadyRunning(options.DataDir);
+        }
+
+        if (folderLock.Unlockable is { } reason)
+        {
+            Console.Error.WriteLine($"Aerodrome: the data folder cannot be locked ({reason}); playing on without the lock");
+        }
+
         Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
         Log.AddSink(new FileLogSink(Path.Combine(options.DataDir, FileLogSink.DefaultFileName)));
         CrashReporter.Install();
@@ -97,5 +109,17 @@ public static class Program
         Log.Info("Aerodrome ended");
         Log.Flush();
         return 0;
+    }
+
+    /// <summary>Exit status of a start refused because another game has the data folder.</summary>
+    public const int AlreadyRunningStatus = 3;
+
+    private static int AlreadyRunning(string dataDir)
+    {
+        string message = $"Aerodrome is already running with the data folder '{dataDir}'.\n"
+                         + "Switch to its window, or close it before starting the game again.";
+        Console.Error.WriteLine("Aerodrome: " + message.Replace('\n', ' '));
+        DesktopMessageBox.TryShowWarning("Aerodrome is already running", message);
+        return AlreadyRunningStatus;
     }
 }
