@@ -18,6 +18,9 @@ public partial class Game
     // file is exactly the record in memory, so reading it back on return changes nothing but the new-day check.
     private bool _savedUnchanged;
 
+    /// <summary>The last save of the whole board reached the disk, and no frame has run since.</summary>
+    public bool SavedUnchanged => _savedUnchanged;
+
     // The wall clock at the last frame step (0 before the first): the moment the game last ran.
     private long _lastFrameWallMs;
 
