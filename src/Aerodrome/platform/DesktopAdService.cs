@@ -172,7 +172,7 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
         }
 
         Queue(RaiseDismissed, playback);
-        Cache(playback.Placement).ReadyAtMs = _clock.UnixMilliseconds + (long)(_options.RefetchSeconds * 1000);
+        Cache(playback.Placement).ReadyAtMs = _clock.UnixMilliseconds + (long)(_options.SupplyOf(playback.Placement).RefillSeconds * 1000);
     }
 
     private string Refuse(string placementId, string callback, int code, string reason)

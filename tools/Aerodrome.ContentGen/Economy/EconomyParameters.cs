@@ -46,8 +46,11 @@ public sealed record EconomyParameters
     /// <summary>Plane level at which the last user level is meant to be reached.</summary>
     public int PlaneLevelAtTopUserLevel { get; init; } = 38;
 
-    /// <summary>Seconds of income a user level-up pays in gold.</summary>
+    /// <summary>Seconds of income a user level-up pays in gold at the least.</summary>
     public double LevelUpGoldSeconds { get; init; } = 90;
+
+    /// <summary>Share of the time its plane level takes that a user level-up pays in gold, once that is more.</summary>
+    public double LevelUpGoldShare { get; init; } = 0.15;
 
     /// <summary>Diamond levels in each segment of the user level-up bar (1-8, 8-17, 17-23, 23-27, 27-30).</summary>
     public int DiamondLevelsPerSegment { get; init; } = 2;

@@ -3,8 +3,8 @@ using Aerodrome.ContentGen.Economy;
 namespace Aerodrome.ContentGen.Simulation;
 
 /// <summary>
-/// Fits the calibrated values to the simulated active player: a few rounds of "simulate, fit, simulate again"
-/// settle because the fitted values change the play only a little each round.
+/// Fits the calibrated values to the simulated active player without videos: a few rounds of "simulate, fit,
+/// simulate again" settle because the fitted values change the play only a little each round.
 /// </summary>
 public static class Calibrator
 {
@@ -12,20 +12,20 @@ public static class Calibrator
     public const double Horizon = 120 * 86400;
     public const double QuickBuySeconds = 120;
 
-    public static Calibration Fit(EconomyDesign design, int rounds = 4)
+    /// <param name="document">The configuration document the design and a calibration make.</param>
+    public static Calibration Fit(EconomyDesign design, Func<Calibration, string> document, int rounds = 4)
     {
         var calibration = Calibration.Initial(design);
         for (var i = 0; i < rounds; i++)
         {
-            var result = Simulate(design, calibration, PlayStyle.Active);
+            var result = Simulate(document(calibration), PlayerProfile.NoVideos);
             calibration = FitOnce(design, result);
         }
         return calibration;
     }
 
-    public static SimulationResult Simulate(EconomyDesign design, Calibration calibration, PlayStyle style) =>
-        new GreedyPlayer(design.PlaneLevels(calibration), design.UserLevels(calibration), design.Buffs(), design.BoxDraws(), style, Seed)
-            .Run(Horizon);
+    public static SimulationResult Simulate(string document, PlayerProfile profile, int untilLevel = int.MaxValue, int absenceAt = 0) =>
+        new SimulatedPlayer(new GameRules(document, Seed), profile).Run(untilLevel, Horizon, absenceAt);
 
     private static Calibration FitOnce(EconomyDesign design, SimulationResult result)
     {
@@ -44,9 +44,17 @@ public static class Calibrator
         }
         exp[users - 1] = int.MaxValue;
 
+        // A level-up pays a share of the gold the plane level it falls in earns, so it keeps its weight at every stage.
         var gold = new double[users];
         for (var u = 2; u <= users; u++)
-            gold[u - 1] = Amount.RoundCoarse(Interpolate(result, PlaneLevelOf(u), m => m.IncomePerSecond) * p.LevelUpGoldSeconds);
+        {
+            var level = PlaneLevelOf(u);
+            var income = Interpolate(result, level, m => m.IncomePerSecond);
+            var whole = Math.Clamp((int)Math.Floor(level) + 1, 2, EconomyParameters.PlaneLevels);
+            var levelTime = result.LevelTime(whole);
+            if (double.IsNaN(levelTime)) levelTime = 90;
+            gold[u - 1] = Amount.RoundCoarse(income * Math.Max(p.LevelUpGoldSeconds, p.LevelUpGoldShare * levelTime));
+        }
 
         // The quick-buy button buys the best plane that a couple of minutes of income pays for at that stage.
         var main = new int[EconomyParameters.PlaneLevels];
