@@ -126,28 +126,39 @@ public sealed class EconomyDesign
     }
 
     /// <summary>
-    /// How far below the highest level the timed gift boxes fall. The boxes arrive at a fixed pace, so a constant
-    /// gap would make every late level take the same time; a widening gap keeps them merge fodder, not the engine.
+    /// How far below the highest level the timed gift boxes fall, as a fraction of a level. The boxes arrive at a
+    /// fixed pace, so a constant gap would make every late level take the same time; a gap that widens a little
+    /// at every level keeps them merge fodder, and being fractional it never stands still for two levels and then
+    /// jumps, which would make every few levels take twice as long as the one before.
     /// </summary>
-    public static int BoxGap(int highest) => (int)Math.Round(4 + 8.0 * (highest - 1) / (N - 1));
+    public double BoxGap(int highest) => EconomyParameters.AlongLevels(highest, P.BoxGapFirst, P.BoxGapLast);
 
-    /// <summary>Gift boxes hold planes below what gold buys: mostly at the box level, sometimes one above or below.</summary>
+    /// <summary>The level the boxes centre on: a fractional level, at least 1.</summary>
+    public double BoxCentre(int highest) => Math.Max(1, highest - BoxGap(highest));
+
+    /// <summary>
+    /// Gift boxes hold planes around the box centre: the weights fall off linearly within one and a half levels of
+    /// it, so the floor and the ceiling of the centre share the draw in proportion and the level either side
+    /// comes now and then. Every level's draw differs from the last once the centre is above level 1.
+    /// </summary>
     public IReadOnlyList<BoxDraw> BoxDraws()
     {
         var rows = new List<BoxDraw>(N);
         for (var m = 1; m <= N; m++)
         {
-            var b = Math.Min(m - BoxGap(m), CanBuyLevel(m) - 1);
-            var weights = new SortedDictionary<int, int>();
-            void Add(int level, int weight)
+            var centre = BoxCentre(m);
+            var top = Math.Max(1, m - 1);
+            var raw = new SortedDictionary<int, double>();
+            for (var l = (int)Math.Floor(centre) - 1; l <= (int)Math.Ceiling(centre) + 1; l++)
             {
-                level = Math.Clamp(level, 1, m);
-                weights[level] = weights.GetValueOrDefault(level) + weight;
+                var w = 1.5 - Math.Abs(l - centre);
+                if (w <= 0) continue;
+                var level = Math.Clamp(l, 1, top);
+                raw[level] = raw.GetValueOrDefault(level) + w;
             }
-            Add(b - 1, 25);
-            Add(b, 50);
-            Add(b + 1, 25);
-            rows.Add(new BoxDraw(m, weights.Keys.ToList(), weights.Values.ToList()));
+            var total = raw.Values.Sum();
+            var weights = raw.ToDictionary(p => p.Key, p => (int)Math.Round(100 * p.Value / total)).Where(p => p.Value > 0).ToList();
+            rows.Add(new BoxDraw(m, weights.Select(p => p.Key).ToList(), weights.Select(p => p.Value).ToList()));
         }
         return rows;
     }

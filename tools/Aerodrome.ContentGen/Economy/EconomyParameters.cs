@@ -32,6 +32,10 @@ public sealed record EconomyParameters
     public double LapTimeFirst { get; init; } = 12;
     public double LapTimeLast { get; init; } = 6;
 
+    /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
+    public double BoxGapFirst { get; init; } = 4;
+    public double BoxGapLast { get; init; } = 13;
+
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;
 
