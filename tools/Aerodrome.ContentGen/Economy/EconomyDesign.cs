@@ -25,16 +25,29 @@ public sealed class EconomyDesign
     }
 
     /// <summary>The gap between the highest level reached and the highest level gold can buy widens as the game goes on.</summary>
-    public int BuyGap(int highest) => 3 + (highest - 1) / 13;
+    public int BuyGap(int highest) => 3 + (highest - 1) / 20;
 
     public int CanBuyLevel(int highest) => Math.Max(1, highest - BuyGap(highest));
 
-    /// <summary>The video plane sits one level above what gold buys, but never at or above the highest level.</summary>
-    public int FreeLevel(int highest) => Math.Max(1, Math.Min(highest - 1, CanBuyLevel(highest) + 1));
+    /// <summary>
+    /// The video plane sits two levels below what gold buys: a free purchase worth a few minutes of income. A plane
+    /// above the gold limit for every video made videos the engine of the game and gold purchases pointless.
+    /// </summary>
+    public int FreeLevel(int highest) => Math.Max(1, Math.Min(highest - 1, CanBuyLevel(highest) - 2));
 
-    public int Diamond(int level) => Math.Max(3, (int)Math.Round(2 + 0.8 * level));
+    /// <summary>
+    /// Diamond price of a plane: 3 at level 1, growing by a tenth per level. The plane levels grow in worth twice
+    /// over per level while diamonds come at a steady pace, so a flat price would make the diamond planes above
+    /// the gold limit outweigh everything else late in the game; growing, they stay a treat every few days.
+    /// </summary>
+    public int Diamond(int level) => (int)Math.Round(3 * Math.Pow(1.1, level - 1));
 
-    public int Exp(int level) => level;
+    /// <summary>
+    /// Experience of a merge grows by a quarter per level, so the user level follows the highest plane level
+    /// whether the planes came from many small merges of gift boxes or from a few purchases of high planes;
+    /// the level-up gold, fitted to the stage where each user level comes, then suits every way of playing.
+    /// </summary>
+    public int Exp(int level) => (int)Math.Round(Math.Pow(1.25, level - 1));
 
     public IReadOnlyList<PlaneLevelDesign> PlaneLevels(Calibration calibration)
     {

@@ -18,23 +18,23 @@ public sealed record EconomyParameters
     public double IncomeRatioLast { get; init; } = 2.25;
 
     /// <summary>Base gold price of a level-1 plane.</summary>
-    public double PriceBase { get; init; } = 4000;
+    public double PriceBase { get; init; } = 9000;
 
     /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
-    public double PriceRatioFirst { get; init; } = 2.9;
+    public double PriceRatioFirst { get; init; } = 2.8;
     public double PriceRatioLast { get; init; } = 3.25;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
-    public double PriceCoefficientLast { get; init; } = 1.14;
+    public double PriceCoefficientLast { get; init; } = 1.08;
 
     /// <summary>Seconds of one lap at level 1 and at level 40 (faster planes finish laps sooner).</summary>
     public double LapTimeFirst { get; init; } = 12;
     public double LapTimeLast { get; init; } = 6;
 
     /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
-    public double BoxGapFirst { get; init; } = 4;
-    public double BoxGapLast { get; init; } = 13;
+    public double BoxGapFirst { get; init; } = 5;
+    public double BoxGapLast { get; init; } = 15;
 
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;
