@@ -21,8 +21,8 @@ public sealed record EconomyParameters
     public double PriceBase { get; init; } = 9000;
 
     /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
-    public double PriceRatioFirst { get; init; } = 2.8;
-    public double PriceRatioLast { get; init; } = 3.25;
+    public double PriceRatioFirst { get; init; } = 2.65;
+    public double PriceRatioLast { get; init; } = 3.5;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
@@ -34,7 +34,7 @@ public sealed record EconomyParameters
 
     /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
     public double BoxGapFirst { get; init; } = 5;
-    public double BoxGapLast { get; init; } = 15;
+    public double BoxGapLast { get; init; } = 14;
 
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;

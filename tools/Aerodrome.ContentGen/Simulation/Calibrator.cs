@@ -18,8 +18,9 @@ public static class Calibrator
         var calibration = Calibration.Initial(design);
         for (var i = 0; i < rounds; i++)
         {
-            var result = Simulate(document(calibration), PlayerProfile.NoVideos);
-            calibration = FitOnce(design, result);
+            var text = document(calibration);
+            var players = PlayerProfile.All.Select(p => Simulate(text, p)).ToList();
+            calibration = FitOnce(design, players);
         }
         return calibration;
     }
@@ -27,8 +28,10 @@ public static class Calibrator
     public static SimulationResult Simulate(string document, PlayerProfile profile, int untilLevel = int.MaxValue, int absenceAt = 0) =>
         new SimulatedPlayer(new GameRules(document, Seed), profile).Run(untilLevel, Horizon, absenceAt);
 
-    private static Calibration FitOnce(EconomyDesign design, SimulationResult result)
+    /// <summary>Experience and quick-buy follow the active player without videos; the level-up gold suits every player.</summary>
+    private static Calibration FitOnce(EconomyDesign design, IReadOnlyList<SimulationResult> players)
     {
+        var result = players[0];
         var p = design.P;
         var users = EconomyParameters.UserLevels;
         double PlaneLevelOf(int u) => 1 + (u - 1) * (p.PlaneLevelAtTopUserLevel - 1.0) / (users - 1);
@@ -44,16 +47,21 @@ public static class Calibrator
         }
         exp[users - 1] = int.MaxValue;
 
-        // A level-up pays a share of the gold the plane level it falls in earns, so it keeps its weight at every stage.
+        // A level-up pays a share of the gold its plane level earns, so it keeps its weight at every stage: the most
+        // that any of the players needs, since each reaches a user level at its own plane level and income.
         var gold = new double[users];
         for (var u = 2; u <= users; u++)
         {
             var level = PlaneLevelOf(u);
-            var income = Interpolate(result, level, m => m.IncomePerSecond);
-            var whole = Math.Clamp((int)Math.Floor(level) + 1, 2, EconomyParameters.PlaneLevels);
-            var levelTime = result.LevelTime(whole);
-            if (double.IsNaN(levelTime)) levelTime = 90;
-            gold[u - 1] = Amount.RoundCoarse(income * Math.Max(p.LevelUpGoldSeconds, p.LevelUpGoldShare * levelTime));
+            var need = Interpolate(result, level, m => m.IncomePerSecond) * p.LevelUpGoldSeconds;
+            foreach (var player in players)
+                foreach (var (user, plane, income, _) in player.LevelUps)
+                {
+                    if (user != u) continue;
+                    var levelTime = player.LevelTime(Math.Min(plane + 1, EconomyParameters.PlaneLevels));
+                    if (!double.IsNaN(levelTime)) need = Math.Max(need, income * p.LevelUpGoldShare * levelTime);
+                }
+            gold[u - 1] = Amount.RoundCoarse(need);
         }
 
         // The quick-buy button buys the best plane that a couple of minutes of income pays for at that stage.

@@ -22,7 +22,7 @@ public sealed partial class SimulatedPlayer
     private readonly int[] _obtained = new int[MaxLevel + 2];
     private readonly Queue<(int Level, PlaneSource Source)> _waiting = new();
     private readonly List<LevelMilestone> _milestones = [];
-    private readonly List<(int, int, double)> _levelUps = [];
+    private readonly List<(int, int, double, double)> _levelUps = [];
     private readonly PhaseStats[] _phases = PhaseStats.Ranges.Select(r => new PhaseStats(r.From, r.To)).ToArray();
     private readonly BigNumber _rate = new();
     private long _totalExp;
@@ -200,7 +200,7 @@ public sealed partial class SimulatedPlayer
         {
             var gold = new BigNumber(next.lv_up_gold, next.lv_up_gold_unit);
             var income = BaseIncome();
-            _levelUps.Add((Data.UserLevel, Highest, income > 0 ? GameRules.Value(gold) / income : double.PositiveInfinity));
+            _levelUps.Add((Data.UserLevel, Highest, income, income > 0 ? GameRules.Value(gold) / income : double.PositiveInfinity));
             Data.Gold.Add(gold);
         }
         EarnDiamonds(next.lv_up_diamond);

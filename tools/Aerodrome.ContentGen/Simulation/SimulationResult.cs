@@ -7,8 +7,8 @@ public sealed class SimulationResult
     public required IReadOnlyList<LevelMilestone> Milestones { get; init; }
     public required IReadOnlyList<PhaseStats> Phases { get; init; }
 
-    /// <summary>Each user level-up: the new user level, the highest plane level then and its gold in seconds of income.</summary>
-    public required IReadOnlyList<(int UserLevel, int PlaneLevel, double GoldSeconds)> LevelUps { get; init; }
+    /// <summary>Each user level-up: the new user level, the highest plane level and the income per second then, and its gold in seconds of that income.</summary>
+    public required IReadOnlyList<(int UserLevel, int PlaneLevel, double Income, double GoldSeconds)> LevelUps { get; init; }
 
     public LevelMilestone? At(int level) => Milestones.FirstOrDefault(m => m.Level == level);
 

@@ -71,7 +71,7 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
     public static (double Share, int UserLevel) WeakestLevelUp(SimulationResult player)
     {
         var worst = (Share: double.PositiveInfinity, UserLevel: 0);
-        foreach (var (user, plane, goldSeconds) in player.LevelUps)
+        foreach (var (user, plane, _, goldSeconds) in player.LevelUps)
         {
             var levelTime = player.LevelTime(plane + 1);
             if (double.IsNaN(levelTime) || levelTime <= 0) continue;
