@@ -7,8 +7,8 @@ namespace Aerodrome.Platform;
 /// </summary>
 public sealed record AdSupply(double RefillSeconds, int DailyAllowance)
 {
-    /// <summary>Rewarded videos: one every four minutes at most, sixteen a day.</summary>
-    public static readonly AdSupply Rewarded = new(240, 16);
+    /// <summary>Rewarded videos: one every five minutes at most, twelve a day.</summary>
+    public static readonly AdSupply Rewarded = new(300, 12);
 
     /// <summary>The unrewarded video on closing the shop.</summary>
     public static readonly AdSupply Interstitial = new(300, 6);

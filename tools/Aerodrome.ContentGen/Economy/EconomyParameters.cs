@@ -21,12 +21,12 @@ public sealed record EconomyParameters
     public double PriceBase { get; init; } = 9000;
 
     /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
-    public double PriceRatioFirst { get; init; } = 2.65;
-    public double PriceRatioLast { get; init; } = 3.5;
+    public double PriceRatioFirst { get; init; } = 2.6;
+    public double PriceRatioLast { get; init; } = 3.4;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
-    public double PriceCoefficientLast { get; init; } = 1.08;
+    public double PriceCoefficientLast { get; init; } = 1.07;
 
     /// <summary>Seconds of one lap at level 1 and at level 40 (faster planes finish laps sooner).</summary>
     public double LapTimeFirst { get; init; } = 12;
@@ -34,7 +34,7 @@ public sealed record EconomyParameters
 
     /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
     public double BoxGapFirst { get; init; } = 5;
-    public double BoxGapLast { get; init; } = 14;
+    public double BoxGapLast { get; init; } = 15;
 
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;
