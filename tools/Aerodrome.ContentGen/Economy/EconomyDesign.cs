@@ -160,7 +160,8 @@ public sealed class EconomyDesign
         for (var m = 1; m <= N; m++)
         {
             var centre = BoxCentre(m);
-            var top = Math.Max(1, m - 1);
+            // Boxes hold what gold could buy, never more: at most the gold limit, and below the highest level.
+            var top = Math.Max(1, Math.Min(m - 1, CanBuyLevel(m)));
             var raw = new SortedDictionary<int, double>();
             for (var l = (int)Math.Floor(centre) - 1; l <= (int)Math.Ceiling(centre) + 1; l++)
             {

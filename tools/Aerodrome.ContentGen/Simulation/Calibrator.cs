@@ -61,7 +61,8 @@ public static class Calibrator
                     var levelTime = player.LevelTime(Math.Min(plane + 1, EconomyParameters.PlaneLevels));
                     if (!double.IsNaN(levelTime)) need = Math.Max(need, income * p.LevelUpGoldShare * levelTime);
                 }
-            gold[u - 1] = Amount.RoundCoarse(need);
+            // Never less than the level before: a later level-up that paid less would read as a step back.
+            gold[u - 1] = Amount.RoundCoarse(Math.Max(need, 1.2 * gold[u - 2]));
         }
 
         // The quick-buy button buys the best plane that a couple of minutes of income pays for at that stage.
