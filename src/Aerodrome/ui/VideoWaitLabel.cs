@@ -17,15 +17,20 @@ public sealed class VideoWaitLabel : Component
     private Func<double> _wait = static () => 0;
     private Text? _text;
     private int _shownSeconds = -1;
+    private bool _compact;
 
-    /// <summary>Puts the line on <paramref name="button"/> at <paramref name="offset"/> from its top edge.</summary>
-    public static VideoWaitLabel Attach(GameObject button, Func<double> wait, Vector2 offset, float width = 300)
+    /// <summary>
+    /// Puts the line under <paramref name="button"/>, <paramref name="offset"/> from its bottom edge. A compact line
+    /// (for a small button on the main screen) shows the time alone.
+    /// </summary>
+    public static VideoWaitLabel Attach(GameObject button, Func<double> wait, Vector2 offset, float width = 300, bool compact = false)
     {
-        var text = UiBuilder.Label(button.Transform, "VideoWait", "", 22, Top, offset, new Vector2(width, 34));
+        var text = UiBuilder.Label(button.Transform, "VideoWait", "", compact ? 26 : 24, Bottom, offset, new Vector2(width, 36));
         text.GameObject.SetActive(false);
         var label = button.AddComponent<VideoWaitLabel>();
         label._wait = wait;
         label._text = text;
+        label._compact = compact;
         return label;
     }
 
@@ -59,7 +64,17 @@ public sealed class VideoWaitLabel : Component
             return;
         }
 
-        _text.SetText(VideoWaitText.Write(_builder, wait));
+        if (_compact && seconds != int.MaxValue)
+        {
+            _builder.Clear();
+            VideoWaitText.AppendDuration(_builder, seconds);
+            _text.SetText(_builder);
+        }
+        else
+        {
+            _text.SetText(VideoWaitText.Write(_builder, wait));
+        }
+
         _text.GameObject.SetActive(true);
     }
 }
