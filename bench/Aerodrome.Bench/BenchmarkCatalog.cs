@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new GameBenchmark(),
         new GlyphWarmBenchmark(),
         new ShopScrollBenchmark(),
+        new CrashBenchmark(),
         new DesktopBenchmark(),
     ];
 

@@ -93,6 +93,9 @@ public partial class Game : Singleton<Game>
 
     public void Update(float delta_time)
     {
+        // From here on the board moves on from what the last save wrote.
+        _savedUnchanged = false;
+        WatchWallClock(delta_time);
         BoxManager(delta_time);
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
@@ -388,7 +391,10 @@ public partial class Game : Singleton<Game>
         SetSecGold();
     }
 
-    /// <summary>Seconds into the current lap of the plane flying from slot <paramref name="airportId"/>, 0 when none.</summary>
+    /// <summary>
+    /// Seconds into the current lap of the plane flying from slot <paramref name="airportId"/> (where it is on the
+    /// track, the speed-up counted), 0 when none.
+    /// </summary>
     public float GetFlyPlaneDis(int airportId)
     {
         for (int i = 0; i < m_fly_planeList.Count; i++)
@@ -396,7 +402,7 @@ public partial class Game : Singleton<Game>
             var fly = m_fly_planeList[i];
             if (fly.m_planeData.airportId == airportId)
             {
-                return fly.m_time > 0f ? fly.move_time % fly.m_time : 0f;
+                return fly.LapPosition();
             }
         }
 
@@ -417,7 +423,7 @@ public partial class Game : Singleton<Game>
             }
         }
 
-        DataModule.Instance().Save();
+        _savedUnchanged = DataModule.Instance().SaveNow();
     }
 
     /// <summary>The lowest empty slot, or −1.</summary>
