@@ -165,13 +165,14 @@ public sealed partial class DesktopBenchmark : IBenchmark
 
     private static void MeasurePanels(FigureTable table, string game, string work)
     {
-        // A few panels at a time: allocation and draw calls do not depend on the CPU the others take.
+        // A few panels at a time: allocation and draw calls do not depend on the CPU the others take. Each runs
+        // 25 s, so the last figures come after the opening and the first drawing of its glyphs.
         foreach (var group in Panels.Chunk(5))
         {
             var running = group.Select(panel =>
             {
                 var dataDir = Path.Combine(work, "panel-" + panel);
-                var info = GameArgs(dataDir, 13, "--frame-stats").ToList();
+                var info = GameArgs(dataDir, 25, "--frame-stats").ToList();
                 return (panel, process: WindowProcess.StartWithEnvironment(game, info, GameHost.FirstFrameLine, "AERODROME_SHOWCASE", panel));
             }).ToList();
             foreach (var (panel, process) in running)

@@ -1,8 +1,8 @@
 namespace Aerodrome.Bench;
 
 /// <summary>
-/// The game and the bare window published self-contained with ReadyToRun for this machine's platform, as the
-/// README's publishing section does it, into a work folder.
+/// The game and the bare window published self-contained, ReadyToRun and single-file for this machine's
+/// platform, as the README's publishing section does it, into a work folder.
 /// </summary>
 internal static class PublishedBuilds
 {
@@ -28,7 +28,10 @@ internal static class PublishedBuilds
     {
         Console.Error.WriteLine($"publishing {Path.GetFileNameWithoutExtension(project)} for {rid} (ReadyToRun)...");
         var done = Tool.Run("dotnet",
-            ["publish", project, "-c", "Release", "-r", rid, "--self-contained", "-p:PublishReadyToRun=true", "-o", output, "-nologo", "-v", "quiet"],
+            [
+                "publish", project, "-c", "Release", "-r", rid, "--self-contained", "-p:PublishReadyToRun=true",
+                "-p:PublishSingleFile=true", "-o", output, "-nologo", "-v", "quiet",
+            ],
             TimeSpan.FromMinutes(10));
         return done is null ? null : output;
     }

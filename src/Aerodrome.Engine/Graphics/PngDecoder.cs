@@ -35,7 +35,10 @@ public static class PngDecoder
 
     public static PixelBuffer DecodePremultiplied(string path) => DecodePremultiplied(File.ReadAllBytes(path));
 
-    public static PixelBuffer DecodePremultiplied(ReadOnlySpan<byte> file)
+    public static PixelBuffer DecodePremultiplied(ReadOnlySpan<byte> file) => Decode(file, premultiply: true);
+
+    /// <summary>Decodes to RGBA, premultiplied or with the file's straight alpha (as a window icon wants it).</summary>
+    public static PixelBuffer Decode(ReadOnlySpan<byte> file, bool premultiply)
     {
         var header = ReadHeader(file);
         int channels = header.ColorType == 6 ? 4 : 3;
@@ -46,7 +49,7 @@ public static class PngDecoder
         {
             int length = GatherImageData(file, compressed);
             using var inflater = new ZLibStream(new MemoryStream(compressed, 0, length, writable: false), CompressionMode.Decompress);
-            Unfilter(inflater, header.Width, header.Height, channels, output);
+            Unfilter(inflater, header.Width, header.Height, channels, premultiply, output);
             return output;
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
@@ -134,7 +137,7 @@ public static class PngDecoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Unfilter(Stream inflater, int width, int height, int channels, PixelBuffer output)
+    private static void Unfilter(Stream inflater, int width, int height, int channels, bool premultiply, PixelBuffer output)
     {
         int rowBytes = width * channels;
         byte[] previous = ArrayPool<byte>.Shared.Rent(rowBytes + 1);
@@ -148,7 +151,15 @@ public static class PngDecoder
                 var row = current.AsSpan(1, rowBytes);
                 var above = previous.AsSpan(1, rowBytes);
                 UnfilterRow(current[0], row, above, channels);
-                Premultiply(row, output.Rows(y, 1), channels);
+                if (premultiply || channels == 3)
+                {
+                    // Opaque pixels are the same either way; RGB rows gain their alpha here.
+                    Premultiply(row, output.Rows(y, 1), channels);
+                }
+                else
+                {
+                    row.CopyTo(output.Rows(y, 1));
+                }
                 (previous, current) = (current, previous);
             }
         }

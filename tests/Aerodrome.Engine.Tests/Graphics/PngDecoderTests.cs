@@ -122,6 +122,15 @@ public class PngDecoderTests
     }
 
     [Fact]
+    public void Straight_alpha_is_kept_when_asked_for()
+    {
+        var pixels = Pixels(4);
+        using var decoded = PngDecoder.Decode(Encode(pixels, 5, 5, 4, [4, 3, 2, 1, 0], 6), premultiply: false);
+
+        Assert.Equal(pixels, decoded.Bytes.ToArray());
+    }
+
+    [Fact]
     public void Kinds_it_does_not_read_are_refused_as_unsupported_and_damage_as_a_format_error()
     {
         var rgba = Pixels(4);
