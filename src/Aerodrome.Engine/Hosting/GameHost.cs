@@ -309,7 +309,9 @@ public sealed class GameHost : Game
 
     private void ObserveWindow()
     {
-        if (!_quitReported)
+        // Until the first frame is drawn SDL reports the new window as hidden: taken for a window gone away, it
+        // would sleep the launch a poll interval at a time before the first frame.
+        if (!_quitReported && _context is { FrameNumber: > 0 })
         {
             _lifecycle.Observe(IsActive, SdlNative.IsMinimisedOrHidden(Window.Handle));
         }
