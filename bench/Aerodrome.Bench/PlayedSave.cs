@@ -19,20 +19,24 @@ internal static class PlayedSave
         using (GameLog.Redirect(new SilentLog()))
         {
             module.Load();
-            var data = module.Game_data();
-            var userRows = UserLevelTable.Instance().m_data;
-            data.UserLevel = userRows.Count;
-            data.Guide = 7;
-            data.PlaneMaxLevel = 20;
-            int slots = userRows[^1].max;
-            int flying = userRows[^1].max_in_play;
-            data.AllPlaneList.Clear();
-            for (int i = 0; i < slots; i++)
-            {
-                data.AllPlaneList.Add(new SavePlane { Level = 5 + i, airportId = i, state = i < flying ? 1 : 0 });
-            }
-
+            FillBoard(module.Game_data());
             module.Save();
+        }
+    }
+
+    /// <summary>The last user level, the guide done, every slot holding a plane and the most of them flying.</summary>
+    public static void FillBoard(GameData data)
+    {
+        var userRows = UserLevelTable.Instance().m_data;
+        data.UserLevel = userRows.Count;
+        data.Guide = 7;
+        data.PlaneMaxLevel = 20;
+        int slots = userRows[^1].max;
+        int flying = userRows[^1].max_in_play;
+        data.AllPlaneList.Clear();
+        for (int i = 0; i < slots; i++)
+        {
+            data.AllPlaneList.Add(new SavePlane { Level = 5 + i, airportId = i, state = i < flying ? 1 : 0 });
         }
     }
 }

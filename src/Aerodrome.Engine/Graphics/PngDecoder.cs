@@ -20,7 +20,8 @@ public static class PngDecoder
     /// <summary>The size in the file's header, read without decoding.</summary>
     public static (int Width, int Height) ReadSize(ReadOnlySpan<byte> file)
     {
-        var header = ReadHeader(file);
+        // Any PNG has a size, including the kinds this decoder leaves to the general one.
+        var header = ReadHeader(file, requireSupported: false);
         return (header.Width, header.Height);
     }
 
@@ -40,7 +41,7 @@ public static class PngDecoder
     /// <summary>Decodes to RGBA, premultiplied or with the file's straight alpha (as a window icon wants it).</summary>
     public static PixelBuffer Decode(ReadOnlySpan<byte> file, bool premultiply)
     {
-        var header = ReadHeader(file);
+        var header = ReadHeader(file, requireSupported: true);
         int channels = header.ColorType == 6 ? 4 : 3;
         // A plain array rather than a pooled one: a pool would keep these megabytes for the whole run.
         var compressed = new byte[CompressedLength(file)];
@@ -64,7 +65,7 @@ public static class PngDecoder
         }
     }
 
-    private static Header ReadHeader(ReadOnlySpan<byte> file)
+    private static Header ReadHeader(ReadOnlySpan<byte> file, bool requireSupported)
     {
         if (file.Length < 33 || !file[..8].SequenceEqual(Signature) || !file.Slice(12, 4).SequenceEqual("IHDR"u8))
         {
@@ -79,7 +80,7 @@ public static class PngDecoder
             throw new FormatException($"PNG size {header.Width}x{header.Height} is not valid");
         }
 
-        if (header.BitDepth != 8 || header.ColorType is not (2 or 6) || header.Interlace != 0 || ihdr[10] != 0 || ihdr[11] != 0)
+        if (requireSupported && (header.BitDepth != 8 || header.ColorType is not (2 or 6) || header.Interlace != 0 || ihdr[10] != 0 || ihdr[11] != 0))
         {
             throw new NotSupportedException(
                 $"PNG of colour type {header.ColorType}, depth {header.BitDepth}, interlace {header.Interlace}");

@@ -113,7 +113,15 @@ public sealed class AtlasStreamer
         catch (NotSupportedException)
         {
             // A kind of PNG our decoder leaves alone: the general decoder reads it here, on the main thread.
-            image.Texture.Native = LoadGeneral(image.Path);
+            try
+            {
+                image.Texture.Native = LoadGeneral(image.Path);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+            {
+                Log.Error("atlas image " + image.Path + " not loaded: " + e.Message);
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)

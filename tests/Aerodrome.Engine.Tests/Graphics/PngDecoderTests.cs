@@ -134,7 +134,10 @@ public class PngDecoderTests
     public void Kinds_it_does_not_read_are_refused_as_unsupported_and_damage_as_a_format_error()
     {
         var rgba = Pixels(4);
-        Assert.Throws<NotSupportedException>(() => PngDecoder.DecodePremultiplied(Encode(rgba, 5, 5, 4, [0, 0, 0, 0, 0], 3)));
+        var palette = Encode(rgba, 5, 5, 4, [0, 0, 0, 0, 0], 3);
+        Assert.Throws<NotSupportedException>(() => PngDecoder.DecodePremultiplied(palette));
+        // Its size still reads, so the atlas can be laid out while the general decoder reads the image.
+        Assert.Equal((5, 5), PngDecoder.ReadSize(palette));
         Assert.Throws<NotSupportedException>(() =>
             PngDecoder.DecodePremultiplied(Encode(rgba, 5, 5, 4, [0, 0, 0, 0, 0], 6, interlace: 1)));
 
