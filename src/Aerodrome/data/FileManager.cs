@@ -39,6 +39,9 @@ public sealed class FileManager
     public Func<string, Stream> CreateFile { get; set; } =
         path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
+    /// <summary>Reads a whole file. A seam for tests that make a file unreadable; the default reads it from the disk.</summary>
+    public Func<string, byte[]> ReadFile { get; set; } = File.ReadAllBytes;
+
     public string GetPath(string name) => m_path + "/" + name;
 
     public string GetPath(string category, string name) => m_path + "/" + category + "/" + name;
@@ -108,6 +111,62 @@ public sealed class FileManager
     }
 
     public bool Write(string category, string name, string text) => Write(category, name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// The bytes of the file, or null: <paramref name="missing"/> when there is no such file, else
+    /// <paramref name="error"/> says why it could not be read. Nothing is logged.
+    /// </summary>
+    internal byte[]? TryRead(string name, out bool missing, out string? error)
+    {
+        missing = false;
+        error = null;
+        string path = GetPath(name);
+        try
+        {
+            return ReadFile(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            missing = true;
+            return null;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Renames the file to "<c>stem-unreadable-stamp.ext</c>" beside it (a number is added when that name is
+    /// taken), so nothing written later replaces it. The new name, or null with <paramref name="error"/>.
+    /// </summary>
+    internal string? TryMoveAside(string name, DateTime stamp, out string? error)
+    {
+        string stem = Path.GetFileNameWithoutExtension(name) + "-unreadable-" + stamp.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string extension = Path.GetExtension(name);
+        try
+        {
+            for (int n = 0; n < 1000; n++)
+            {
+                string aside = stem + (n == 0 ? "" : "-" + n) + extension;
+                if (!File.Exists(GetPath(aside)))
+                {
+                    File.Move(GetPath(name), GetPath(aside), overwrite: false);
+                    error = null;
+                    return aside;
+                }
+            }
+
+            error = "every name for it is taken";
+            return null;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return null;
+        }
+    }
 
     /// <summary>Replaces the file with <paramref name="data"/> without logging; <paramref name="error"/> tells why it failed.</summary>
     internal bool TryWrite(string name, byte[] data, out string? error) => TryReplace(GetPath(name), data, out error);
