@@ -33,6 +33,9 @@ public sealed class HostSettings
 
     public double ScreenshotAfterSeconds { get; set; }
 
+    /// <summary>Told the file and the reason when a screenshot cannot be written, so the app can tell the player.</summary>
+    public Action<string, string>? ScreenshotFailed { get; set; }
+
     /// <summary>Time per frame spent rasterising glyphs queued for warm-up (see <c>FontLibrary.Warm</c>).</summary>
     public TimeSpan GlyphWarmBudget { get; set; } = TimeSpan.FromMilliseconds(2);
 }

@@ -48,6 +48,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     private readonly Func<DataTables> _tablesSource;
     private readonly Func<SystemLanguage> _systemLanguage;
     private DataTables? _tables;
+    private bool _loaded;
 
     /// <summary>The module with the per-user data folder, the real clock and the shared tables.</summary>
     public DataModule()
@@ -94,7 +95,16 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public GameData Game_data() => m_game_data;
 
-    public void Load() => m_game_data.Load();
+    public void Load()
+    {
+        if (!_loaded)
+        {
+            _loaded = true;
+            SaveFile.CheckFolderWritable();
+        }
+
+        m_game_data.Load();
+    }
 
     public void Save() => m_game_data.Save();
 
@@ -106,6 +116,9 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     /// <summary>Waits for the background writes to finish (before the process ends).</summary>
     public void FlushSaves() => SaveFile.Flush();
+
+    /// <summary>Waits for the process-wide module's background writes, when there is a module.</summary>
+    public static void FlushInstalled() => instance?.FlushSaves();
 
     int IGameDataHost.PlaneLevelCount => Tables.PlaneLevel.Count;
 

@@ -137,6 +137,27 @@ public sealed class FileManager
         }
     }
 
+    /// <summary>Whether a file can be made in the data folder now; <paramref name="error"/> says why not.</summary>
+    internal bool CanWrite(out string? error)
+    {
+        string probe = GetPath(".write-probe-" + Environment.ProcessId + TemporarySuffix);
+        try
+        {
+            using (CreateFile(probe))
+            {
+            }
+
+            DeleteQuietly(probe);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return false;
+        }
+    }
+
     /// <summary>
     /// Renames the file to "<c>stem-unreadable-stamp.ext</c>" beside it (a number is added when that name is
     /// taken), so nothing written later replaces it. The new name, or null with <paramref name="error"/>.

@@ -90,6 +90,18 @@ public sealed class GameDataFile
         }
     }
 
+    /// <summary>
+    /// Tells the player at once (rather than at the first save, which may come only at quit) when the data folder
+    /// cannot be written: the game still runs, with its progress kept in memory.
+    /// </summary>
+    public void CheckFolderWritable()
+    {
+        if (!Files.CanWrite(out string? error))
+        {
+            OnWritten("the data folder " + Files.m_path + " cannot be written (" + error + ")");
+        }
+    }
+
     /// <summary>Waits for the background writes to finish.</summary>
     public void Flush() => _writer.Flush();
 

@@ -413,7 +413,8 @@ public partial class Game : Singleton<Game>
             }
         }
 
-        DataModule.Instance().Save();
+        // Pause and quit save here: the files must be whole before the app leaves the screen or ends.
+        DataModule.Instance().SaveNow();
     }
 
     /// <summary>The lowest empty slot, or −1.</summary>
