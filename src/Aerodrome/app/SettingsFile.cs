@@ -29,8 +29,13 @@ public static class SettingsFile
         try
         {
             using var document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(path)));
-            if (document.RootElement.ValueKind != JsonValueKind.Object
-                || !document.RootElement.TryGetProperty(member, out JsonElement value))
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                GameLog.Error("settings: " + FileName + " is not a JSON object; it is ignored");
+                return null;
+            }
+
+            if (!document.RootElement.TryGetProperty(member, out JsonElement value))
             {
                 return null;
             }
