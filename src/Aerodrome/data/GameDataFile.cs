@@ -27,6 +27,7 @@ public sealed class GameDataFile
     private readonly SaveWriter _writer;
     private readonly bool _background;
     private string? _savesRefused;
+    private readonly object _noticeGate = new();
     private bool _failureNoticeShown;
 
     public GameDataFile(FileManager files, byte[] key, IWallClock clock, IRandomSource random, IGameDataHost host)
@@ -236,16 +237,20 @@ public sealed class GameDataFile
     /// </summary>
     private void OnWritten(string? error)
     {
-        if (error == null)
+        if (error != null)
         {
-            _failureNoticeShown = false;
-            return;
+            GameLog.Error("GameData Save failed: " + error);
         }
 
-        GameLog.Error("GameData Save failed: " + error);
-        if (!_failureNoticeShown)
+        bool tell;
+        lock (_noticeGate)
         {
-            _failureNoticeShown = true;
+            tell = error != null && !_failureNoticeShown;
+            _failureNoticeShown = error != null;
+        }
+
+        if (tell)
+        {
             Notices.Raise(new FileNotice(FileNoticeKind.SaveFailed, Files.m_path));
         }
     }

@@ -26,6 +26,12 @@ public static class SaveValueRanges
         data.m_dayRewardCount = Within("dayRewardCount", data.m_dayRewardCount, 0, limits.DayRewardDays - 1);
         data.m_slots_ads_count = Within("slots_ads_count", data.m_slots_ads_count, 0, SaveLimits.SlotsAdsCount);
         data.m_ranking = Within("ranking", data.m_ranking, 0, int.MaxValue);
+        data.m_rating = Within("rating", data.m_rating, 0, int.MaxValue);
+        data.m_guid = Within("guid", data.m_guid, 0, int.MaxValue);
+        data.m_guidSpeed = Within("guid_speed", data.m_guidSpeed, 0, int.MaxValue);
+        data.m_guidUfo = Within("guid_ufo", data.m_guidUfo, 0, int.MaxValue);
+        data.m_guidSlots = Within("guid_slots", data.m_guidSlots, 0, int.MaxValue);
+        data.m_guidDayReward = Within("guidDayReward", data.m_guidDayReward, 0, int.MaxValue);
         data.m_dayMergePlaneCount = Within("dayMergePlaneCount", data.m_dayMergePlaneCount, 0, int.MaxValue);
         data.m_adsRewardCount = Within("adsRewardCount", data.m_adsRewardCount, 0, int.MaxValue);
         Amount("gold", data.m_gold);

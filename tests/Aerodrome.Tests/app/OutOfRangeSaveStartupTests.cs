@@ -35,6 +35,10 @@ public sealed class OutOfRangeSaveStartupTests
         { "{\"getPlaneCount\":[1,-2]}", "getPlaneCount[1]" },
         { "{\"offline_time\":99999999999999}", "offline_time" },
         { "{\"last_login_time\":\"2999-01-01 00:00:00.0000000\"}", "last_login_time" },
+        { "{\"guid_speed\":-4,\"guid_ufo\":77,\"guid_slots\":-1,\"guidDayReward\":5}", "guid_speed" },
+        { "{\"guid\":-3}", "guid" },
+        { "{\"rating\":-2}", "rating" },
+        { "{\"ranking\":-5}", "ranking" },
     };
 
     [Theory]
