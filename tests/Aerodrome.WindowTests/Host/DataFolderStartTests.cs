@@ -67,6 +67,44 @@ public sealed class DataFolderStartTests(XvfbDisplay display)
         }
     }
 
+    [Fact]
+    public void F12_into_a_folder_that_cannot_be_written_says_so_and_the_game_goes_on()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "aerodrome-wt-f12-" + Guid.NewGuid().ToString("N"));
+        string dataDir = ReadOnlyFolder(root);
+        string shot = root + ".png";
+        try
+        {
+            using var run = GameProcess.Start(display, "--data-dir", dataDir, "--screenshot", shot, "--after", "6");
+            run.FindWindow();
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (!run.Output.Contains("first frame shown", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+
+            run.Key("F12");
+            while (!run.Output.Contains("screenshot not written: " + dataDir, StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+
+            Assert.Equal(0, run.WaitForExit());
+            Assert.Contains("screenshot not written: " + dataDir, run.Output);
+            Assert.DoesNotContain("Unhandled exception", run.Output);
+            Assert.True(File.Exists(shot), "the game did not run on to its timed screenshot");
+        }
+        finally
+        {
+            File.Delete(shot);
+            if (Directory.Exists(root))
+            {
+                File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                Directory.Delete(root, recursive: true);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("a file as the data folder", 1, "cannot be created")]
     [InlineData("a screenshot in a folder that cannot be written", 2, "--screenshot '")]
