@@ -33,7 +33,8 @@ public class BackgroundSaveTests
                     throw new IOException("No space left on device");
                 }
 
-                return new ClosingStream(new FileStream(path, FileMode.Create, FileAccess.Write), () => Interlocked.Decrement(ref _open));
+                return new FullDiskStream(new FileStream(path, FileMode.Create, FileAccess.Write), long.MaxValue,
+                    () => Interlocked.Decrement(ref _open));
             };
         }
 
@@ -141,29 +142,4 @@ public class BackgroundSaveTests
         Assert.Equal(1, Shown()); // again, after a success in between
     }
 
-    /// <summary>A file stream that reports its closing.</summary>
-    private sealed class ClosingStream(FileStream inner, Action closed) : Stream
-    {
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => inner.Length;
-        public override long Position { get => inner.Position; set => inner.Position = value; }
-        public override void Write(byte[] buffer, int offset, int count) => inner.Write(buffer, offset, count);
-        public override void Flush() => inner.Flush(flushToDisk: true);
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing)
-            {
-                inner.Dispose();
-                closed();
-            }
-
-            base.Dispose(disposing);
-        }
-    }
 }

@@ -59,11 +59,7 @@ public sealed class DataFolderStartTests(XvfbDisplay display)
         finally
         {
             File.Delete(shot);
-            if (Directory.Exists(root))
-            {
-                File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-                Directory.Delete(root, recursive: true);
-            }
+            WritableAgainAndDeleted(root);
         }
     }
 
@@ -97,11 +93,7 @@ public sealed class DataFolderStartTests(XvfbDisplay display)
         finally
         {
             File.Delete(shot);
-            if (Directory.Exists(root))
-            {
-                File.SetUnixFileMode(root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-                Directory.Delete(root, recursive: true);
-            }
+            WritableAgainAndDeleted(root);
         }
     }
 
@@ -130,12 +122,7 @@ public sealed class DataFolderStartTests(XvfbDisplay display)
         }
         finally
         {
-            foreach (string dir in Directory.GetDirectories(root))
-            {
-                File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
-
-            Directory.Delete(root, recursive: true);
+            WritableAgainAndDeleted(root);
         }
     }
 
@@ -153,6 +140,22 @@ public sealed class DataFolderStartTests(XvfbDisplay display)
         Directory.CreateDirectory(path);
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         return path;
+    }
+
+    /// <summary>Removes a test folder, making it and its folders writable again first.</summary>
+    private static void WritableAgainAndDeleted(string root)
+    {
+        if (!Directory.Exists(root))
+        {
+            return;
+        }
+
+        foreach (string dir in Directory.GetDirectories(root, "*", SearchOption.AllDirectories).Prepend(root))
+        {
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Directory.Delete(root, recursive: true);
     }
 
     private static bool IsSuperuser()
