@@ -42,6 +42,9 @@ public sealed class FileManager
     /// <summary>Reads a whole file. A seam for tests that make a file unreadable; the default reads it from the disk.</summary>
     public Func<string, byte[]> ReadFile { get; set; } = File.ReadAllBytes;
 
+    /// <summary>Renames a file without replacing any. A seam for tests of a folder that refuses the rename.</summary>
+    public Action<string, string> MoveFile { get; set; } = static (from, to) => File.Move(from, to, overwrite: false);
+
     public string GetPath(string name) => m_path + "/" + name;
 
     public string GetPath(string category, string name) => m_path + "/" + category + "/" + name;
@@ -173,7 +176,7 @@ public sealed class FileManager
                 string aside = stem + (n == 0 ? "" : "-" + n) + extension;
                 if (!File.Exists(GetPath(aside)))
                 {
-                    File.Move(GetPath(name), GetPath(aside), overwrite: false);
+                    MoveFile(GetPath(name), GetPath(aside));
                     error = null;
                     return aside;
                 }

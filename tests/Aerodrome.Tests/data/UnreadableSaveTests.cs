@@ -174,4 +174,27 @@ public class UnreadableSaveTests
 
         Assert.Equal(["data-unreadable-20250314-150926-1.dat", "data-unreadable-20250314-150926.dat"], folder.SetAside());
     }
+
+    [Fact]
+    public void WhenAnUnreadableSaveCannotBeMovedAsideNothingIsSavedOverIt()
+    {
+        using var folder = new Folder();
+        File.WriteAllText(folder.Path.File(GameDataFile.PrimaryName), "not a save");
+        DataModule module = folder.Module();
+        module.Files.MoveFile = (_, _) => throw new IOException("Read-only file system");
+        using var log = new GameLogCapture();
+        module.Load();
+
+        Assert.False(module.SaveNow());
+        Assert.False(module.SaveNow());
+        Assert.Equal("not a save", File.ReadAllText(folder.Path.File(GameDataFile.PrimaryName)));
+        Assert.Contains(log.ErrorLines, line => line.Contains("saves are off for this run", StringComparison.Ordinal));
+        var kinds = new List<FileNoticeKind>();
+        while (module.Notices.TryTake(out FileNotice notice))
+        {
+            kinds.Add(notice.Kind);
+        }
+
+        Assert.Equal([FileNoticeKind.SaveUnreadable, FileNoticeKind.SaveFailed], kinds);
+    }
 }
