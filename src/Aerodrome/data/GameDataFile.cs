@@ -112,8 +112,9 @@ public sealed class GameDataFile
         data.m_getPlaneCount.Clear();
         data.m_getPlaneCount.AddRange(new int[PlaneCountSlots]);
 
-        SaveFileReading primary = Read(PrimaryName, data);
-        SaveFileReading backup = Read(BackupName, data);
+        var reader = new SaveFileReader(Files, _keys);
+        SaveFileReading primary = reader.Read(PrimaryName, data);
+        SaveFileReading backup = reader.Read(BackupName, data);
         if (primary.Condition == SaveFileCondition.Undeciphered && backup.Condition == SaveFileCondition.Undeciphered)
         {
             // One file that fails to decipher may be damaged; both at once are the key.
@@ -121,7 +122,7 @@ public sealed class GameDataFile
             primary.Reason = backup.Reason = "neither file opens with " + _keys.Source + ": they were written with another key";
         }
 
-        GameData? loaded = Newer(primary.Record, backup.Record);
+        GameData? loaded = SaveFileReader.Newer(primary.Record, backup.Record);
         bool keyWrong = ReportAndSetAside(primary) | ReportAndSetAside(backup);
         if (loaded != null)
         {
@@ -289,81 +290,6 @@ public sealed class GameDataFile
         }
 
         return reading.Condition == SaveFileCondition.OtherKey;
-    }
-
-    /// <summary>A copy of <paramref name="current"/> with the file read into it, or why there is none.</summary>
-    private SaveFileReading Read(string name, GameData current)
-    {
-        byte[]? bytes = Files.TryRead(name, out bool missing, out string? error);
-        if (bytes == null)
-        {
-            return new SaveFileReading
-            {
-                Name = name,
-                Condition = missing ? SaveFileCondition.Missing : SaveFileCondition.CannotRead,
-                Reason = error,
-            };
-        }
-
-        string text = Encoding.UTF8.GetString(bytes);
-        using var document = SaveEnvelope.TryOpen(text, _keys.Key, out SaveEnvelopeFault fault, out string? reason);
-        if (document == null)
-        {
-            if (fault != SaveEnvelopeFault.DoesNotDecipher)
-            {
-                return new SaveFileReading { Name = name, Condition = SaveFileCondition.Damaged, Reason = reason };
-            }
-
-            string? opensWith = WhichKeyOpens(text);
-            return new SaveFileReading
-            {
-                Name = name,
-                Condition = opensWith != null ? SaveFileCondition.OtherKey : SaveFileCondition.Undeciphered,
-                Reason = opensWith != null
-                    ? "it opens with " + opensWith + ", but " + _keys.Source + " is in use"
-                    : "it does not decipher with " + _keys.Source,
-            };
-        }
-
-        try
-        {
-            GameData copy = current.CloneForLoading();
-            SaveDocumentReader.Read(document.RootElement, copy);
-            return new SaveFileReading { Name = name, Record = copy, Condition = SaveFileCondition.Loaded };
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return new SaveFileReading { Name = name, Condition = SaveFileCondition.Damaged, Reason = e.Message };
-        }
-    }
-
-    /// <summary>The source of another known key that opens the text, or null; the keys themselves never reach the log.</summary>
-    private string? WhichKeyOpens(string text)
-    {
-        foreach ((string source, byte[] key) in _keys.Others)
-        {
-            using var document = SaveEnvelope.TryOpen(text, key, out _, out _);
-            if (document != null)
-            {
-                return source;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The record saved later; the first one when both hold the same save time.</summary>
-    private static GameData? Newer(GameData? first, GameData? second)
-    {
-        if (first == null || second == null)
-        {
-            return first ?? second;
-        }
-
-        bool secondIsNewer = second.m_offline_time != first.m_offline_time
-            ? second.m_offline_time > first.m_offline_time
-            : second.m_last_login_time > first.m_last_login_time;
-        return secondIsNewer ? second : first;
     }
 
     private static DateTime Max(DateTime a, DateTime b) => a > b ? a : b;
