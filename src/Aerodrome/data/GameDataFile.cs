@@ -112,9 +112,9 @@ public sealed class GameDataFile
         data.m_getPlaneCount.Clear();
         data.m_getPlaneCount.AddRange(new int[PlaneCountSlots]);
 
-        var reader = new SaveFileReader(Files, _keys);
-        SaveFileReading primary = reader.Read(PrimaryName, data);
-        SaveFileReading backup = reader.Read(BackupName, data);
+        var opener = new SaveFileOpener(Files, _keys);
+        SaveFileReading primary = opener.Read(PrimaryName, data);
+        SaveFileReading backup = opener.Read(BackupName, data);
         if (primary.Condition == SaveFileCondition.Undeciphered && backup.Condition == SaveFileCondition.Undeciphered)
         {
             // One file that fails to decipher may be damaged; both at once are the key.
@@ -122,7 +122,7 @@ public sealed class GameDataFile
             primary.Reason = backup.Reason = "neither file opens with " + _keys.Source + ": they were written with another key";
         }
 
-        GameData? loaded = SaveFileReader.Newer(primary.Record, backup.Record);
+        GameData? loaded = SaveFileOpener.Newer(primary.Record, backup.Record);
         bool keyWrong = ReportAndSetAside(primary) | ReportAndSetAside(backup);
         if (loaded != null)
         {

@@ -6,7 +6,7 @@ namespace Aerodrome.Data;
 /// Reads one save file into a copy of the record, or says why it cannot: missing, unreadable, damaged, or sealed
 /// under another key (named by the setting it came from when another known key opens it).
 /// </summary>
-internal sealed class SaveFileReader(FileManager files, SaveKeyChoice keys)
+internal sealed class SaveFileOpener(FileManager files, SaveKeyChoice keys)
 {
     /// <summary>A copy of <paramref name="current"/> with the file read into it, or why there is none.</summary>
     public SaveFileReading Read(string name, GameData current)
