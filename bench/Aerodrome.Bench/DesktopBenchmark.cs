@@ -73,8 +73,9 @@ public sealed partial class DesktopBenchmark : IBenchmark
 
         table.Print(Console.Out);
         Console.WriteLine();
-        Console.WriteLine("one full save (the data benchmark's):");
+        Console.WriteLine("one full save (the data benchmark's): all of it on one thread, then what the frame pays");
         DataBenchmark.ReportSave();
+        DataBenchmark.ReportSaveOnTheFrame();
         return 0;
     }
 

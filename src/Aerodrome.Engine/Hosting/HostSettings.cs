@@ -39,6 +39,9 @@ public sealed class HostSettings
     /// <summary>How long the paused loop sleeps between looks at the window events (minimised or hidden).</summary>
     public TimeSpan PausedPollInterval { get; set; } = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>Told the file and the reason when a screenshot cannot be written, so the app can tell the player.</summary>
+    public Action<string, string>? ScreenshotFailed { get; set; }
+
     /// <summary>Log <see cref="FrameStats"/> every this many drawn frames; 0 logs none.</summary>
     public int FrameStatsEvery { get; set; }
 

@@ -38,6 +38,7 @@ public sealed class BigNumber
 
     public BigNumber SetNumber(double num)
     {
+        RefuseNonFinite(num);
         number = num;
         units = 0;
         BalanceUnits();
@@ -46,6 +47,7 @@ public sealed class BigNumber
 
     public BigNumber SetNumber(double num, int unit)
     {
+        RefuseNonFinite(num);
         number = num;
         units = unit;
         ApplyWholeNumberRule();
@@ -173,6 +175,7 @@ public sealed class BigNumber
 
     public BigNumber Times(double timesNum)
     {
+        RefuseNonFinite(timesNum);
         double n = number * timesNum;
         if (timesNum < 1.0)
         {
@@ -370,6 +373,18 @@ public sealed class BigNumber
         if (number >= 1.0 && (units == 0 || units == 1))
         {
             number = Math.Truncate(number);
+        }
+    }
+
+    /// <summary>
+    /// Infinity and NaN never enter: the rescaling loops would never end on them (infinity stays above any bound),
+    /// so such an input is refused where it comes in, with the caller on the stack.
+    /// </summary>
+    private static void RefuseNonFinite(double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, "a big number takes finite values only");
         }
     }
 
