@@ -23,6 +23,7 @@ public sealed class AtlasStreamer
     private readonly List<PendingImage> _pending = new();
     private readonly Dictionary<string, Task<Prefetched>> _prefetched = new(StringComparer.Ordinal);
     private GraphicsDevice? _device;
+    private Task _decodes = Task.CompletedTask;
     private byte[]? _band;
 
     /// <param name="device">The device the images go to; it may be given later with <see cref="AttachDevice"/>.</param>
@@ -54,7 +55,10 @@ public sealed class AtlasStreamer
 
         var texture = new Texture(name, read.Width, read.Height);
         var atlas = SpriteAtlasJson.Parse(name, read.Json, texture).Atlas;
-        var decode = read.Decoded ?? Task.Run(() => PngDecoder.DecodePremultiplied(read.ImagePath));
+        // One image decodes after the other: each lives in memory until it is uploaded, and the loading bar
+        // leaves time enough, so at most one or two big images are held at once instead of all of them.
+        var decode = read.Decoded ?? _decodes.ContinueWith(_ => PngDecoder.DecodePremultiplied(read.ImagePath), TaskScheduler.Default);
+        _decodes = decode;
         _pending.Add(new PendingImage(texture, read.ImagePath, decode));
         return atlas;
     }
