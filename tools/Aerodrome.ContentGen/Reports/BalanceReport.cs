@@ -81,7 +81,8 @@ public static class BalanceReport
         sb.Append("## The simulated players\n\n");
         sb.Append("Four players run over the game's own rules (tools/Aerodrome.ContentGen/Simulation): the configuration document is loaded into the game's tables, ");
         sb.Append("and prices after purchases and discount, gift-box levels and intervals, UFO and wheel draws, free upgrades and offline gold come from the game's data module and controller. ");
-        sb.Append("One step is one second of play. Each player merges every pair at once, keeps its best planes flying, opens every gift box, buys the plane with the lowest real price per level-1 plane whenever a slot is free, ");
+        sb.Append(F($"Every figure is the mean of {SimulationSuite.Seeds.Length} runs with different draws. One step is one second of play. "));
+        sb.Append("Each player merges every pair at once, keeps its best planes flying, opens every gift box, buys the plane with the lowest real price per level-1 plane whenever a slot is free, ");
         sb.Append("buys a shop buff once it costs at most five minutes of income, scraps its lowest plane when the board is stuck, taps every UFO, and takes the calendar and the missions. ");
         sb.Append(F($"A player who takes videos watches every one the desktop supply has ready (one every {GameRules.RewardedSupply.RefillSeconds:0} s after the last closed, {GameRules.RewardedSupply.DailyAllowance} a day): the UFO bonus, a wheel spin, the free plane, the speed-up, the offline double and the free upgrade. "));
         sb.Append("Without a video it pays diamonds for the UFO bonus and the offline triple, and spends spare diamonds on the shop's diamond plane. Session players collect the offline gold of the planes they left flying. ");
