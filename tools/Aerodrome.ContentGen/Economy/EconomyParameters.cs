@@ -22,7 +22,7 @@ public sealed record EconomyParameters
 
     /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
     public double PriceRatioFirst { get; init; } = 2.6;
-    public double PriceRatioLast { get; init; } = 3.4;
+    public double PriceRatioLast { get; init; } = 3.5;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
