@@ -7,7 +7,8 @@ namespace Aerodrome.ContentGen;
 
 /// <summary>
 /// Regenerates the configuration document and the balance report from the designed parameters and the text files.
-/// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json].
+/// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json]
+/// [--offline-rate R] (R: a share of the offline earnings, to measure a proposed change of that rule).
 /// </summary>
 public static class Program
 {
@@ -34,13 +35,20 @@ public static class Program
     /// <summary>Runs the four simulated players over a configuration document (the shipped one by default) and prints their report.</summary>
     private static int Simulate(string[] args)
     {
-        var path = args.Length > 0 ? args[0] : "src/Aerodrome/assets/config/config.json";
+        var offlineRate = 1.0;
+        var rest = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--offline-rate" && i + 1 < args.Length) offlineRate = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else rest.Add(args[i]);
+        }
+        var path = rest.Count > 0 ? rest[0] : "src/Aerodrome/assets/config/config.json";
         if (!File.Exists(path))
         {
             Console.Error.WriteLine($"no configuration document at {path}");
             return 2;
         }
-        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path))));
+        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate)));
         return 0;
     }
 

@@ -14,14 +14,15 @@ public sealed class SimulationSuite
     /// <summary>Per stage: the share of the next level's play time that a day's absence saves.</summary>
     public required IReadOnlyList<(int Level, double LevelShare)> Absences { get; init; }
 
-    public SimulationResult Of(PlayerProfile profile) => Players.First(p => p.Profile == profile);
+    public SimulationResult Of(PlayerProfile profile) => Players.First(p => p.Profile.Name == profile.Name);
 
     /// <summary>Draws of the runs averaged for each player.</summary>
     public static readonly int[] Seeds = [Calibrator.Seed, Calibrator.Seed + 1, Calibrator.Seed + 2];
 
-    public static SimulationSuite Run(string document)
+    public static SimulationSuite Run(string document, double offlineRate = 1)
     {
-        var players = PlayerProfile.All.Select(p => SimulationAverage.Of(Seeds.Select(s => Calibrator.Simulate(document, p, seed: s)).ToList())).ToList();
+        var profiles = PlayerProfile.All.Select(p => p with { OfflineRate = offlineRate }).ToList();
+        var players = profiles.Select(p => SimulationAverage.Of(Seeds.Select(s => Calibrator.Simulate(document, p, seed: s)).ToList())).ToList();
         var absences = new List<(int, double)>();
         foreach (var stage in AbsenceStages)
         {
@@ -29,9 +30,9 @@ public sealed class SimulationSuite
             var shares = new List<double>();
             foreach (var seed in Seeds)
             {
-                var baseline = Calibrator.Simulate(document, PlayerProfile.NoVideos, stage + 1, seed: seed);
+                var baseline = Calibrator.Simulate(document, profiles[0], stage + 1, seed: seed);
                 var levelTime = baseline.LevelTime(stage + 1);
-                var probe = Calibrator.Simulate(document, PlayerProfile.NoVideos, stage + 1, absenceAt: stage, seed: seed);
+                var probe = Calibrator.Simulate(document, profiles[0], stage + 1, absenceAt: stage, seed: seed);
                 var reached = probe.At(stage + 1)?.ActiveSeconds;
                 if (double.IsNaN(levelTime) || reached is null) continue;
                 shares.Add((baseline.At(stage + 1)!.ActiveSeconds - reached.Value) / levelTime);
