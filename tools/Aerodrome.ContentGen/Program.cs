@@ -8,7 +8,8 @@ namespace Aerodrome.ContentGen;
 /// <summary>
 /// Regenerates the configuration document and the balance report from the designed parameters and the text files.
 /// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json]
-/// [--offline-rate R] (R: a share of the offline earnings, to measure a proposed change of that rule).
+/// [--offline-rate R] [--offline-cap SECONDS] (a share of the offline earnings, the most seconds of an absence that
+/// earn: to measure proposed changes of that rule).
 /// </summary>
 public static class Program
 {
@@ -36,10 +37,12 @@ public static class Program
     private static int Simulate(string[] args)
     {
         var offlineRate = 1.0;
+        var offlineCap = long.MaxValue;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--offline-rate" && i + 1 < args.Length) offlineRate = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else if (args[i] == "--offline-cap" && i + 1 < args.Length) offlineCap = long.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
             else rest.Add(args[i]);
         }
         var path = rest.Count > 0 ? rest[0] : "src/Aerodrome/assets/config/config.json";
@@ -48,7 +51,7 @@ public static class Program
             Console.Error.WriteLine($"no configuration document at {path}");
             return 2;
         }
-        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate)));
+        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate, offlineCap)));
         return 0;
     }
 

@@ -20,9 +20,15 @@ public sealed record EconomyParameters
     /// <summary>Base gold price of a level-1 plane.</summary>
     public double PriceBase { get; init; } = 9000;
 
-    /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
+    /// <summary>
+    /// Base price of level n+1 over level n at the first level, at <see cref="PriceRatioPeakLevel"/> and at the last
+    /// level; interpolated between. Prices climb steepest in the middle of the game, where the user levels and the
+    /// board still grow, and ease towards the end, so the last levels come at an even pace instead of ever slower.
+    /// </summary>
     public double PriceRatioFirst { get; init; } = 2.6;
-    public double PriceRatioLast { get; init; } = 3.5;
+    public double PriceRatioPeak { get; init; } = 3.3;
+    public int PriceRatioPeakLevel { get; init; } = 30;
+    public double PriceRatioLast { get; init; } = 2.4;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;

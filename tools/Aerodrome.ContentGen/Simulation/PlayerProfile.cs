@@ -14,6 +14,9 @@ public sealed record PlayerProfile(string Name, int SessionsPerDay, double Sessi
     /// </summary>
     public double OfflineRate { get; init; } = 1;
 
+    /// <summary>Most seconds of an absence that earn offline gold; unlimited by the game's rule (a proposed cap: <c>--offline-cap</c>).</summary>
+    public long OfflineCapSeconds { get; init; } = long.MaxValue;
+
     public static readonly PlayerProfile NoVideos = new("active, no videos", 0, 0, false);
     public static readonly PlayerProfile EveryVideo = new("active, every video", 0, 0, true);
     public static readonly PlayerProfile Daily = new("daily: 3 × 20 min", 3, 1200, true);

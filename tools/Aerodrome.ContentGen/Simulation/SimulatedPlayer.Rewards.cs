@@ -42,7 +42,7 @@ public sealed partial class SimulatedPlayer
             Data.GoldUpTime = Math.Max(0, Data.GoldUpTime - secs);
             Data.PlaneSpeedUpTime = Math.Max(0, Data.PlaneSpeedUpTime - secs);
         }
-        var gold = OfflineGold(secs).Times(_profile.OfflineRate);
+        var gold = OfflineGold(Math.Min(secs, _profile.OfflineCapSeconds)).Times(_profile.OfflineRate);
         // The offline panel: doubled for a video, tripled for five diamonds, else collected as it is.
         if (secs >= Game.OfflinePanelSeconds && _profile.TakesVideos && WatchVideo()) gold.Times(2);
         else if (secs >= Game.OfflinePanelSeconds && Data.Diamond >= 5) { SpendDiamonds(5); gold.Times(3); }
