@@ -60,7 +60,7 @@ public sealed record EconomyParameters
     public double LevelUpGoldSeconds { get; init; } = 90;
 
     /// <summary>Share of the time its plane level takes that a user level-up pays in gold, once that is more.</summary>
-    public double LevelUpGoldShare { get; init; } = 0.15;
+    public double LevelUpGoldShare { get; init; } = 0.2;
 
     /// <summary>Diamond levels in each segment of the user level-up bar (1-8, 8-17, 17-23, 23-27, 27-30).</summary>
     public int DiamondLevelsPerSegment { get; init; } = 2;
