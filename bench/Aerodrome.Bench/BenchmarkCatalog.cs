@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new GameBenchmark(),
         new GlyphWarmBenchmark(),
         new ShopScrollBenchmark(),
+        new CrashBenchmark(),
     ];
 
     public static int Run(string[] args)

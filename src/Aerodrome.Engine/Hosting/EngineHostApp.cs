@@ -63,14 +63,32 @@ public sealed class EngineHostApp : IHostedApp
 
     public void OnPause(bool paused)
     {
-        if (paused && _wasDown)
+        if (paused)
+        {
+            CancelPress();
+        }
+
+        Runtime.NotifyPause(paused);
+    }
+
+    public void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+        {
+            CancelPress();
+        }
+
+        Runtime.NotifyFocus(focused);
+    }
+
+    private void CancelPress()
+    {
+        if (_wasDown)
         {
             // A press the window no longer sees ends without a click or drop.
             Runtime.Input.PointerCancel();
             _wasDown = false;
         }
-
-        Runtime.NotifyPause(paused);
     }
 
     public void OnQuit()

@@ -12,8 +12,10 @@ namespace Aerodrome.Engine.Hosting;
 /// The window host: a MonoGame game without a content pipeline that runs one <see cref="IHostedApp"/>.
 /// The app draws the portrait design canvas into a render target the size of the picture in real window pixels
 /// (so text and edges are crisp at any size); the target is then shown letterboxed in the window. The pointer is
-/// mapped back into canvas units. The host also turns focus changes into pause callbacks, closing into one quit
-/// callback, and takes screenshots (F12, or once after a set time for visual checks).
+/// mapped back into canvas units. The host also maps the window's life to the app's (see
+/// <see cref="WindowLifecycle"/>): minimised or hidden is the pause, during which nothing is updated or drawn
+/// and the loop only wakes a few times a second to pump window events; unfocused but visible plays on at a
+/// gentler frame rate. Closing is one quit callback. It takes screenshots (F12, or once after a set time).
 /// </summary>
 public sealed class GameHost : Game
 {
@@ -27,7 +29,8 @@ public sealed class GameHost : Game
     private RenderTarget2D? _canvasTarget;
     private KeyboardState _previousKeys;
     private int _previousWheel;
-    private bool _paused;
+    private readonly WindowLifecycle _lifecycle;
+    private TimeSpan? _activeFrameTime;
     private bool _quitReported;
     private bool _screenshotTaken;
     private double _playSeconds;
@@ -61,8 +64,9 @@ public sealed class GameHost : Game
         Window.TextInput += OnTextInput;
         Window.KeyDown += OnKeyDown;
         Window.ClientSizeChanged += (_, _) => OnWindowResized();
-        Activated += (_, _) => SetPaused(false);
-        Deactivated += (_, _) => SetPaused(true);
+        _lifecycle = new WindowLifecycle(OnWindowPause, OnWindowFocus);
+        Activated += (_, _) => ObserveWindow();
+        Deactivated += (_, _) => ObserveWindow();
         Exiting += (_, _) => ReportQuit();
     }
 
@@ -70,6 +74,19 @@ public sealed class GameHost : Game
     public RenderTarget2D? CanvasTarget => _canvasTarget;
 
     public HostContext Context => _context ?? throw new InvalidOperationException("the host has not loaded yet");
+
+    /// <summary>Focused, unfocused but visible, or away (minimised or hidden).</summary>
+    public WindowPresence Presence => _lifecycle.Presence;
+
+    /// <summary>
+    /// Caps the focused window's loop at <paramref name="framesPerSecond"/>: a fixed frame step, the host sleeping
+    /// out the rest of each frame. Unfocused, the cap is the lower of this and the settings' unfocused rate.
+    /// </summary>
+    public void LimitFrameRate(int framesPerSecond)
+    {
+        _activeFrameTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        ApplyPacing();
+    }
 
     protected override void Initialize()
     {
@@ -115,6 +132,16 @@ public sealed class GameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        ObserveWindow();
+        if (_lifecycle.IsPaused)
+        {
+            // Away from the screen nothing runs and nothing is drawn; the loop comes back only to pump the
+            // window events that tell it the window is back.
+            Thread.Sleep(_settings.PausedPollInterval);
+            SuppressDraw();
+            return;
+        }
+
         var keys = Keyboard.GetState();
         HandleHostKeys(keys);
         ReadPointer();
@@ -272,15 +299,60 @@ public sealed class GameHost : Game
         }
     }
 
-    private void SetPaused(bool paused)
+    private void ObserveWindow()
     {
-        if (_paused == paused || _quitReported)
+        if (!_quitReported)
         {
-            return;
+            _lifecycle.Observe(IsActive, SdlNative.IsMinimisedOrHidden(Window.Handle));
         }
+    }
 
-        _paused = paused;
+    private void OnWindowPause(bool paused)
+    {
+        ApplyPacing();
         _app.OnPause(paused);
+        if (!paused)
+        {
+            // The time away is not frame time: the first frame back steps from now, not from the pause.
+            ResetElapsedTime();
+        }
+    }
+
+    private void OnWindowFocus(bool focused)
+    {
+        ApplyPacing();
+        _app.OnFocusChanged(focused);
+    }
+
+    /// <summary>The loop's pace for the window's presence: the app's own cap focused, a gentler one behind others.</summary>
+    private void ApplyPacing()
+    {
+        // The loop's own sleep while inactive would come on top of the paced frame step.
+        InactiveSleepTime = TimeSpan.Zero;
+        switch (_lifecycle.Presence)
+        {
+            case WindowPresence.Away:
+                // One update per loop pass, each of which sleeps: a fixed step would try to catch the sleep up.
+                IsFixedTimeStep = false;
+                break;
+            case WindowPresence.Unfocused:
+                var unfocused = TimeSpan.FromSeconds(1.0 / _settings.UnfocusedFrameRate);
+                TargetElapsedTime = _activeFrameTime is { } active && active > unfocused ? active : unfocused;
+                IsFixedTimeStep = true;
+                break;
+            default:
+                if (_activeFrameTime is { } frame)
+                {
+                    TargetElapsedTime = frame;
+                    IsFixedTimeStep = true;
+                }
+                else
+                {
+                    IsFixedTimeStep = false;
+                }
+
+                break;
+        }
     }
 
     private void ReportQuit()

@@ -33,6 +33,12 @@ public sealed class HostSettings
 
     public double ScreenshotAfterSeconds { get; set; }
 
+    /// <summary>Frames a second while the window is visible but another window has the focus.</summary>
+    public int UnfocusedFrameRate { get; set; } = 30;
+
+    /// <summary>How long the paused loop sleeps between looks at the window events (minimised or hidden).</summary>
+    public TimeSpan PausedPollInterval { get; set; } = TimeSpan.FromMilliseconds(200);
+
     /// <summary>Time per frame spent rasterising glyphs queued for warm-up (see <c>FontLibrary.Warm</c>).</summary>
     public TimeSpan GlyphWarmBudget { get; set; } = TimeSpan.FromMilliseconds(2);
 }

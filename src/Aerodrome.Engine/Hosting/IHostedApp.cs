@@ -15,8 +15,16 @@ public interface IHostedApp
     /// <summary>Draw the frame; the canvas target is bound and cleared.</summary>
     void Draw(HostContext context);
 
-    /// <summary>True when the window loses focus or is minimised, false when it comes back.</summary>
+    /// <summary>
+    /// True when the window leaves the screen (minimised or hidden), false when it is back. Between the two the
+    /// host calls neither <see cref="Update"/> nor <see cref="Draw"/>, and no frame time passes.
+    /// </summary>
     void OnPause(bool paused);
+
+    /// <summary>The window lost (false) or regained (true) the focus while staying on screen; play goes on.</summary>
+    void OnFocusChanged(bool focused)
+    {
+    }
 
     /// <summary>The window is closing; called once, before the program ends.</summary>
     void OnQuit();

@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 namespace Aerodrome.Engine.Hosting;
 
 /// <summary>
-/// The few SDL calls MonoGame does not expose: the window icon from pixels and keeping the screen saver off.
+/// The few SDL calls MonoGame does not expose: the window icon from pixels, keeping the screen saver off, whether
+/// the window is minimised or hidden, and a message box that needs no window of ours.
 /// The library is the SDL that MonoGame ships and has already loaded; the resolver finds it under its
 /// platform name. Every call is best effort: a missing entry point must not stop the game.
 /// </summary>
@@ -29,6 +30,60 @@ internal static class SdlNative
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static extern void SDL_FreeSurface(IntPtr surface);
+
+    private const uint WindowHidden = 0x00000008;
+    private const uint WindowMinimized = 0x00000040;
+    private const uint MessageBoxWarning = 0x00000020;
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    private static extern uint SDL_GetWindowFlags(IntPtr window);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    private static extern int SDL_ShowSimpleMessageBox(uint flags, byte[] title, byte[] message, IntPtr window);
+
+    private static bool _flagsUnavailable;
+
+    /// <summary>
+    /// True when the window is minimised or hidden. SDL keeps these flags from the window events it has
+    /// pumped, so reading them every frame is cheap. Where the call is missing the window counts as shown.
+    /// </summary>
+    public static bool IsMinimisedOrHidden(IntPtr window)
+    {
+        if (window == IntPtr.Zero || _flagsUnavailable)
+        {
+            return false;
+        }
+
+        try
+        {
+            return (SDL_GetWindowFlags(window) & (WindowHidden | WindowMinimized)) != 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _flagsUnavailable = true;
+            return false;
+        }
+    }
+
+    /// <summary>A modal warning box with an OK button; false when SDL could not show one (no display, no library).</summary>
+    public static bool TryShowWarning(string title, string message)
+    {
+        try
+        {
+            return SDL_ShowSimpleMessageBox(MessageBoxWarning, Utf8(title), Utf8(message), IntPtr.Zero) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static byte[] Utf8(string text)
+    {
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
 
     public static bool TryDisableScreenSaver()
     {

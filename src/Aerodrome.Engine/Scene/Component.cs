@@ -118,6 +118,14 @@ public abstract class Component : ILifetime
     {
     }
 
+    /// <summary>
+    /// The window gained (true) or lost (false) the keyboard focus while staying on screen. This is not a pause:
+    /// the app keeps running behind another window.
+    /// </summary>
+    protected virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
     /// <summary>The host is about to close the app.</summary>
     protected virtual void OnApplicationQuit()
     {
@@ -131,6 +139,7 @@ public abstract class Component : ILifetime
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
     internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void InvokeOnApplicationQuit() => OnApplicationQuit();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -211,6 +211,9 @@ public sealed class EngineRuntime
     /// <summary>The host reports the app being paused (true) or resumed (false) to every active component.</summary>
     public void NotifyPause(bool paused) => Lifecycle.NotifyPause(paused);
 
+    /// <summary>The host reports the window gaining or losing the focus while it stays on screen.</summary>
+    public void NotifyFocus(bool focused) => Lifecycle.NotifyFocus(focused);
+
     /// <summary>The host reports that the app is closing.</summary>
     public void NotifyQuit() => Lifecycle.NotifyQuit();
 

@@ -475,23 +475,25 @@ internal sealed class SceneLifecycle
 
     // ---- application notices ----
 
-    public void NotifyPause(bool paused)
+    public void NotifyPause(bool paused) =>
+        NotifyAll(paused ? static c => c.InvokeOnApplicationPause(true) : static c => c.InvokeOnApplicationPause(false));
+
+    public void NotifyFocus(bool focused) =>
+        NotifyAll(focused ? static c => c.InvokeOnApplicationFocus(true) : static c => c.InvokeOnApplicationFocus(false));
+
+    public void NotifyQuit() => NotifyAll(static c => c.InvokeOnApplicationQuit());
+
+    private void NotifyAll(Action<Component> notice)
     {
         for (int i = 0; i < RootTransforms.Count; i++)
         {
-            NotifyPause(RootTransforms[i].GameObject, paused);
+            Notify(RootTransforms[i].GameObject, notice);
         }
     }
 
-    public void NotifyQuit()
-    {
-        for (int i = 0; i < RootTransforms.Count; i++)
-        {
-            NotifyQuit(RootTransforms[i].GameObject);
-        }
-    }
-
-    private static void NotifyPause(GameObject go, bool paused)
+    // Every awake component of every active object, parents before children; a notice is rare, so the walk
+    // may take a delegate.
+    private static void Notify(GameObject go, Action<Component> notice)
     {
         if (!go.ActiveInHierarchy || go.Destroyed)
         {
@@ -503,37 +505,14 @@ internal sealed class SceneLifecycle
         {
             if (components[i].Awoken && !components[i].Destroyed)
             {
-                components[i].InvokeOnApplicationPause(paused);
+                notice(components[i]);
             }
         }
 
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
-            NotifyPause(children[i].GameObject, paused);
-        }
-    }
-
-    private static void NotifyQuit(GameObject go)
-    {
-        if (!go.ActiveInHierarchy || go.Destroyed)
-        {
-            return;
-        }
-
-        var components = go.ComponentList;
-        for (int i = 1; i < components.Count; i++)
-        {
-            if (components[i].Awoken && !components[i].Destroyed)
-            {
-                components[i].InvokeOnApplicationQuit();
-            }
-        }
-
-        var children = go.Transform.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            NotifyQuit(children[i].GameObject);
+            Notify(children[i].GameObject, notice);
         }
     }
 

@@ -12,7 +12,8 @@ namespace Aerodrome.App;
 /// <summary>
 /// The persistent entry object of the main scene. It owns the start-up order of the modules, runs the frame
 /// loop (queued messages first, then the game controller) and turns the app's pause, resume and quit into
-/// save and return messages and the scheduling of reminders.
+/// save and return messages and the scheduling of reminders. On the desktop the pause is the window leaving the
+/// screen (minimised or hidden); losing the focus while visible only writes a checkpoint.
 /// </summary>
 public sealed partial class AppEntry : Component
 {
@@ -73,6 +74,19 @@ public sealed partial class AppEntry : Component
         {
             m_eventCenter.Call(new Game.BackGameMessage());
             CleanNotification();
+        }
+    }
+
+    /// <summary>
+    /// Another window took the focus, but this one stays on screen and the game plays on: not a pause. Only a
+    /// checkpoint is written (with the flying planes' lap positions), in case the player never comes back to it.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        GameLog.Info("OnApplicationFocus : " + (focused ? "True" : "False"));
+        if (!focused)
+        {
+            m_eventCenter.Call(new Game.SaveGame());
         }
     }
 

@@ -52,6 +52,18 @@ public static class Program
             return 1;
         }
 
+        // Before anything writes into the folder (the log rotates its files): a second game must touch nothing.
+        using var folderLock = DataFolderLock.Acquire(options.DataDir);
+        if (folderLock.HeldElsewhere)
+        {
+            return AlreadyRunning(options.DataDir);
+        }
+
+        if (folderLock.Unlockable is { } reason)
+        {
+            Console.Error.WriteLine($"Aerodrome: the data folder cannot be locked ({reason}); playing on without the lock");
+        }
+
         Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
         Log.AddSink(new FileLogSink(Path.Combine(options.DataDir, FileLogSink.DefaultFileName)));
         CrashReporter.Install();
@@ -79,7 +91,7 @@ public static class Program
             }
             else
             {
-                GameStartup.Install(options, clock, fps => LimitFrameRate(window!, fps));
+                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
                 {
@@ -99,10 +111,15 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Caps the window's loop: a fixed frame step of 1/fps, the host sleeping out the rest of each frame.</summary>
-    private static void LimitFrameRate(GameHost host, int framesPerSecond)
+    /// <summary>Exit status of a start refused because another game has the data folder.</summary>
+    public const int AlreadyRunningStatus = 3;
+
+    private static int AlreadyRunning(string dataDir)
     {
-        host.TargetElapsedTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
-        host.IsFixedTimeStep = true;
+        string message = $"Aerodrome is already running with the data folder '{dataDir}'.\n"
+                         + "Switch to its window, or close it before starting the game again.";
+        Console.Error.WriteLine("Aerodrome: " + message.Replace('\n', ' '));
+        DesktopMessageBox.TryShowWarning("Aerodrome is already running", message);
+        return AlreadyRunningStatus;
     }
 }

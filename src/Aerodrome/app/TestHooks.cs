@@ -1,5 +1,7 @@
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Config;
+using Aerodrome.Data;
 using Aerodrome.Gameplay;
 
 namespace Aerodrome.App;
@@ -7,8 +9,10 @@ namespace Aerodrome.App;
 /// <summary>
 /// Keys that let the window tests (and a developer) drive the board before the main screen's buttons exist.
 /// Present only when the game starts with the hidden option "--test-hooks":
-/// F7 adds 150 s of speed-up, F8 buys a level-1 plane into the first free slot (as the buy button does),
-/// F9 writes the save file now (as a pause does), so a test can read the record with the game's own loader.
+/// F6 merges the first two standing planes of one level (as a drag of one onto the other does), F7 adds 150 s of
+/// speed-up, F8 buys a level-1 plane into the first free slot (as the buy button does), F9 writes the save file
+/// now (as a pause does), so a test can read the record with the game's own loader. After a save that reached
+/// the disk the log says how far the record had come, for the crash harness to compare with what a restart loads.
 /// </summary>
 public sealed class TestHooks : Component
 {
@@ -21,7 +25,7 @@ public sealed class TestHooks : Component
     {
         _keyHandler = OnKey;
         Runtime.Input.KeyDown += _keyHandler;
-        GameLog.Info("test hooks on: F7 speed-up, F8 buy a plane, F9 save");
+        GameLog.Info("test hooks on: F6 merge, F7 speed-up, F8 buy a plane, F9 save");
     }
 
     protected override void OnDestroy()
@@ -30,6 +34,40 @@ public sealed class TestHooks : Component
         {
             Runtime.Input.KeyDown -= _keyHandler;
         }
+    }
+
+    /// <summary>Merges done so far, counted from the planes: each merge turns two planes into one a level up.</summary>
+    public static int MergesOf(GameData data)
+    {
+        int merges = 0;
+        foreach (var plane in data.AllPlaneList)
+        {
+            merges += (1 << (Math.Clamp(plane.Level, 1, 30) - 1)) - 1;
+        }
+
+        return merges;
+    }
+
+    private static bool MergeFirstPair()
+    {
+        var planes = Game.Instance().m_ui_planeList;
+        int top = PlaneLevelTable.Instance().m_data.Count;
+        for (int i = 0; i < planes.Count; i++)
+        {
+            for (int j = i + 1; j < planes.Count; j++)
+            {
+                UiPlane a = planes[i], b = planes[j];
+                if (!a.isDie && !b.isDie && a.m_planeData.level == b.m_planeData.level && a.m_planeData.level < top
+                    && a.m_planeData.planeState == PLANE_STATE.PLANE_INAIRPORT
+                    && b.m_planeData.planeState == PLANE_STATE.PLANE_INAIRPORT)
+                {
+                    Game.Instance().ActionMergePlane(b, a);
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static void OnKey(TextKey key)
@@ -44,9 +82,18 @@ public sealed class TestHooks : Component
                 EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = 1 });
                 GameLog.Info("test hooks: bought");
                 break;
+            case TextKey.F6:
+                GameLog.Info(MergeFirstPair() ? "test hooks: merged" : "test hooks: nothing to merge");
+                break;
             case TextKey.F9:
                 EventCenter.Instance().Call(new Game.SaveGame());
                 GameLog.Info("test hooks: saved");
+                if (Game.Instance().SavedUnchanged)
+                {
+                    var data = DataModule.Instance().Game_data();
+                    GameLog.Info("test hooks: on disk bought " + data.BuyPlaneList.Sum() + " merges " + MergesOf(data));
+                }
+
                 break;
         }
     }

@@ -91,6 +91,12 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public void Save() => m_game_data.Save();
 
+    /// <summary>
+    /// Writes the save file before returning (after any write still pending) and says whether it reached the
+    /// disk: a pause and a quit must know, since what follows them trusts the file.
+    /// </summary>
+    public bool SaveNow() => m_game_data.SaveNow();
+
     int IGameDataHost.PlaneLevelCount => Tables.PlaneLevel.Count;
 
     int IGameDataHost.DayRewardDays => Tables.DayReward.Count;

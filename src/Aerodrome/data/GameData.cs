@@ -124,6 +124,9 @@ public sealed class GameData
     /// <summary>Writes the record to the save file; a failure is logged and the record stays as it is in memory.</summary>
     public void Save() => File.TrySave(this);
 
+    /// <summary>Writes the record to the save file at once; true when it reached the disk.</summary>
+    public bool SaveNow() => File.TrySave(this);
+
     /// <summary>Reads the save file (or its backup, or starts a new game) into this record, then checks for a new day.</summary>
     public void Load() => File.Load(this);
 

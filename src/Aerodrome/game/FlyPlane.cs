@@ -86,13 +86,20 @@ public partial class FlyPlane
         _lastProgress = 0d;
     }
 
-    /// <summary>Puts a restored plane back where it was in its lap (to the waypoint before that point).</summary>
+    /// <summary>
+    /// Puts a restored plane back exactly where it was in its lap, <paramref name="time"/> seconds of an unboosted
+    /// lap after the start. Snapping back to the waypoint before that point would make every pause and restart
+    /// cost the plane part of its lap.
+    /// </summary>
     public void SetFlyTimePos(float time)
     {
         float f = m_time > 0f ? time % m_time / m_time : 0f;
-        int count = GameScene.Instance!.TrackPath.Length;
-        int index = (int)(f * 100f / 100f * (count - 1));
-        doPath.GotoWaypoint(index);
+        if (f < 0f)
+        {
+            f += 1f;
+        }
+
+        doPath.Goto(f * doPath.Duration(), andPlay: true);
         move_time = time;
         if (m_GO is not null)
         {
@@ -101,6 +108,12 @@ public partial class FlyPlane
 
         _lastProgress = Progress();
     }
+
+    /// <summary>
+    /// Seconds into the current lap, measured on an unboosted lap: where the plane is on the track. The path's
+    /// own clock runs twice as fast under the speed-up, so frame time flown would overstate the position.
+    /// </summary>
+    public float LapPosition() => m_time > 0f ? doPath.ElapsedPercentage() * m_time : 0f;
 
     public void Update(float delta_time)
     {

@@ -212,16 +212,4 @@ public partial class Game
 
         return total;
     }
-
-    private void OnBackGameMessage(object msg)
-    {
-        if (!isStart)
-        {
-            return;
-        }
-
-        Data.Load();
-        SaveAllPlaneRunTime();
-        Shell.PlayBKMusic();
-    }
 }

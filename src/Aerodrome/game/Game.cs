@@ -89,6 +89,9 @@ public partial class Game : Singleton<Game>
 
     public void Update(float delta_time)
     {
+        // From here on the board moves on from what the last save wrote.
+        _savedUnchanged = false;
+        WatchWallClock(delta_time);
         BoxManager(delta_time);
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
@@ -384,7 +387,10 @@ public partial class Game : Singleton<Game>
         SetSecGold();
     }
 
-    /// <summary>Seconds into the current lap of the plane flying from slot <paramref name="airportId"/>, 0 when none.</summary>
+    /// <summary>
+    /// Seconds into the current lap of the plane flying from slot <paramref name="airportId"/> (where it is on the
+    /// track, the speed-up counted), 0 when none.
+    /// </summary>
     public float GetFlyPlaneDis(int airportId)
     {
         for (int i = 0; i < m_fly_planeList.Count; i++)
@@ -392,7 +398,7 @@ public partial class Game : Singleton<Game>
             var fly = m_fly_planeList[i];
             if (fly.m_planeData.airportId == airportId)
             {
-                return fly.m_time > 0f ? fly.move_time % fly.m_time : 0f;
+                return fly.LapPosition();
             }
         }
 
@@ -413,7 +419,7 @@ public partial class Game : Singleton<Game>
             }
         }
 
-        DataModule.Instance().Save();
+        _savedUnchanged = DataModule.Instance().SaveNow();
     }
 
     /// <summary>The lowest empty slot, or −1.</summary>

@@ -135,7 +135,10 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             Controller.Shell.HideHandHint();
         }
 
-        if (m_plane.m_planeData.planeState == PLANE_STATE.PLANE_INAIRPORT && m_dragObj is { IsAlive: true })
+        // A plane called back from the track at the start of this drag still counts as flying until the next
+        // frame step lands it; its icon glides home all the same, or nothing would ever take it away.
+        if (m_dragObj is { IsAlive: true } &&
+            m_plane.m_planeData.planeState is PLANE_STATE.PLANE_INAIRPORT or PLANE_STATE.PLANE_INLINE)
         {
             m_backObjPos = m_dragObj.Transform.Position;
             m_objMove = true;

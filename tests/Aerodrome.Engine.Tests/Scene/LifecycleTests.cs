@@ -153,7 +153,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Pause_and_quit_reach_active_components()
+    public void Pause_focus_and_quit_reach_active_components()
     {
         var notices = new List<string>();
         var active = _engine.Runtime.CreateObject("active").AddComponent<AppNoticeComponent>();
@@ -162,11 +162,13 @@ public class LifecycleTests
         hidden.AddComponent<AppNoticeComponent>().Notices = notices;
         hidden.SetActive(false);
 
+        _engine.Runtime.NotifyFocus(false);
         _engine.Runtime.NotifyPause(true);
         _engine.Runtime.NotifyPause(false);
+        _engine.Runtime.NotifyFocus(true);
         _engine.Runtime.NotifyQuit();
 
-        Assert.Equal(new[] { "pause:True", "pause:False", "quit" }, notices);
+        Assert.Equal(new[] { "focus:False", "pause:True", "pause:False", "focus:True", "quit" }, notices);
     }
 
     private sealed class PlainComponent : Aerodrome.Engine.Scene.Component
@@ -178,6 +180,8 @@ public class LifecycleTests
         public List<string> Notices { get; set; } = new();
 
         protected override void OnApplicationPause(bool paused) => Notices.Add("pause:" + paused);
+
+        protected override void OnApplicationFocus(bool focused) => Notices.Add("focus:" + focused);
 
         protected override void OnApplicationQuit() => Notices.Add("quit");
     }

@@ -19,9 +19,17 @@ namespace Aerodrome.Tests.App;
 internal sealed class MainSceneFixture : IDisposable
 {
     private readonly GameLogCapture _log = new();
+    private bool _folderHandedOn;
+    private bool _disposed;
 
     public MainSceneFixture(Action<MainSceneFixture>? beforeStart = null)
+        : this(beforeStart, new TestFolder(), new DateTime(2025, 5, 1, 9, 0, 0))
     {
+    }
+
+    private MainSceneFixture(Action<MainSceneFixture>? beforeStart, TestFolder folder, DateTime localStart)
+    {
+        Folder = folder;
         SingletonReset.Reset<EventCenter>();
         SingletonReset.Reset<Game>();
         SingletonReset.Reset<GameModule>();
@@ -29,7 +37,7 @@ internal sealed class MainSceneFixture : IDisposable
         SingletonReset.Reset<ConfigModule>();
         PelluxAdEvent.ClearSubscribers();
 
-        Engine = new HeadlessEngine(seed: 3, localStart: new DateTime(2025, 5, 1, 9, 0, 0));
+        Engine = new HeadlessEngine(seed: 3, localStart: localStart);
         NetworkClock.Clock = Engine.Clock;
         Module = NewModule();
         beforeStart?.Invoke(this);
@@ -47,7 +55,7 @@ internal sealed class MainSceneFixture : IDisposable
         };
     }
 
-    public TestFolder Folder { get; } = new();
+    public TestFolder Folder { get; }
 
     public HeadlessEngine Engine { get; }
 
@@ -105,6 +113,21 @@ internal sealed class MainSceneFixture : IDisposable
         Engine.Step(2);
     }
 
+    /// <summary>
+    /// Quits as the window's closing would, ends this process image and starts the game again over the same
+    /// data folder, <paramref name="away"/> later; the returned fixture owns the folder from then on.
+    /// </summary>
+    public MainSceneFixture Relaunch(TimeSpan away)
+    {
+        Engine.Runtime.NotifyQuit();
+        var later = Engine.Clock.LocalNow + away;
+        _folderHandedOn = true;
+        Dispose();
+        var next = new MainSceneFixture(null, Folder, later);
+        next.Start();
+        return next;
+    }
+
     /// <summary>True when the bus holds a handler for messages of type T.</summary>
     public static bool HasHandler<T>()
     {
@@ -116,6 +139,12 @@ internal sealed class MainSceneFixture : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         _log.Dispose();
         PelluxAdEvent.ClearSubscribers();
         PelluxAnalytics.Sink = new LogAnalyticsSink();
@@ -127,6 +156,9 @@ internal sealed class MainSceneFixture : IDisposable
         SingletonReset.Reset<Game>();
         SingletonReset.Reset<GameModule>();
         SingletonReset.Reset<UIModule>();
-        Folder.Dispose();
+        if (!_folderHandedOn)
+        {
+            Folder.Dispose();
+        }
     }
 }

@@ -115,8 +115,10 @@ public class OfflineAndRestartTests
         var fly = Assert.Single(f.Game.m_fly_planeList);
         Assert.Equal(0, fly.m_planeData.airportId);
         Assert.InRange(fly.move_time, 6f, 6.3f);
-        // 16 waypoints: half a lap is waypoint 7, seven sixteenths of the way round.
-        Assert.InRange(fly.doPath.ElapsedPercentage(), 7f / 16f - 0.01f, 7f / 16f + 0.01f);
+        // Exactly where it was saved (a frame after the lap was read), not back at the waypoint before.
+        float saved = f.Data.AllPlaneList.Single(p => p.airportId == 0).flytime;
+        Assert.InRange(saved, lap, lap + 0.02f);
+        Assert.Equal(saved / BoardFixture.LapTime, fly.doPath.ElapsedPercentage(), 4);
         Assert.Equal(boxSlots, f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i));
         Assert.All(f.Game.m_planeBox_List, b => Assert.Equal(PlaneBox.Waiting, b.State));
         Assert.Equal(2, f.Data.AllBoxList.Count(b => b.state == 0));

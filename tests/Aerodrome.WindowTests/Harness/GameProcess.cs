@@ -165,7 +165,7 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>
     /// Gives the window the keyboard and pointer focus (there is no window manager on the test display): the
-    /// game takes pointer drags and keys only while it has the focus, and pauses when it loses it.
+    /// game takes pointer drags and keys only while it has the focus; without it, it plays on unfocused.
     /// </summary>
     public void Focus() => ProcessRunner.Run("xdotool", $"windowfocus --sync {FindWindow()}", _display);
 

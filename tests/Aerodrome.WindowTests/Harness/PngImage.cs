@@ -61,5 +61,21 @@ public sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>Pixels whose colour differs from the same pixel of <paramref name="other"/> (a picture of the same size).</summary>
+    public int DifferingPixels(PngImage other)
+    {
+        var count = 0;
+        var n = Math.Min(_rgba.Length, other._rgba.Length);
+        for (var i = 0; i < n; i += 4)
+        {
+            if (_rgba[i] != other._rgba[i] || _rgba[i + 1] != other._rgba[i + 1] || _rgba[i + 2] != other._rgba[i + 2])
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     public static bool IsWhite((byte R, byte G, byte B, byte A) p) => p.R > 235 && p.G > 235 && p.B > 235;
 }

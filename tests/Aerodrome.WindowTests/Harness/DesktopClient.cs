@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Aerodrome.WindowTests.Harness;
+
+/// <summary>
+/// Other programs on the test display, started and stopped by a test: a window manager (minimising and
+/// activating windows need one) and a second X client whose window can take the focus away, as alt-tab does.
+/// </summary>
+public sealed class DesktopClient : IDisposable
+{
+    private readonly Process _process;
+
+    private DesktopClient(Process process) => _process = process;
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>
+    /// Openbox on the display. When another window manager already runs there (a developer's desktop), openbox
+    /// gives up at once and that one serves instead.
+    /// </summary>
+    public static DesktopClient WindowManager(XvfbDisplay display)
+    {
+        var client = Start("openbox", ["--sm-disable"], display);
+        Thread.Sleep(700);
+        return client;
+    }
+
+    /// <summary>A small xterm at the top-left corner; <see cref="FindWindow"/> gives its window.</summary>
+    public static DesktopClient Terminal(XvfbDisplay display) =>
+        Start("xterm", ["-geometry", "40x10+0+0", "-e", "sleep", "600"], display);
+
+    public string FindWindow(XvfbDisplay display) =>
+        ProcessRunner.Run("xdotool", $"search --sync --onlyvisible --pid {_process.Id}", display.Display, 15000)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1].Trim();
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit(3000);
+        }
+
+        _process.Dispose();
+    }
+
+    private static DesktopClient Start(string file, string[] args, XvfbDisplay display)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["DISPLAY"] = display.Display;
+        try
+        {
+            var process = Process.Start(info) ?? throw new InvalidOperationException(file + " could not be started");
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            return new DesktopClient(process);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException(
+                $"This window test needs {file} on the display; ./test.sh installs it (apt-get install openbox xterm).", e);
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Aerodrome.WindowTests.Game;
+using Aerodrome.WindowTests.Harness;
+using Aerodrome.WindowTests.UI;
+
+namespace Aerodrome.WindowTests.Host;
+
+/// <summary>
+/// The desktop's life cycle in the real window under a window manager: another window taking the focus is not
+/// a pause (the planes fly on), minimising is (the save is written), restoring resumes; and a second copy of the
+/// game on the same data folder refuses to start.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
+{
+    private const string Paused = "OnApplicationPause  : True";
+    private const string Resumed = "OnApplicationPause  : False";
+
+    [Fact]
+    public void Alt_tab_to_another_window_plays_on_and_a_minimise_pauses_and_saves_until_the_window_is_restored()
+    {
+        var dataDir = NewDataDir();
+        SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5), flying: 2);
+        using var wm = DesktopClient.WindowManager(display);
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        run.WaitForLog("test hooks on");
+        GameProcess.Pause(1500);
+        string window = run.FindWindow();
+        Activate(window);
+
+        using (var terminal = DesktopClient.Terminal(display))
+        {
+            Activate(terminal.FindWindow(display));
+            run.WaitForLog("OnApplicationFocus : False");
+            // Behind the terminal the planes fly on: two pictures a moment apart differ.
+            var before = PngImage.Load(run.GrabWindow());
+            GameProcess.Pause(700);
+            var later = PngImage.Load(run.GrabWindow());
+            Assert.True(before.DifferingPixels(later) > 200, "the unfocused window stood still");
+            Assert.DoesNotContain(Paused, run.LogText);
+
+            Activate(window);
+            run.WaitForLog("OnApplicationFocus : True");
+        }
+
+        var savedBefore = File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat"));
+        ProcessRunner.Run("xdotool", $"windowminimize --sync {window}", display.Display);
+        run.WaitForLog(Paused);
+        Assert.True(File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause wrote no save");
+        Assert.Equal(2, SaveFileReader.Read(dataDir).AllPlaneList.Count(p => p.state == 1));
+        GameProcess.Pause(1000);
+        Assert.DoesNotContain(Resumed, run.LogText);
+
+        Activate(window);
+        run.WaitForLog(Resumed);
+        var back = PngImage.Load(run.GrabWindow());
+        GameProcess.Pause(700);
+        Assert.True(back.DifferingPixels(PngImage.Load(run.GrabWindow())) > 200, "the restored window stood still");
+        Assert.False(run.HasExited);
+    }
+
+    [Fact]
+    public void A_second_start_on_the_same_data_folder_says_so_touches_no_file_and_exits()
+    {
+        var dataDir = NewDataDir();
+        using var first = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute");
+        first.WaitForLog("first frame shown");
+        var logStart = first.LogText[..40];
+
+        using var second = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute");
+        string box = WaitForWindowNamed("Aerodrome is already running");
+        Assert.Contains("Aerodrome is already running with the data folder", second.Output);
+        ProcessRunner.Run("xdotool", $"key --window {box} Return", display.Display);
+
+        Assert.Equal(3, second.WaitForExit(15000));
+        Assert.StartsWith(logStart, first.LogText);
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(first.LogText, "Aerodrome starting"));
+        Assert.False(File.Exists(Path.Combine(dataDir, "aerodrome.prev.log")), "the second start rotated the log");
+        Assert.False(first.HasExited);
+    }
+
+    private void Activate(string window) =>
+        ProcessRunner.Run("xdotool", $"windowactivate --sync {window}", display.Display);
+
+    private string WaitForWindowNamed(string name)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (DateTime.UtcNow < deadline)
+        {
+            foreach (var id in ProcessRunner.Run("xdotool", "search --class \"\"", display.Display)
+                         .Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            {
+                string title;
+                try
+                {
+                    title = ProcessRunner.Run("xdotool", $"getwindowname {id.Trim()}", display.Display).Trim();
+                }
+                catch (InvalidOperationException)
+                {
+                    continue; // gone meanwhile
+                }
+
+                if (title == name)
+                {
+                    return id.Trim();
+                }
+            }
+
+            GameProcess.Pause(200);
+        }
+
+        throw new TimeoutException($"no window named '{name}' showed");
+    }
+
+    private static string NewDataDir()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-life-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        return dataDir;
+    }
+}
