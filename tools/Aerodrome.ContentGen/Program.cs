@@ -8,8 +8,9 @@ namespace Aerodrome.ContentGen;
 /// <summary>
 /// Regenerates the configuration document and the balance report from the designed parameters and the text files.
 /// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json]
-/// [--offline-rate R] [--offline-cap SECONDS] (a share of the offline earnings, the most seconds of an absence that
-/// earn: to measure proposed changes of that rule).
+/// [--offline-rate R] [--offline-cap SECONDS] [--purchase-decay K] (a share of the offline earnings, the most seconds
+/// of an absence that earn, the share of each level's purchase count kept into a new day: to measure proposed
+/// changes of those rules).
 /// </summary>
 public static class Program
 {
@@ -38,11 +39,13 @@ public static class Program
     {
         var offlineRate = 1.0;
         var offlineCap = long.MaxValue;
+        var kept = 1.0;
         var rest = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--offline-rate" && i + 1 < args.Length) offlineRate = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
             else if (args[i] == "--offline-cap" && i + 1 < args.Length) offlineCap = long.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else if (args[i] == "--purchase-decay" && i + 1 < args.Length) kept = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
             else rest.Add(args[i]);
         }
         var path = rest.Count > 0 ? rest[0] : "src/Aerodrome/assets/config/config.json";
@@ -51,7 +54,7 @@ public static class Program
             Console.Error.WriteLine($"no configuration document at {path}");
             return 2;
         }
-        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate, offlineCap)));
+        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate, offlineCap, kept)));
         return 0;
     }
 

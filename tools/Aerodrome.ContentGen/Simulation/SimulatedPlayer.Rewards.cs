@@ -24,6 +24,8 @@ public sealed partial class SimulatedPlayer
         var day = VideoSupply.Day(_calendar);
         if (day != _missionDay)
         {
+            if (_missionDay >= 0 && _profile.PurchaseCountKept < 1)
+                for (var i = 0; i < Data.BuyPlaneList.Count; i++) Data.BuyPlaneList[i] = (int)(Data.BuyPlaneList[i] * _profile.PurchaseCountKept);
             _missionDay = day;
             _claimedToday.Clear();
             Data.DayMergePlaneCount = 0;

@@ -19,9 +19,10 @@ public sealed class SimulationSuite
     /// <summary>Draws of the runs averaged for each player.</summary>
     public static readonly int[] Seeds = [Calibrator.Seed, Calibrator.Seed + 1, Calibrator.Seed + 2];
 
-    public static SimulationSuite Run(string document, double offlineRate = 1, long offlineCapSeconds = long.MaxValue)
+    public static SimulationSuite Run(string document, double offlineRate = 1, long offlineCapSeconds = long.MaxValue, double purchaseCountKept = 1)
     {
-        var profiles = PlayerProfile.All.Select(p => p with { OfflineRate = offlineRate, OfflineCapSeconds = offlineCapSeconds }).ToList();
+        var profiles = PlayerProfile.All
+            .Select(p => p with { OfflineRate = offlineRate, OfflineCapSeconds = offlineCapSeconds, PurchaseCountKept = purchaseCountKept }).ToList();
         var players = profiles.Select(p => SimulationAverage.Of(Seeds.Select(s => Calibrator.Simulate(document, p, seed: s)).ToList())).ToList();
         var absences = new List<(int, double)>();
         foreach (var stage in AbsenceStages)
