@@ -123,7 +123,7 @@ public static class BalanceReport
             sb.Append(F($"- {s.Profile.Name}: slowest step {ratio:0.00}× (level {at}); weakest level-up gold {share:P0} of its plane level's play time (user level {user}).\n"));
         }
         sb.Append("- A day away (offline gold of the planes flying, collected once) saves this share of the next level's play time: ");
-        sb.Append(string.Join(", ", suite.Absences.Select(a => F($"level {a.Level} {a.LevelShare:0.00}")))).Append(".\n\n");
+        sb.Append(string.Join(", ", suite.Absences.Select(a => F($"level {a.Level} {a.LevelShare:0.000}")))).Append(".\n\n");
     }
 
     private static string F(FormattableString s) => s.ToString(C);

@@ -52,7 +52,7 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
 
         var (stage, absence) = suite.Absences.Count == 0 ? (0, double.NaN) : suite.Absences.MinBy(a => a.LevelShare);
         checks.Add(new("a day's absence is worth at least 1/3 of a level at every stage", none.Profile.Name,
-            F($"lowest {absence:0.00} of a level at level {stage}"), absence >= 1.0 / 3));
+            F($"lowest {absence:0.000} of a level at level {stage}"), absence >= 1.0 / 3));
         return checks;
     }
 
