@@ -35,10 +35,10 @@ internal static class CrashRecords
             module.Load();
             var data = module.Game_data();
             data.Guide = 7;
-            data.GuidSpeed = 1;
-            data.GuidUfo = 1;
-            data.GuidSlots = 1;
-            data.GuidDayReward = 1;
+            data.GuideSpeed = 1;
+            data.GuideUfo = 1;
+            data.GuideSlots = 1;
+            data.GuideDayReward = 1;
             data.UserName = PilotName;
             data.UserLevel = 3;
             data.PlaneMaxLevel = 4;

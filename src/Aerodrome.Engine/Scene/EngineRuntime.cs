@@ -82,7 +82,7 @@ public sealed class EngineRuntime
     public IReadOnlyList<Transform> Roots => Lifecycle.RootTransforms;
 
     /// <summary>How many components are stepped in the update phase.</summary>
-    public int UpdatingComponentCount => Lifecycle.UpdatableCount;
+    public int UpdatingComponentCount => Lifecycle.UpdatebleCount;
 
     public int RunningRoutineCount => Routines.Count;
 

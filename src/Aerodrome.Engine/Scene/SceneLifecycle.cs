@@ -24,7 +24,7 @@ internal sealed class SceneLifecycle
 
     public bool InBatch => _batchDepth > 0;
 
-    public int UpdatableCount => _updates.Count - _removedUpdates;
+    public int UpdatebleCount => _updates.Count - _removedUpdates;
 
     // ---- tree ----
 

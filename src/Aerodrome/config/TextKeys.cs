@@ -27,13 +27,13 @@ public static class TextKeys
     public const string SlotsTime = "slots_time";
     public const string SlotsSpeedup = "slots_speedup";
     public const string SlotsGoldup = "slots_goldup";
-    public const string Guid1 = "guid_1";
-    public const string Guid2 = "guid_2";
-    public const string Guid3 = "guid_3";
-    public const string Guid4 = "guid_4";
-    public const string Guid5 = "guid_5";
-    public const string Guid6 = "guid_6";
-    public const string Guid7 = "guid_7";
+    public const string Guide1 = "guid_1";
+    public const string Guide2 = "guid_2";
+    public const string Guide3 = "guid_3";
+    public const string Guide4 = "guid_4";
+    public const string Guide5 = "guid_5";
+    public const string Guide6 = "guid_6";
+    public const string Guide7 = "guid_7";
     public const string MissionTitle1 = "mission_title1";
     public const string MissionTitle2 = "mission_title2";
     public const string UserlevelupHave = "userlevelup_have";
@@ -155,13 +155,13 @@ public static class TextKeys
         SlotsTime,
         SlotsSpeedup,
         SlotsGoldup,
-        Guid1,
-        Guid2,
-        Guid3,
-        Guid4,
-        Guid5,
-        Guid6,
-        Guid7,
+        Guide1,
+        Guide2,
+        Guide3,
+        Guide4,
+        Guide5,
+        Guide6,
+        Guide7,
         MissionTitle1,
         MissionTitle2,
         UserlevelupHave,

@@ -507,16 +507,16 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     }
 
     /// <summary>A box waiting for a free slot.</summary>
-    public void CreatPlaneBoxToAirport(int boxLevel, int level) => CreatPlaneBoxToAirportSetId(boxLevel, level, -1);
+    public void CreatePlaneBoxToAirport(int boxLevel, int level) => CreatePlaneBoxToAirportSetId(boxLevel, level, -1);
 
-    public void CreatPlaneBoxToAirportSetId(int boxLevel, int level, int airportId) =>
+    public void CreatePlaneBoxToAirportSetId(int boxLevel, int level, int airportId) =>
         Data.AllBoxList.Add(new SaveBox { boxLevel = boxLevel, Level = level, airportId = airportId, state = 0 });
 
-    public void CreatPlaneBoxNum(int boxLevel, int level, int num)
+    public void CreatePlaneBoxNum(int boxLevel, int level, int num)
     {
         for (int i = 0; i < num; i++)
         {
-            CreatPlaneBoxToAirport(boxLevel, level);
+            CreatePlaneBoxToAirport(boxLevel, level);
         }
     }
 

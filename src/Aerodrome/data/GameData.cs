@@ -28,14 +28,14 @@ public sealed class GameData
     public int m_discountLevel;
     public float m_goldUpTime;
     public float m_planeSpeedUpTime;
-    public int m_guid;
+    public int m_guide;
     public string? m_userName;
     public bool m_audio_open = true;
     public bool m_sound_open = true;
-    public int m_guidSpeed;
-    public int m_guidUfo;
-    public int m_guidSlots;
-    public int m_guidDayReward;
+    public int m_guideSpeed;
+    public int m_guideUfo;
+    public int m_guideSlots;
+    public int m_guideDayReward;
     public long m_offline_time;
     public SystemLanguage m_current_language = SystemLanguage.English;
     public int m_show_homead_num;
@@ -85,14 +85,14 @@ public sealed class GameData
     public int DiscountLevel { get => m_discountLevel; set => m_discountLevel = value; }
     public float GoldUpTime { get => m_goldUpTime; set => m_goldUpTime = value; }
     public float PlaneSpeedUpTime { get => m_planeSpeedUpTime; set => m_planeSpeedUpTime = value; }
-    public int Guide { get => m_guid; set => m_guid = value; }
+    public int Guide { get => m_guide; set => m_guide = value; }
     public string? UserName { get => m_userName; set => m_userName = value; }
     public bool AudioOpen { get => m_audio_open; set => m_audio_open = value; }
     public bool SoundOpen { get => m_sound_open; set => m_sound_open = value; }
-    public int GuidSpeed { get => m_guidSpeed; set => m_guidSpeed = value; }
-    public int GuidUfo { get => m_guidUfo; set => m_guidUfo = value; }
-    public int GuidSlots { get => m_guidSlots; set => m_guidSlots = value; }
-    public int GuidDayReward { get => m_guidDayReward; set => m_guidDayReward = value; }
+    public int GuideSpeed { get => m_guideSpeed; set => m_guideSpeed = value; }
+    public int GuideUfo { get => m_guideUfo; set => m_guideUfo = value; }
+    public int GuideSlots { get => m_guideSlots; set => m_guideSlots = value; }
+    public int GuideDayReward { get => m_guideDayReward; set => m_guideDayReward = value; }
     public long OfflineTime { get => m_offline_time; set => m_offline_time = value; }
 
     /// <summary>The current text language; written only when it changes.</summary>
@@ -174,14 +174,14 @@ public sealed class GameData
         m_discountLevel = loaded.m_discountLevel;
         m_goldUpTime = loaded.m_goldUpTime;
         m_planeSpeedUpTime = loaded.m_planeSpeedUpTime;
-        m_guid = loaded.m_guid;
+        m_guide = loaded.m_guide;
         m_userName = loaded.m_userName;
         m_audio_open = loaded.m_audio_open;
         m_sound_open = loaded.m_sound_open;
-        m_guidSpeed = loaded.m_guidSpeed;
-        m_guidUfo = loaded.m_guidUfo;
-        m_guidSlots = loaded.m_guidSlots;
-        m_guidDayReward = loaded.m_guidDayReward;
+        m_guideSpeed = loaded.m_guideSpeed;
+        m_guideUfo = loaded.m_guideUfo;
+        m_guideSlots = loaded.m_guideSlots;
+        m_guideDayReward = loaded.m_guideDayReward;
         m_offline_time = loaded.m_offline_time;
         m_current_language = loaded.m_current_language;
         m_show_homead_num = loaded.m_show_homead_num;

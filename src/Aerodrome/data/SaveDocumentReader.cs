@@ -34,11 +34,11 @@ public static class SaveDocumentReader
             case "rating": data.m_rating = Int(key, value); break;
             case "last_login_time": data.m_last_login_time = Date(key, value); break;
             case "slots_ads_count": data.m_slots_ads_count = Int(key, value); break;
-            case "guidDayReward": data.m_guidDayReward = Int(key, value); break;
-            case "guid_speed": data.m_guidSpeed = Int(key, value); break;
-            case "guid_ufo": data.m_guidUfo = Int(key, value); break;
-            case "guid_slots": data.m_guidSlots = Int(key, value); break;
-            case "guid": data.m_guid = Int(key, value); break;
+            case "guidDayReward": data.m_guideDayReward = Int(key, value); break;
+            case "guid_speed": data.m_guideSpeed = Int(key, value); break;
+            case "guid_ufo": data.m_guideUfo = Int(key, value); break;
+            case "guid_slots": data.m_guideSlots = Int(key, value); break;
+            case "guid": data.m_guide = Int(key, value); break;
             case "username": data.m_userName = NullableText(key, value); break;
             case "gold_number": data.m_gold.number = Double(key, value); break;
             case "gold_units": data.m_gold.units = Int(key, value); break;

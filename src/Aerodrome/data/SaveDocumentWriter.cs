@@ -28,11 +28,11 @@ public static class SaveDocumentWriter
         json.WriteNumber("rating", data.m_rating);
         json.WriteString("last_login_time", SaveDateText.Write(data.m_last_login_time));
         json.WriteNumber("slots_ads_count", data.m_slots_ads_count);
-        json.WriteNumber("guidDayReward", data.m_guidDayReward);
-        json.WriteNumber("guid_speed", data.m_guidSpeed);
-        json.WriteNumber("guid_ufo", data.m_guidUfo);
-        json.WriteNumber("guid_slots", data.m_guidSlots);
-        json.WriteNumber("guid", data.m_guid);
+        json.WriteNumber("guidDayReward", data.m_guideDayReward);
+        json.WriteNumber("guid_speed", data.m_guideSpeed);
+        json.WriteNumber("guid_ufo", data.m_guideUfo);
+        json.WriteNumber("guid_slots", data.m_guideSlots);
+        json.WriteNumber("guid", data.m_guide);
         json.WriteString("username", data.m_userName);
         json.WriteNumber("gold_number", data.m_gold.number);
         json.WriteNumber("gold_units", data.m_gold.units);

@@ -27,11 +27,11 @@ public static class SaveValueRanges
         data.m_slots_ads_count = Within("slots_ads_count", data.m_slots_ads_count, 0, SaveLimits.SlotsAdsCount);
         data.m_ranking = Within("ranking", data.m_ranking, 0, int.MaxValue);
         data.m_rating = Within("rating", data.m_rating, 0, int.MaxValue);
-        data.m_guid = Within("guid", data.m_guid, 0, int.MaxValue);
-        data.m_guidSpeed = Within("guid_speed", data.m_guidSpeed, 0, int.MaxValue);
-        data.m_guidUfo = Within("guid_ufo", data.m_guidUfo, 0, int.MaxValue);
-        data.m_guidSlots = Within("guid_slots", data.m_guidSlots, 0, int.MaxValue);
-        data.m_guidDayReward = Within("guidDayReward", data.m_guidDayReward, 0, int.MaxValue);
+        data.m_guide = Within("guid", data.m_guide, 0, int.MaxValue);
+        data.m_guideSpeed = Within("guid_speed", data.m_guideSpeed, 0, int.MaxValue);
+        data.m_guideUfo = Within("guid_ufo", data.m_guideUfo, 0, int.MaxValue);
+        data.m_guideSlots = Within("guid_slots", data.m_guideSlots, 0, int.MaxValue);
+        data.m_guideDayReward = Within("guidDayReward", data.m_guideDayReward, 0, int.MaxValue);
         data.m_dayMergePlaneCount = Within("dayMergePlaneCount", data.m_dayMergePlaneCount, 0, int.MaxValue);
         data.m_adsRewardCount = Within("adsRewardCount", data.m_adsRewardCount, 0, int.MaxValue);
         Amount("gold", data.m_gold);

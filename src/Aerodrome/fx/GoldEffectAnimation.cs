@@ -89,7 +89,7 @@ public partial class GoldEffectAnimation : Component
         if (m_spaceTimeCount <= 0)
         {
             m_spaceTimeCount = random.Range(m_spaceTimeMin, m_spaceTimeMax);
-            CreatEffect(random.Range(m_min, m_max));
+            CreateEffect(random.Range(m_min, m_max));
         }
 
         if (m_timeCount <= 0)
@@ -99,7 +99,7 @@ public partial class GoldEffectAnimation : Component
     }
 
     /// <summary>Sends <paramref name="count"/> coins along the path; their arrival is announced after the flight time.</summary>
-    public void CreatEffect(int count)
+    public void CreateEffect(int count)
     {
         BurstsStarted++;
         var source = CoinSource ?? DefaultCoinSource;

@@ -55,7 +55,7 @@ public sealed class Airport : Component, IDropHandler
         obj.Transform.Position = Transform.Position;
     }
 
-    public void DestoryAirport()
+    public void DestroyAirport()
     {
         m_sequence.Kill();
         m_sprite?.SetActive(false);
@@ -105,14 +105,14 @@ public sealed class Airport : Component, IDropHandler
             return;
         }
 
-        if (GuidSteps.LocksSlotMoves(DataModule.Instance().Game_data().Guide) || m_state != AIRPORT_STATE.AIRPORT_NULL)
+        if (GuideSteps.LocksSlotMoves(DataModule.Instance().Game_data().Guide) || m_state != AIRPORT_STATE.AIRPORT_NULL)
         {
             return;
         }
 
         controller.SetColorBack();
         game.ActionChangeAirport(controller.m_plane, Transform);
-        controller.DestoryDrag();
+        controller.DestroyDrag();
         GameLog.Info("Plane ChangeAirport 1");
     }
 }

@@ -5,26 +5,26 @@ namespace Aerodrome.Gameplay;
 /// <summary>The gift-box side of the game controller: the timed boxes, the queue and the placement on free slots.</summary>
 public partial class Game
 {
-    private void OnCreatBoxMessage(object msg)
+    private void OnCreateBoxMessage(object msg)
     {
-        var p = (CreatBoxMessage)msg;
-        CreatPlaneBoxLevelToGameData(p.boxlevel, p.level, p.num);
+        var p = (CreateBoxMessage)msg;
+        CreatePlaneBoxLevelToGameData(p.boxlevel, p.level, p.num);
     }
 
     /// <summary>Queues boxes even when no slot is free; they wait in the saved list.</summary>
-    private void CreatPlaneBoxLevelToGameData(int boxLevel, int level, int num)
+    private void CreatePlaneBoxLevelToGameData(int boxLevel, int level, int num)
     {
         for (int i = 0; i < num; i++)
         {
-            DataModule.Instance().CreatPlaneBoxToAirport(boxLevel, level);
+            DataModule.Instance().CreatePlaneBoxToAirport(boxLevel, level);
         }
 
         DataModule.Instance().Save();
     }
 
-    private void OnCreatBuyBoxMessage(object msg)
+    private void OnCreateBuyBoxMessage(object msg)
     {
-        var p = (CreatBuyBoxMessage)msg;
+        var p = (CreateBuyBoxMessage)msg;
         if (!p.diamond)
         {
             Data.Gold.Minus(DataModule.Instance().GetPlanePrice(p.level));
@@ -32,22 +32,22 @@ public partial class Game
             SendAllGold();
         }
 
-        CreatPlaneBoxLevelToGameData(p.boxlevel, p.level, 1);
+        CreatePlaneBoxLevelToGameData(p.boxlevel, p.level, 1);
     }
 
     private void BoxManager(float delta_time)
     {
         if (Data.Guide >= 7)
         {
-            m_inGameBoxCreatTime -= delta_time;
-            if (m_inGameBoxCreatTime <= 0f && GetNullAirportNum() > 0)
+            m_inGameBoxCreateTime -= delta_time;
+            if (m_inGameBoxCreateTime <= 0f && GetNullAirportNum() > 0)
             {
-                m_inGameBoxCreatTime = GetRandomPlaneBoxTime();
-                CreatPlaneBoxToGameData(1, DataModule.Instance().GetPlaneBoxLevel());
+                m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
+                CreatePlaneBoxToGameData(1, DataModule.Instance().GetPlaneBoxLevel());
             }
         }
 
-        UpDataNewPlaneBox();
+        UpdateNewPlaneBox();
     }
 
     /// <summary>Seconds between timed boxes: 8 s plus half a second per highest plane level, at most 20 s.</summary>
@@ -57,12 +57,12 @@ public partial class Game
         return Math.Min(module.m_randomPlaneTimeMin + Data.PlaneMaxLevel * 0.5f, module.m_randomPlaneTimeMax);
     }
 
-    private int CreatPlaneBoxToGameData(int boxLevel, int level)
+    private int CreatePlaneBoxToGameData(int boxLevel, int level)
     {
         int index = GetNullAirport();
         if (index >= 0)
         {
-            DataModule.Instance().CreatPlaneBoxToAirport(boxLevel, level);
+            DataModule.Instance().CreatePlaneBoxToAirport(boxLevel, level);
             DataModule.Instance().Save();
         }
 
@@ -70,7 +70,7 @@ public partial class Game
     }
 
     /// <summary>Puts waiting boxes on random free slots; each placed box takes its slot at once.</summary>
-    private void UpDataNewPlaneBox()
+    private void UpdateNewPlaneBox()
     {
         var boxes = Data.AllBoxList;
         for (int i = 0; i < boxes.Count; i++)
@@ -97,13 +97,13 @@ public partial class Game
             }
 
             box.state = 1;
-            DataCreatPlaneBox(box, false);
+            DataCreatePlaneBox(box, false);
             DataModule.Instance().Save();
         }
     }
 
     /// <summary>Boxes placed but not opened when the game last ran come back on their slots, already landed.</summary>
-    private void UpDataNewPlaneBoxFromGameSave()
+    private void UpdateNewPlaneBoxFromGameSave()
     {
         var boxes = Data.AllBoxList;
         var airports = Airports.Instance!;
@@ -124,11 +124,11 @@ public partial class Game
                 continue;
             }
 
-            DataCreatPlaneBox(box, true);
+            DataCreatePlaneBox(box, true);
         }
     }
 
-    private void DataCreatPlaneBox(SaveBox saveBox, bool landed)
+    private void DataCreatePlaneBox(SaveBox saveBox, bool landed)
     {
         var box = new PlaneBox { m_SaveBox = saveBox, m_airportId = saveBox.airportId };
         var obj = Shell.GetTemplate(template_planeBox);

@@ -16,7 +16,7 @@ public partial class Game
     }
 
     /// <summary>Queue <see cref="num"/> gift boxes holding planes of <see cref="level"/>, looking like box <see cref="boxlevel"/> (1 to 3).</summary>
-    public sealed class CreatBoxMessage
+    public sealed class CreateBoxMessage
     {
         public int level;
         public int boxlevel;
@@ -24,7 +24,7 @@ public partial class Game
     }
 
     /// <summary>Queue one bought box; the gold price is charged unless <see cref="diamond"/> says it was paid otherwise (diamonds or a video).</summary>
-    public sealed class CreatBuyBoxMessage
+    public sealed class CreateBuyBoxMessage
     {
         public int level;
         public int boxlevel;
@@ -32,7 +32,7 @@ public partial class Game
     }
 
     /// <summary>A gift box opened: create a plane of <see cref="level"/> in board slot <see cref="index"/>.</summary>
-    public sealed class CreatPlaneMessage
+    public sealed class CreatePlaneMessage
     {
         public int level;
         public int index;

@@ -21,7 +21,7 @@ public partial class Game : Singleton<Game>
     public const string template_planeBox = "PlaneBox";
 
     public BigNumber m_offlineNumber = new();
-    public float m_inGameBoxCreatTime;
+    public float m_inGameBoxCreateTime;
     public int m_airportNum;
     public readonly List<FlyPlane> m_fly_planeList = new();
     public readonly List<UiPlane> m_ui_planeList = new();
@@ -65,13 +65,13 @@ public partial class Game : Singleton<Game>
         m_airportNum = UserLevelTable.Instance().m_data[Data.UserLevel - 1].max;
         var bus = Bus;
         bus.Register<BuyPlaneMessage>(OnBuyPlaneMessage);
-        bus.Register<CreatBoxMessage>(OnCreatBoxMessage);
-        bus.Register<CreatBuyBoxMessage>(OnCreatBuyBoxMessage);
+        bus.Register<CreateBoxMessage>(OnCreateBoxMessage);
+        bus.Register<CreateBuyBoxMessage>(OnCreateBuyBoxMessage);
         bus.Register<BackGameMessage>(OnBackGameMessage);
         bus.Register<FlyPlane.EndMessage>(OnFlyPlaneEndMessage);
         bus.Register<SpeedMessage>(OnSpeedMessage);
         bus.Register<MainPanelController.GoldUpMessage>(OnGoldUpMessage);
-        bus.Register<CreatPlaneMessage>(OnCreatPlaneMessage);
+        bus.Register<CreatePlaneMessage>(OnCreatePlaneMessage);
         bus.Register<UiPlaneController.DragPlaneMessage>(OnDragPlaneMessage);
         bus.Register<SaveGame>(OnSaveGame);
     }
@@ -85,8 +85,8 @@ public partial class Game : Singleton<Game>
         SaveAllPlaneRunTime();
         LoadSaveAllPlane();
         Bus.Call(_flyPlaneChangeMessage);
-        m_inGameBoxCreatTime = GetRandomPlaneBoxTime();
-        UpDataNewPlaneBoxFromGameSave();
+        m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
+        UpdateNewPlaneBoxFromGameSave();
         isStart = true;
         GameLog.Info(BoardReadyLine);
     }
@@ -129,7 +129,7 @@ public partial class Game : Singleton<Game>
 
         for (int i = 0; i < del_uiplaneList.Count; i++)
         {
-            del_uiplaneList[i].DestoryObj();
+            del_uiplaneList[i].DestroyObj();
             m_ui_planeList.Remove(del_uiplaneList[i]);
         }
 
@@ -143,7 +143,7 @@ public partial class Game : Singleton<Game>
 
         for (int i = 0; i < del_planeBox_List.Count; i++)
         {
-            del_planeBox_List[i].DestoryObj();
+            del_planeBox_List[i].DestroyObj();
             m_planeBox_List.Remove(del_planeBox_List[i]);
         }
 
@@ -185,7 +185,7 @@ public partial class Game : Singleton<Game>
         SetSecGold();
     }
 
-    public void CreatPlaneLevel(int level, int index)
+    public void CreatePlaneLevel(int level, int index)
     {
         var counts = Data.GetPlaneCount;
         if (level >= 0 && level < counts.Count)
@@ -231,7 +231,7 @@ public partial class Game : Singleton<Game>
 
         Data.Gold.Minus(DataModule.Instance().GetPlanePrice(level));
         Data.BuyPlane(level);
-        CreatPlaneLevel(level, index);
+        CreatePlaneLevel(level, index);
         SendAllGold();
     }
 
@@ -507,10 +507,10 @@ public partial class Game : Singleton<Game>
 
     private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).level);
 
-    private void OnCreatPlaneMessage(object msg)
+    private void OnCreatePlaneMessage(object msg)
     {
-        var p = (CreatPlaneMessage)msg;
-        CreatPlaneLevel(p.level, p.index);
+        var p = (CreatePlaneMessage)msg;
+        CreatePlaneLevel(p.level, p.index);
     }
 
     private void OnDragPlaneMessage(object msg)

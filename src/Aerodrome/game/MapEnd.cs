@@ -23,13 +23,13 @@ public sealed class MapEnd : Component
     {
         var bus = EventCenter.Instance();
         bus.Register<FlyPlane.EndMessage>(OnFlyEnd);
-        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdataSpriteMessage);
-        OnUpdataSprite();
+        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdateSpriteMessage);
+        OnUpdateSprite();
     }
 
-    private void OnUpdataSpriteMessage(object msg) => OnUpdataSprite();
+    private void OnUpdateSpriteMessage(object msg) => OnUpdateSprite();
 
-    private void OnUpdataSprite()
+    private void OnUpdateSprite()
     {
         int level = DataModule.Instance().Game_data().GoldUpLevel;
         if (level == 0 || m_sprite is null)

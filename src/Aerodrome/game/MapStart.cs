@@ -34,14 +34,14 @@ public partial class MapStart : Component, IDropHandler
     protected override void Start()
     {
         var bus = EventCenter.Instance();
-        bus.Register<Game.FlyPlaneChangeMessage>(UpdataFlyNumObj);
-        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdataFlyNumSprite);
-        UpdataFlyNumObj(null);
+        bus.Register<Game.FlyPlaneChangeMessage>(UpdateFlyNumObj);
+        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdateFlyNumSprite);
+        UpdateFlyNumObj(null);
     }
 
     private static int MaxInPlay => UserLevelTable.Instance().m_data[Data.UserLevel - 1].max_in_play;
 
-    private void UpdataFlyNumObj(object? msg)
+    private void UpdateFlyNumObj(object? msg)
     {
         if (!IsAlive)
         {
@@ -55,11 +55,11 @@ public partial class MapStart : Component, IDropHandler
         }
 
         m_gridGroup2D.UpdateData();
-        UpdataFlyNum();
-        UpdataFlyNumSprite();
+        UpdateFlyNum();
+        UpdateFlyNumSprite();
     }
 
-    private void UpdataFlyNum()
+    private void UpdateFlyNum()
     {
         int n = Game.Instance().GetFlyPlaneNum();
         int c = markers.Count;
@@ -85,10 +85,10 @@ public partial class MapStart : Component, IDropHandler
         }
     }
 
-    private void OnUpdataFlyNumSprite(object msg) => UpdataFlyNumSprite();
+    private void OnUpdateFlyNumSprite(object msg) => UpdateFlyNumSprite();
 
     /// <summary>With a gold-up level bought, the markers take that level's runway art.</summary>
-    private void UpdataFlyNumSprite()
+    private void UpdateFlyNumSprite()
     {
         if (Data.GoldUpLevel == 0)
         {
@@ -138,7 +138,7 @@ public partial class MapStart : Component, IDropHandler
         {
             game.Shell.ReportPlay("move", "flyplane");
             game.Shell.PlaySound(AudioManager.Item.PutPlane);
-            controller.DestoryDrag();
+            controller.DestroyDrag();
             controller.m_plane.ToFly();
             game.AddFlyPlane(controller.m_plane.m_planeData);
             EventCenter.Instance().Call(_addPlaneMessage);

@@ -24,9 +24,9 @@ public sealed class PlaneBox
     /// <summary>The box is down (or was put back already down): it waits, then opens.</summary>
     public void PlayAnimDownEnd() => m_planeBoxController.OnAnimDownEnd();
 
-    public void DestoryObj()
+    public void DestroyObj()
     {
-        m_planeBoxController.DestoryObj();
+        m_planeBoxController.DestroyObj();
         if (obj.IsAlive)
         {
             obj.Destroy();

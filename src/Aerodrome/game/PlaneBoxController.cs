@@ -70,20 +70,20 @@ public sealed class PlaneBoxController : Component, IPointerClickHandler
 
     private void OnAnimOpenEnd()
     {
-        CreatPlane();
+        CreatePlane();
         GameLog.Info("OnAnimOpenEnd");
         m_planeBox.isDie = true;
     }
 
-    private void CreatPlane()
+    private void CreatePlane()
     {
         var game = Game.Instance();
         game.Shell.PlaySound(AudioManager.Item.ChestExplode);
         var save = m_planeBox.m_SaveBox;
-        var message = new Game.CreatPlaneMessage { level = save.Level, index = save.airportId };
+        var message = new Game.CreatePlaneMessage { level = save.Level, index = save.airportId };
         DataModule.Instance().DelGameDataBox(save.airportId);
         EventCenter.Instance().Call(message);
     }
 
-    public void DestoryObj() => m_sequence_hold.Kill();
+    public void DestroyObj() => m_sequence_hold.Kill();
 }

@@ -16,7 +16,7 @@ public sealed class PlaneResolve : Component, IDropHandler
             return;
         }
 
-        controller.DestoryDrag();
+        controller.DestroyDrag();
         Game.Instance().ResolveUiPlane(controller.m_plane);
     }
 }

@@ -26,10 +26,10 @@ public sealed class UiPlane
     public void SetDie()
     {
         isDie = true;
-        Airports.Instance![m_planeData.airportId].DestoryAirport();
+        Airports.Instance![m_planeData.airportId].DestroyAirport();
     }
 
-    public void DestoryObj()
+    public void DestroyObj()
     {
         planeController.OnEffectLightEnd();
         if (obj.IsAlive)

@@ -87,12 +87,12 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     {
         Controller.Shell.ReportPlay("touchBegin", "mergeplane");
         int slot = m_plane.m_planeData.airportId;
-        if (GuidSteps.LocksDrag(Guide, slot))
+        if (GuideSteps.LocksDrag(Guide, slot))
         {
             return;
         }
 
-        if (Guide >= GuidSteps.GUID_END)
+        if (Guide >= GuideSteps.GUID_END)
         {
             Controller.Shell.HideHandHint();
         }
@@ -125,12 +125,12 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public void OnEndDrag(PointerEventData eventData)
     {
         Controller.Shell.ReportPlay("touchPlaneEnd", "mergeplane");
-        if (GuidSteps.LocksDrag(Guide, m_plane.m_planeData.airportId))
+        if (GuideSteps.LocksDrag(Guide, m_plane.m_planeData.airportId))
         {
             return;
         }
 
-        if (Guide >= GuidSteps.GUID_END)
+        if (Guide >= GuideSteps.GUID_END)
         {
             Controller.Shell.HideHandHint();
         }
@@ -159,7 +159,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide is GuidSteps.GUID_MERGEPLANE1 or GuidSteps.GUID_MERGEPLANE2 && m_plane.m_planeData.airportId != 0)
+        if (Guide is GuideSteps.GUID_MERGEPLANE1 or GuideSteps.GUID_MERGEPLANE2 && m_plane.m_planeData.airportId != 0)
         {
             return;
         }
@@ -185,10 +185,10 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
                 else
                 {
                     SetBack();
-                    DestoryDrag();
+                    DestroyDrag();
                     other.SetBack();
                     Controller.ActionExchange(other.m_plane, m_plane);
-                    other.DestoryDrag();
+                    other.DestroyDrag();
                     GameLog.Info("Plane ChangeAirport 2");
                 }
 
@@ -202,7 +202,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
                 else
                 {
                     other.SetBack();
-                    other.DestoryDrag();
+                    other.DestroyDrag();
                 }
 
                 break;
@@ -219,13 +219,13 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= GuidSteps.GUID_END)
+        if (Guide >= GuideSteps.GUID_END)
         {
             Controller.Shell.HideHandHint();
         }
 
         Controller.ActionFlyPlaneBack(m_plane.m_planeData.airportId);
-        if (Guide == GuidSteps.GUID_PLANEBACK)
+        if (Guide == GuideSteps.GUID_PLANEBACK)
         {
             EventCenter.Instance().Call(new PlaneBackEndMessage());
         }
@@ -241,10 +241,10 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         effect.Transform.SetParent(null, true);
         Runtime.Tweens.DelayedCall(0.25f, MergePlaneAnimationEnd).SetOwner(GameObject);
         SetBack();
-        DestoryDrag();
+        DestroyDrag();
         dragged.SetBack();
         Controller.ActionMergePlane(dragged.m_plane, target);
-        dragged.DestoryDrag();
+        dragged.DestroyDrag();
     }
 
     private void MergePlaneAnimationEnd()
@@ -317,11 +317,11 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         {
             m_objMove = false;
             SetBack();
-            DestoryDrag();
+            DestroyDrag();
         }
     }
 
-    public void DestoryDrag()
+    public void DestroyDrag()
     {
         m_objMove = false;
         if (m_dragObj is { IsAlive: true })
@@ -371,11 +371,11 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         }
     }
 
-    public void DestoryEffect() => OnEffectLightEnd();
+    public void DestroyEffect() => OnEffectLightEnd();
 
     protected override void OnDestroy()
     {
         OnEffectLightEnd();
-        DestoryDrag();
+        DestroyDrag();
     }
 }

@@ -20,7 +20,7 @@ public static class GuideOverlayBuilder
     public static readonly Color MaskColor = new(0.02f, 0.04f, 0.12f, 0.66f);
 
 
-    public static (GuidSystem Guide, HandAutoHelpPanelController Hand) Build(Transform overlays,
+    public static (GuideSystem Guide, HandAutoHelpPanelController Hand) Build(Transform overlays,
         Func<string, Sprite?> otherUiSprite)
     {
         var ui = new UiBuilder(otherUiSprite);
@@ -28,7 +28,7 @@ public static class GuideOverlayBuilder
 
         var holder = UiBuilder.Fill(overlays, "GuidSystem");
         var root = UiBuilder.Fill(holder.Transform, "Root");
-        var guide = holder.AddComponent<GuidSystem>();
+        var guide = holder.AddComponent<GuideSystem>();
         guide.m_canvas = root.RectTransform;
         guide.m_root = root;
 
@@ -38,8 +38,8 @@ public static class GuideOverlayBuilder
         guide.m_mask = mask;
 
         var ring = ui.Image(root.Transform, "Ring", "guide_ring", Centre, Vector2.Zero, new Vector2(RingSize, RingSize));
-        guide.m_guid1 = ring.GameObject;
-        guide.m_guidTarget = ring.RectTransform;
+        guide.m_guide1 = ring.GameObject;
+        guide.m_guideTarget = ring.RectTransform;
         mask.targetRectTransform = ring.RectTransform;
 
         guide.m_ufoButtonImg = Blocker(root.Transform, "UfoButtonBlock");

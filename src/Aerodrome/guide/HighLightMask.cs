@@ -38,7 +38,7 @@ public sealed class HighLightMask : Graphic
     }
 
     /// <summary>Recomputes the hole from the target now (the guide calls it right after placing the ring).</summary>
-    public void UpDataMask()
+    public void UpdateMask()
     {
         if (targetRectTransform is null)
         {
@@ -65,7 +65,7 @@ public sealed class HighLightMask : Graphic
         var target = targetRectTransform!;
         if (target.Position != _targetPosition || target.Rect.Size != _targetSize || target.LocalScale != _targetScale)
         {
-            UpDataMask();
+            UpdateMask();
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class DailyPanelsShowcase : DelayedShowcase
             data.DayRewardCount = 3;
             data.DayRewardList.Clear();
             data.DayRewardList.AddRange([0, 2]);
-            data.GuidDayReward = 1;
+            data.GuideDayReward = 1;
             UIModule.Instance().OpenMenu(GAME_MENU.GAME_DAYREWARD, null);
             return;
         }

@@ -108,7 +108,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         }
         else if (m_DayMissionContent.Count > wanted)
         {
-            m_DayMissionContent.DestoryObjNum(m_DayMissionContent.Count - wanted);
+            m_DayMissionContent.DestroyObjNum(m_DayMissionContent.Count - wanted);
         }
 
         m_DayMissionItemList.Clear();

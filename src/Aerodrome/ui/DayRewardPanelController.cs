@@ -103,7 +103,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
             m_dayRewardList[i].SetIndex(i);
         }
 
-        if (Data.GuidDayReward == 0)
+        if (Data.GuideDayReward == 0)
         {
             GuideShowDayReward?.Invoke(GUID_DAYREWARD_DIALOG);
             return;
@@ -144,7 +144,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         }
 
         Pay(rows[index]);
-        if (Data.GuidDayReward == 0)
+        if (Data.GuideDayReward == 0)
         {
             GuideShowDayReward?.Invoke(GUID_DAYREWARD_END);
         }
@@ -175,7 +175,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                     level++;
                 }
 
-                bus.Call(new Game.CreatBoxMessage { level = level, boxlevel = 3, num = row.num });
+                bus.Call(new Game.CreateBoxMessage { level = level, boxlevel = 3, num = row.num });
                 break;
             case DayRewardTable.TypeSpeedUp:
                 bus.Call(new Game.SpeedMessage { time = row.num });

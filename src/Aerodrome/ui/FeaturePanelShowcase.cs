@@ -33,13 +33,13 @@ public sealed class FeaturePanelShowcase : DelayedShowcase
         {
             case "speed":
             case "speedguide":
-                data.GuidSpeed = What == "speed" ? 1 : 0;
+                data.GuideSpeed = What == "speed" ? 1 : 0;
                 data.PlaneSpeedUpTime = What == "speed" ? 1949.5f : 0f;
                 UIModule.Instance().OpenMenu(GAME_MENU.GAME_SPEED, null);
                 break;
             case "slots":
             case "slotspin":
-                data.GuidSlots = 1;
+                data.GuideSlots = 1;
                 data.SlotsAdsCount = 2;
                 data.SlotsAdsTime = module.Clock.LocalNow + new TimeSpan(3, 5, 9);
                 UIModule.Instance().OpenMenu(GAME_MENU.GAME_SLOTS, null);

@@ -89,7 +89,7 @@ public sealed partial class MainPanelController
             int level = PlaneRow(Data.PlaneMaxLevel).free_level;
             if (level > 0)
             {
-                EventCenter.Instance().Call(new Game.CreatBuyBoxMessage { level = level, boxlevel = 2, diamond = true });
+                EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = level, boxlevel = 2, diamond = true });
             }
         }
 
@@ -97,7 +97,7 @@ public sealed partial class MainPanelController
     }
 
     /// <summary>Shows the quick-buy plane and its price, then greys the button out when the gold does not cover it.</summary>
-    public void UpdataBuyButton()
+    public void UpdateBuyButton()
     {
         int level = QuickBuyLevel();
         buy_plane.Sprite = Shell.GetPlaneSprite(PlaneRow(level).ui_res);
@@ -132,13 +132,13 @@ public sealed partial class MainPanelController
         m_freeBuyPlaneImg.Sprite = Shell.GetPlaneSprite(PlaneRow(level).ui_res);
     }
 
-    public void UpdataGoldUpText()
+    public void UpdateGoldUpText()
     {
         string factor = Module.GetGoldUp().ToString("0.00", CultureInfo.InvariantCulture);
         m_gold_up.SetText(TextFormat.Format(TextKeys.MainmenuGold, factor));
     }
 
-    public void UpdataLevel()
+    public void UpdateLevel()
     {
         m_userLevelText.SetText(Data.UserLevel.ToString(CultureInfo.InvariantCulture));
         UpdateLevelExp();

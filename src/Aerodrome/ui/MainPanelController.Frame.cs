@@ -68,14 +68,14 @@ public sealed partial class MainPanelController
             return;
         }
 
-        if (Data.PlaneMaxLevel >= Module.m_slotsButtonShowLevel && Data.GuidSlots == 0 && Shell.IsInGameMainMenu
+        if (Data.PlaneMaxLevel >= Module.m_slotsButtonShowLevel && Data.GuideSlots == 0 && Shell.IsInGameMainMenu
             && !Shell.IsGuideActive && levelUp.m_openSlots)
         {
             levelUp.m_openSlots = false;
             Shell.ShowSlotsGuide();
         }
 
-        if (Data.PlaneMaxLevel >= Module.m_dayLevel && Data.GuidDayReward == 0 && Shell.IsInGameMainMenu
+        if (Data.PlaneMaxLevel >= Module.m_dayLevel && Data.GuideDayReward == 0 && Shell.IsInGameMainMenu
             && !Shell.IsGuideActive && levelUp.m_openDayReward)
         {
             levelUp.m_openDayReward = false;

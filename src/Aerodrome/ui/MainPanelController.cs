@@ -88,16 +88,16 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         var bus = EventCenter.Instance();
         bus.Register<AllGoldMessage>(OnAllGoldMessage);
         bus.Register<SecGoldMessage>(OnSecGoldMessage);
-        bus.Register<GoldUpMessage>(_ => UpdataGoldUpText());
+        bus.Register<GoldUpMessage>(_ => UpdateGoldUpText());
         bus.Register<AllDiamondMessage>(OnAllDiamondMessage);
         bus.Register<GoldEffectMessage>(_ => OnGoldEffectMessage());
         bus.Register<CheckDayMissionMessage>(_ => CheckDayMission());
-        bus.Register<Game.UserLevelUpMessage>(_ => UpdataLevel());
+        bus.Register<Game.UserLevelUpMessage>(_ => UpdateLevel());
         bus.Register<Game.UserLevelExpMessage>(_ => UpdateLevelExp());
         bus.Register<Game.MergePlaneNewLevelMessage>(_ => OnMergePlaneNewLevel());
         bus.Register<Game.BackGameMessage>(_ => CheckDayRewardNew());
         bus.Register<Game.BuyPlaneMessage>(_ => OnBuyPlaneMessage());
-        bus.Register<ShopPanelController.BuyShopBuffMessage>(_ => UpdataGoldUpText());
+        bus.Register<ShopPanelController.BuyShopBuffMessage>(_ => UpdateGoldUpText());
         bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
@@ -106,11 +106,11 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     private IEnumerator Init()
     {
         yield return null;
-        UpdataLevel();
-        UpdataBuyButton();
+        UpdateLevel();
+        UpdateBuyButton();
         m_allGoldAdd.InitNumber(Data.Gold);
         m_allDiamondAdd.InitNumber(new BigNumber(Data.Diamond, 0));
-        UpdataGoldUpText();
+        UpdateGoldUpText();
         OnAllDiamondMessage(new AllDiamondMessage { diamond = Data.Diamond });
         var audio = AudioManager.Instance;
         if (audio is not null)
@@ -204,13 +204,13 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
 
     private void OnMergePlaneNewLevel()
     {
-        UpdataBuyButton();
+        UpdateBuyButton();
         UpDateFreeBuyPlane();
     }
 
     private void OnBuyPlaneMessage()
     {
-        UpdataBuyButton();
+        UpdateBuyButton();
         m_allGoldAdd.SetNumber(Data.Gold);
     }
 }

@@ -108,7 +108,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         Refresh();
         SetDiamondPriceShown(true);
         Shell.ReportUpad("reward", "chance", SlotsTag);
-        if (Data.GuidSlots == 0)
+        if (Data.GuideSlots == 0)
         {
             ShowSlotsGuide?.Invoke(GUID_SLOTS_DIALOG);
             SetDiamondPriceShown(false);
@@ -135,11 +135,11 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
     public void OnClickDiamond()
     {
         PlaySound(AudioManager.Item.ButtonPress);
-        if (Data.GuidSlots == 0)
+        if (Data.GuideSlots == 0)
         {
             SetSlots(false);
             ShowSlotsGuide?.Invoke(GUID_SLOTS_END);
-            Data.GuidSlots = 1;
+            Data.GuideSlots = 1;
             Module.Save();
             SetDiamondPriceShown(true);
             return;
@@ -209,7 +209,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         switch (row.type)
         {
             case SlotsTable.TypeFourBoxes:
-                bus.Call(new Game.CreatBoxMessage { level = PrizeBoxLevel(), boxlevel = 3, num = SlotsPrizes.BoxCount });
+                bus.Call(new Game.CreateBoxMessage { level = PrizeBoxLevel(), boxlevel = 3, num = SlotsPrizes.BoxCount });
                 break;
             case SlotsTable.TypeSpeedUp:
                 bus.Call(new Game.SpeedMessage { time = Module.m_goldSpeedTime });

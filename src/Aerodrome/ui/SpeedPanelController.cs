@@ -81,7 +81,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         m_PanelAnimation?.Open();
         CheckSpeedTime();
         Shell.ReportUpad("reward", "chance", SpeedTag);
-        if (Data.GuidSpeed == 0)
+        if (Data.GuideSpeed == 0)
         {
             SetDiamondPriceShown(false);
             ShowSpeedGuide?.Invoke(GUID_SPEED_DIGLOG);
@@ -129,7 +129,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public void OnClickDiamond()
     {
         PlaySound(AudioManager.Item.ButtonPress);
-        if (Data.GuidSpeed == 0)
+        if (Data.GuideSpeed == 0)
         {
             GuidePurchase();
             return;
@@ -158,7 +158,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public void OnClickClose()
     {
         // The guide keeps the panel open until its free purchase.
-        if (Data.GuidSpeed == 0)
+        if (Data.GuideSpeed == 0)
         {
             return;
         }
@@ -188,7 +188,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         Shell.ReportPlay("clickdiamond", SpeedTag);
         bus.Call(new OnClickSpeedDiamondMessage());
         SetDiamondPriceShown(true);
-        Data.GuidSpeed = 1;
+        Data.GuideSpeed = 1;
         ShowSpeedGuide?.Invoke(GUID_SPEED_CLOSE);
         Shell.CloseMenu(MainScreenMenu.GAME_SPEED);
         Hide();

@@ -39,7 +39,7 @@ public sealed class UIContent : Component
         }
     }
 
-    public void DestoryObj(int index)
+    public void DestroyObj(int index)
     {
         GameObject row = rowList[index];
         rowList.RemoveAt(index);
@@ -47,7 +47,7 @@ public sealed class UIContent : Component
     }
 
     /// <summary>Destroys up to <paramref name="num"/> rows from the end; the template row always stays.</summary>
-    public void DestoryObjNum(int num)
+    public void DestroyObjNum(int num)
     {
         if (rowList.Count < 2 || num <= 0)
         {
@@ -56,12 +56,12 @@ public sealed class UIContent : Component
 
         for (int n = 0; n < num && rowList.Count > 1; n++)
         {
-            DestoryObj(rowList.Count - 1);
+            DestroyObj(rowList.Count - 1);
         }
     }
 
     /// <summary>Destroys every row that still exists; the list itself is left as it is.</summary>
-    public void DestoryObj()
+    public void DestroyObj()
     {
         foreach (GameObject row in rowList)
         {

@@ -50,7 +50,7 @@ public sealed partial class UIModule : Singleton<UIModule>
         }
 
         // While the UFO guide is pending its panel keeps the stage: nothing else opens, nothing is recorded.
-        if (data.GuidUfo == 0 && m_activePanel.Contains(GAME_MENU.GAME_UFO))
+        if (data.GuideUfo == 0 && m_activePanel.Contains(GAME_MENU.GAME_UFO))
         {
             return;
         }

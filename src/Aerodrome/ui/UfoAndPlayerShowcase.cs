@@ -38,7 +38,7 @@ public sealed class UfoAndPlayerShowcase : DelayedShowcase
             case "ufo":
             case "ufo-guide":
                 data.PlaneMaxLevel = Math.Max(data.PlaneMaxLevel, 4);
-                data.GuidUfo = What == "ufo" ? 1 : 0;
+                data.GuideUfo = What == "ufo" ? 1 : 0;
                 if (Runtime.Find("UfoLayer")?.GetComponent<UfoAnim>() is { } ufo)
                 {
                     ufo.sleepTime = 0;
@@ -47,7 +47,7 @@ public sealed class UfoAndPlayerShowcase : DelayedShowcase
                 break;
             case "ufo-panel":
             case "ufo-panel-guide":
-                data.GuidUfo = What == "ufo-panel" ? 1 : 0;
+                data.GuideUfo = What == "ufo-panel" ? 1 : 0;
                 MainPanelController.Instance?.Hide();
                 menus.OpenMenu(GAME_MENU.GAME_UFO, null);
                 break;

@@ -11,9 +11,9 @@ public class MessageCatalogueTests
     [Fact]
     public void Messages_start_with_their_documented_defaults()
     {
-        Assert.Equal(1, new Game.CreatBoxMessage().num);
+        Assert.Equal(1, new Game.CreateBoxMessage().num);
         Assert.Equal((-1, 0), (new UiPlaneController.DragPlaneMessage().level, new UiPlaneController.DragPlaneMessage().airportId));
-        Assert.Equal((0, 0, false), (new Game.CreatBuyBoxMessage().level, new Game.CreatBuyBoxMessage().boxlevel, new Game.CreatBuyBoxMessage().diamond));
+        Assert.Equal((0, 0, false), (new Game.CreateBuyBoxMessage().level, new Game.CreateBuyBoxMessage().boxlevel, new Game.CreateBuyBoxMessage().diamond));
         Assert.Equal("", new UiDialog.ClickCloseMessage().id);
         Assert.Equal(("", ""), (new ObtainPanelController.ShowIconMessage().resName, new ObtainPanelController.ShowIconMessage().text));
     }

@@ -53,15 +53,15 @@ public class DataServicesBoardRecordTests
     {
         using var fixture = new DataServicesFixture();
         var m = fixture.Module;
-        m.CreatPlaneBoxToAirport(1, 4);
-        m.CreatPlaneBoxToAirportSetId(2, 5, 7);
-        m.CreatPlaneBoxNum(3, 6, 2);
+        m.CreatePlaneBoxToAirport(1, 4);
+        m.CreatePlaneBoxToAirportSetId(2, 5, 7);
+        m.CreatePlaneBoxNum(3, 6, 2);
         Assert.Equal("1/4@-1s0 2/5@7s0 3/6@-1s0 3/6@-1s0", Boxes(fixture.Data));
 
         m.DelGameDataBox(-1); // the first waiting box
         m.DelGameDataBox(42);
         Assert.Equal("2/5@7s0 3/6@-1s0 3/6@-1s0", Boxes(fixture.Data));
-        m.CreatPlaneBoxNum(1, 1, 0);
+        m.CreatePlaneBoxNum(1, 1, 0);
         Assert.Equal(3, fixture.Data.AllBoxList.Count);
     }
 }

@@ -27,11 +27,11 @@ internal static class RecordSnapshot
         Add("discountLevel", d.m_discountLevel);
         Add("goldUpTime", d.m_goldUpTime.ToString("R"));
         Add("speedUpTime", d.m_planeSpeedUpTime.ToString("R"));
-        Add("guid", d.m_guid);
+        Add("guid", d.m_guide);
         Add("name", d.m_userName ?? "<null>");
         Add("audio", d.m_audio_open);
         Add("sound", d.m_sound_open);
-        Add("guides", $"{d.m_guidSpeed},{d.m_guidUfo},{d.m_guidSlots},{d.m_guidDayReward}");
+        Add("guides", $"{d.m_guideSpeed},{d.m_guideUfo},{d.m_guideSlots},{d.m_guideDayReward}");
         Add("offline", d.m_offline_time);
         Add("language", (int)d.m_current_language);
         Add("homeAd", d.m_show_homead_num);

@@ -78,7 +78,7 @@ public class GoldEffectAnimationTests
     [Fact]
     public void Every_coin_flies_from_the_scattered_start_into_the_counter_in_one_second_fading_in()
     {
-        _shower.CreatEffect(6);
+        _shower.CreateEffect(6);
         Assert.Equal(6, _coins.Count);
         foreach (var coin in _coins)
         {

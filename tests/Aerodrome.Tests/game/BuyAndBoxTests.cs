@@ -47,7 +47,7 @@ public class BuyAndBoxTests
         f.Place(1, 0);
         f.Place(2, 1);
 
-        EventCenter.Instance().Call(new Game.CreatBoxMessage { level = 1, boxlevel = 3, num = 4 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 1, boxlevel = 3, num = 4 });
         Assert.Equal(4, f.Data.AllBoxList.Count);
         f.Step();
 
@@ -67,7 +67,7 @@ public class BuyAndBoxTests
     public void A_box_opens_one_second_after_landing_or_at_once_when_tapped()
     {
         using var f = new BoardFixture();
-        EventCenter.Instance().Call(new Game.CreatBoxMessage { level = 2, boxlevel = 1, num = 2 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 2, boxlevel = 1, num = 2 });
         f.Step();
         var boxes = f.Game.m_planeBox_List.ToList();
         f.StepSeconds(0.35f);
@@ -104,12 +104,12 @@ public class BuyAndBoxTests
         Assert.Equal(8.5f, interval);
         f.StepSeconds(interval + 3f);
         Assert.Empty(f.Data.AllBoxList);
-        Assert.True(f.Game.m_inGameBoxCreatTime < 0);
+        Assert.True(f.Game.m_inGameBoxCreateTime < 0);
 
         f.Drag(f.SlotCanvas(3), f.SellCanvas);
         Assert.Single(f.Data.AllBoxList);
         Assert.Single(f.Game.m_planeBox_List);
-        Assert.InRange(f.Game.m_inGameBoxCreatTime, interval - 0.1f, interval);
+        Assert.InRange(f.Game.m_inGameBoxCreateTime, interval - 0.1f, interval);
     }
 
     /// <summary>Reads the save file back as a relaunch would.</summary>

@@ -47,7 +47,7 @@ public class DropTargetAndGuideTests
     {
         using var f = new BoardFixture();
         var plane = f.Place(1, 0);
-        EventCenter.Instance().Call(new Game.CreatBoxMessage { level = 1, boxlevel = 1, num = 3 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 1, boxlevel = 1, num = 3 });
         f.Step();
         int boxSlot = f.Game.m_planeBox_List[0].m_airportId;
 

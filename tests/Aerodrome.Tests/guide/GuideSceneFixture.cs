@@ -35,7 +35,7 @@ internal sealed class GuideSceneFixture : IDisposable
 
     public GameData Data => App.Data;
 
-    public GuidSystem Guide => GuidSystem.Instance!;
+    public GuideSystem Guide => GuideSystem.Instance!;
 
     public HandAutoHelpPanelController Hand => HandAutoHelpPanelController.Instance!;
 
@@ -63,7 +63,7 @@ internal sealed class GuideSceneFixture : IDisposable
     public Vector2 BuyPoint() => MainPanelController.Instance!.m_buttonBuy.GameObject.RectTransform!.CanvasRect.Center;
 
     /// <summary>The ring's centre on the canvas.</summary>
-    public Vector2 RingPoint() => Flat(Guide.m_guidTarget!.Position);
+    public Vector2 RingPoint() => Flat(Guide.m_guideTarget!.Position);
 
     public void TapDialog() => Engine.Tap(new Vector2(360, 700));
 

@@ -15,10 +15,10 @@ public sealed class HandHintTests
     {
         // Past the main guide and the feature guides: the UFO's would otherwise point the hand at the UFO.
         d.Guide = 7;
-        d.GuidUfo = 1;
-        d.GuidSlots = 1;
-        d.GuidDayReward = 1;
-        d.GuidSpeed = 1;
+        d.GuideUfo = 1;
+        d.GuideSlots = 1;
+        d.GuideDayReward = 1;
+        d.GuideSpeed = 1;
         d.UserLevel = userLevel;
         d.PlaneMaxLevel = planes.Length == 0 ? 1 : planes.Max(p => p.Level);
         foreach (var (level, slot, state) in planes)

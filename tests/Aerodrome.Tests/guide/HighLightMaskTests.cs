@@ -44,7 +44,7 @@ public sealed class HighLightMaskTests
     {
         _ring.LocalScale = new Vector3(3f);
         _ring.ScaleTo(new Vector3(1f), 0.5f).SetEase(Ease.Linear).Play();
-        _mask.UpDataMask();
+        _mask.UpdateMask();
         Assert.Equal(600f, _mask.Hole.Width, 3);
 
         // The tween moves after the mask's frame update: the hole follows one frame behind.

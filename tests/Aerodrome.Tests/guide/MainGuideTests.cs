@@ -18,14 +18,14 @@ public sealed class MainGuideTests
         using var f = new GuideSceneFixture();
         Assert.Equal(0, f.Data.Guide);
         Assert.True(f.Guide.GetActive());
-        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guid1), f.Guide.m_dialog!.m_text!.Content);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guide1), f.Guide.m_dialog!.m_text!.Content);
 
         f.TapDialog();
-        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guid2), f.Guide.m_dialog.m_text.Content);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guide2), f.Guide.m_dialog.m_text.Content);
         f.TapDialog();
         Assert.Equal(1, f.Data.Guide);
         Assert.Equal(1, f.SavedStep());
-        Assert.True(f.Guide.m_guid1!.ActiveSelf);
+        Assert.True(f.Guide.m_guide1!.ActiveSelf);
         Assert.True(Vector2.Distance(f.BuyPoint(), f.RingPoint()) < 1f);
         Assert.True(f.Hand.IsShown);
 
@@ -50,7 +50,7 @@ public sealed class MainGuideTests
 
         Assert.True(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_PLANELEVELUP));
         Assert.True(f.Guide.GetActive());
-        Assert.True(f.Guide.m_guid1.ActiveSelf);
+        Assert.True(f.Guide.m_guide1.ActiveSelf);
         f.Engine.StepSeconds(3.5f);
         Assert.False(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_PLANELEVELUP));
         Assert.Equal(5, f.Data.Guide);
@@ -61,7 +61,7 @@ public sealed class MainGuideTests
         f.Engine.Drag(f.SlotPoint(0), f.RunwayPoint());
         Assert.Equal(6, f.Data.Guide);
         Assert.Equal(1, Game.Instance().GetFlyPlaneNum());
-        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guid3), f.Guide.m_dialog.m_text.Content);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guide3), f.Guide.m_dialog.m_text.Content);
 
         f.TapDialog();
         Assert.Equal(7, f.Data.Guide);
@@ -82,7 +82,7 @@ public sealed class MainGuideTests
     public void The_mask_keeps_presses_off_everything_but_the_target()
     {
         using var f = new GuideSceneFixture(d => d.Guide = 1);
-        f.Engine.StepSeconds(GuidSystem.RingSeconds);
+        f.Engine.StepSeconds(GuideSystem.RingSeconds);
         var gold = f.Data.Gold.ToString();
 
         // A drag of nothing and a tap beside the hole do nothing; the buy button under the hole buys.

@@ -48,7 +48,7 @@ internal sealed class DailyPanelsFixture : IDisposable
         Record<MainPanelController.GoldUpMessage>(bus, m => "goldup " + m.time);
         Record<MainPanelController.CheckDayMissionMessage>(bus, _ => "check missions");
         Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.time);
-        Record<Gameplay.Game.CreatBoxMessage>(bus, m => $"boxes level {m.level} look {m.boxlevel} x{m.num}");
+        Record<Gameplay.Game.CreateBoxMessage>(bus, m => $"boxes level {m.level} look {m.boxlevel} x{m.num}");
         Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");
         Record<DayMissionPanelController.GetDiamondMessage>(bus, _ => "mission diamonds");
         _main.Step();

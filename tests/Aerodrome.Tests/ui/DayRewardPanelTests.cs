@@ -171,7 +171,7 @@ public sealed class DayRewardPanelTests
     [Fact]
     public void Before_the_guide_is_done_opening_and_claiming_move_the_guide_and_no_hand_points()
     {
-        using var f = new DailyPanelsFixture(data => data.GuidDayReward = 0);
+        using var f = new DailyPanelsFixture(data => data.GuideDayReward = 0);
         f.Open(MainScreenMenu.GAME_DAYREWARD);
         f.Engine.StepSeconds(1.5f);
         f.Calendar.m_dayRewardList[0].OnClick();
@@ -186,7 +186,7 @@ public sealed class DayRewardPanelTests
     {
         using var f = new DailyPanelsFixture(data =>
         {
-            data.GuidDayReward = 1;
+            data.GuideDayReward = 1;
             data.DayRewardCount = 3;
             data.DayRewardList.AddRange([0, 2]);
         });
@@ -214,7 +214,7 @@ public sealed class DayRewardPanelTests
     [Fact]
     public void Closing_before_the_hint_time_points_no_hand_and_reports_the_close()
     {
-        using var f = new DailyPanelsFixture(data => data.GuidDayReward = 1);
+        using var f = new DailyPanelsFixture(data => data.GuideDayReward = 1);
         f.Open(MainScreenMenu.GAME_DAYREWARD);
         f.Engine.StepSeconds(0.5f);
         Assert.Equal(0.55f, f.Calendar.m_backdrop!.Color.A, 0.01f); // dimmed behind the calendar

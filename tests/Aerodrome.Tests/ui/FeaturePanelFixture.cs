@@ -43,8 +43,8 @@ internal sealed class FeaturePanelFixture : IDisposable
         }
 
         Data.Guide = 7;
-        Data.GuidSpeed = 1;
-        Data.GuidSlots = 1;
+        Data.GuideSpeed = 1;
+        Data.GuideSlots = 1;
         prepare?.Invoke(Data);
         var game = Game.Instance();
         game.Shell = new Board.RecordingShell(Engine.Runtime);
@@ -52,7 +52,7 @@ internal sealed class FeaturePanelFixture : IDisposable
         game.Load();
         var bus = EventCenter.Instance();
         bus.Register<Game.SpeedMessage>(m => Sent.Add(m));
-        bus.Register<Game.CreatBoxMessage>(m => Sent.Add(m));
+        bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
         bus.Register<MainPanelController.GoldUpMessage>(m => Sent.Add(m));
         bus.Register<MainPanelController.AllDiamondMessage>(m => Sent.Add(m));
         bus.Register<SpeedPanelController.OnClickSpeedDiamondMessage>(m => Sent.Add(m));

@@ -16,8 +16,8 @@ public sealed class MainScreenRewardAndPromptTests
             d.Guide = 7;
             d.PlaneMaxLevel = 8;
         });
-        var boxes = new List<Game.CreatBuyBoxMessage>();
-        EventCenter.Instance().Register<Game.CreatBuyBoxMessage>(m => boxes.Add((Game.CreatBuyBoxMessage)m));
+        var boxes = new List<Game.CreateBuyBoxMessage>();
+        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(m => boxes.Add((Game.CreateBuyBoxMessage)m));
 
         f.Main.OnClickFreeBuyPlane();
         Assert.Equal(new[]
@@ -54,7 +54,7 @@ public sealed class MainScreenRewardAndPromptTests
     {
         using var f = new MainScreenFixture(d => d.Guide = 7);
         var boxes = new List<object>();
-        EventCenter.Instance().Register<Game.CreatBuyBoxMessage>(boxes.Add);
+        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(boxes.Add);
         int before = f.Shell.AdQueries;
 
         f.Shell.Reward(placement, tag);

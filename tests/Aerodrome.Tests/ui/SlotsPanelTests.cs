@@ -191,7 +191,7 @@ public sealed class SlotsPanelTests
     {
         using var f = new FeaturePanelFixture(d =>
         {
-            d.GuidSlots = 0;
+            d.GuideSlots = 0;
             d.Diamond = 0;
         });
         f.Open(MainScreenMenu.GAME_SLOTS);
@@ -202,7 +202,7 @@ public sealed class SlotsPanelTests
         Assert.True(f.Slots.m_anim.IsTurning);
         Assert.Equal((0f, (float)SlotsTable.Instance().m_data.Sum(r => r.weight_diamond)), f.Random.FloatRanges[^1]);
         Assert.Equal(0, f.Data.Diamond);
-        Assert.Equal(1, f.Reread().GuidSlots);
+        Assert.Equal(1, f.Reread().GuideSlots);
         Assert.True(f.Slots.m_diamondText.ActiveSelf);
         Assert.Equal(new[] { SlotsPanelController.GUID_SLOTS_DIALOG, SlotsPanelController.GUID_SLOTS_END }, f.GuideSteps);
         Assert.DoesNotContain("play clickdiamond slots", f.Shell.Calls);

@@ -102,7 +102,7 @@ public sealed class SpeedPanelTests
     {
         using var f = new FeaturePanelFixture(d =>
         {
-            d.GuidSpeed = 0;
+            d.GuideSpeed = 0;
             d.Diamond = 0;
         });
         f.Open(MainScreenMenu.GAME_SPEED);
@@ -117,7 +117,7 @@ public sealed class SpeedPanelTests
         f.Speed.OnClickDiamond();
         Assert.Equal(150f, f.Data.PlaneSpeedUpTime);
         Assert.Equal(0, f.Data.Diamond);
-        Assert.Equal(1, f.Data.GuidSpeed);
+        Assert.Equal(1, f.Data.GuideSpeed);
         Assert.Equal(new[] { 0 }, f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.diamond));
         Assert.Single(f.SentOf<SpeedPanelController.OnClickSpeedDiamondMessage>());
         Assert.Contains("play clickdiamond speed", f.Shell.Calls);

@@ -28,7 +28,7 @@ public class UIContentTests
         Assert.All(_content.rowList, r => Assert.Same(_content.Transform, r.Transform.Parent));
 
         var removed = _content.rowList.Skip(1).ToList();
-        _content.DestoryObjNum(5);
+        _content.DestroyObjNum(5);
         Assert.Equal(1, _content.Count);
         Assert.True(_content.obj!.IsAlive);
         Assert.All(removed, r => Assert.False(r.IsAlive));
@@ -42,7 +42,7 @@ public class UIContentTests
     public void Rows_removed_from_the_end_never_include_the_template(int rows, int remove, int left)
     {
         _content.InstantiateNum(rows);
-        _content.DestoryObjNum(remove);
+        _content.DestroyObjNum(remove);
 
         Assert.Equal(Math.Max(left, 1), _content.Count);
         Assert.Same(_content.obj, _content[0]);

@@ -6,7 +6,7 @@ namespace Aerodrome.Tests.UI;
 
 public class UIModuleTests
 {
-    private readonly GameData _data = new() { Guide = 0, GuidUfo = 1 };
+    private readonly GameData _data = new() { Guide = 0, GuideUfo = 1 };
     private readonly UIModule _ui = new();
     private readonly List<(GAME_MENU Menu, object? Msg)> _shown = new();
 
@@ -70,9 +70,9 @@ public class UIModuleTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void While_the_ufo_guide_is_pending_its_open_panel_blocks_every_other(int guidUfo, bool othersOpen)
+    public void While_the_ufo_guide_is_pending_its_open_panel_blocks_every_other(int guideUfo, bool othersOpen)
     {
-        _data.GuidUfo = guidUfo;
+        _data.GuideUfo = guideUfo;
         _ui.OpenMenu(GAME_MENU.GAME_UFO, null);
         _ui.OpenMenu(GAME_MENU.GAME_SHOP, true);
         _ui.OpenMenu(GAME_MENU.GAME_USERLEVELUP, null);

@@ -14,7 +14,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
 {
     private const int MaxLevel = 5;
     private readonly MainSceneFixture _app;
-    private readonly List<Game.CreatBuyBoxMessage> _boxes = new();
+    private readonly List<Game.CreateBuyBoxMessage> _boxes = new();
 
     public VideoAdRewardFlowTests()
     {
@@ -25,7 +25,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         });
         PelluxAd.Service = new DesktopAdService(_app.Engine.Clock);
         _app.Start();
-        EventCenter.Instance().Register<Game.CreatBuyBoxMessage>(m => _boxes.Add((Game.CreatBuyBoxMessage)m));
+        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(m => _boxes.Add((Game.CreateBuyBoxMessage)m));
     }
 
     public void Dispose() => _app.Dispose();

@@ -29,7 +29,7 @@ public sealed class FeaturePanelsWindowTests(XvfbDisplay display)
     public void The_guides_ufo_comes_hovers_and_a_click_on_it_then_on_the_free_bonus_ends_the_guide_in_the_save()
     {
         var dataDir = NewFolder();
-        SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), guidUfo: 0);
+        SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), guideUfo: 0);
         using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
         run.WaitForLog("test hooks on");
         // Ten seconds of sleep, a second of entry and a second's pause before it waits.
@@ -46,7 +46,7 @@ public sealed class FeaturePanelsWindowTests(XvfbDisplay display)
         GameProcess.Pause(300);
 
         var saved = SaveFileReader.Read(dataDir);
-        Assert.True(saved.GuidUfo == 1, "the UFO guide ended:\n" + run.LogText);
+        Assert.True(saved.GuideUfo == 1, "the UFO guide ended:\n" + run.LogText);
         Assert.True(saved.GoldUpTime > 0 || saved.AllBoxList.Count >= 4, "the bonus was paid");
         Assert.Equal(30, saved.Diamond);
         Assert.Contains("analytics ga_play_click_ufo", run.LogText);

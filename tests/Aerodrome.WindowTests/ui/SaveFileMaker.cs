@@ -14,11 +14,11 @@ internal static class SaveFileMaker
     private static readonly object Gate = new();
 
     /// <param name="goldOverPrice">The gold as a multiple of the quick-buy plane's price.</param>
-    /// <param name="guidUfo">0 leaves the UFO guide pending (its first UFO comes after 10 s and waits for the tap).</param>
+    /// <param name="guideUfo">0 leaves the UFO guide pending (its first UFO comes after 10 s and waits for the tap).</param>
     /// <param name="fillBoard">Fills every slot of the user level with planes, so gift boxes wait in the record.</param>
     /// <param name="adjust">Last changes to the record before it is saved.</param>
     public static void Write(string dataDir, int planeMaxLevel, TimeSpan away, int flying = 0, int diamonds = 30,
-        double goldOverPrice = 3, int guidUfo = 1, bool fillBoard = false, Action<GameData>? adjust = null)
+        double goldOverPrice = 3, int guideUfo = 1, bool fillBoard = false, Action<GameData>? adjust = null)
     {
         lock (Gate)
         {
@@ -33,10 +33,10 @@ internal static class SaveFileMaker
             module.Load();
             var data = module.Game_data();
             data.Guide = 7;
-            data.GuidSpeed = 1;
-            data.GuidUfo = guidUfo;
-            data.GuidSlots = 1;
-            data.GuidDayReward = 1;
+            data.GuideSpeed = 1;
+            data.GuideUfo = guideUfo;
+            data.GuideSlots = 1;
+            data.GuideDayReward = 1;
             data.UserName = "Captain Ada";
             data.PlaneMaxLevel = planeMaxLevel;
             data.UserLevel = Math.Max(1, planeMaxLevel / 2 + 1);

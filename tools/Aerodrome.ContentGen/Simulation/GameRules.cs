@@ -46,7 +46,7 @@ public sealed class GameRules
         DataModule.Install(Module);
         Data = Module.Game_data();
         Data.BuyPlaneList = new List<int>(new int[Planes.Count]);
-        Data.Guide = (int)Aerodrome.Guide.GuidSystem.GuidState.GUID_END;
+        Data.Guide = (int)Aerodrome.Guide.GuideSystem.GuideState.GUID_END;
         Controller = new Game();
     }
 

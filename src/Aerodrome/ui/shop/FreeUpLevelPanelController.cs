@@ -87,7 +87,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Shell.ReportPlay("clickclose", FreeupplaneTag);
-        EventCenter.Instance().Call(new Game.CreatBuyBoxMessage { level = m_UpLevelData.level, boxlevel = 2, diamond = false });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = m_UpLevelData.level, boxlevel = 2, diamond = false });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();
     }
@@ -125,7 +125,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         Shell.ReportPlay("clickdiamond", FreeupplaneTag);
         Data.Diamond -= DiamondPrice;
         var bus = EventCenter.Instance();
-        bus.Call(new Game.CreatBuyBoxMessage { level = m_UpLevelData.newLevel, boxlevel = 2, diamond = true });
+        bus.Call(new Game.CreateBuyBoxMessage { level = m_UpLevelData.newLevel, boxlevel = 2, diamond = true });
         bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
@@ -144,7 +144,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreatBoxMessage { level = rewardLevel, boxlevel = 2, num = 1 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = rewardLevel, boxlevel = 2, num = 1 });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();
         if (ShopPanelController.Instance is { } shop && shop.IsShow())

@@ -97,7 +97,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         bus.Register<MainPanelController.AllDiamondMessage>(_handlers[1]);
         bus.Register<BuyShopBuffMessage>(_handlers[2]);
         bus.Register<UpdateShopBuffMessage>(_handlers[3]);
-        bus.Register<Game.CreatBuyBoxMessage>(_handlers[4]);
+        bus.Register<Game.CreateBuyBoxMessage>(_handlers[4]);
         Shell.SubscribeRewarded(OnRewardedEvent);
         Shell.RegisterPanel(GAME_MENU.GAME_SHOP, msg => Show(msg is not bool onPlanes || onPlanes));
         DataModule.Instance().ShopCloseAdChance = ShowCloseAdvert;
@@ -115,7 +115,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         bus.Unregister<MainPanelController.AllDiamondMessage>(_handlers[1]);
         bus.Unregister<BuyShopBuffMessage>(_handlers[2]);
         bus.Unregister<UpdateShopBuffMessage>(_handlers[3]);
-        bus.Unregister<Game.CreatBuyBoxMessage>(_handlers[4]);
+        bus.Unregister<Game.CreateBuyBoxMessage>(_handlers[4]);
     }
 
     // A shop of an earlier scene may still hear the bus and the ad receiver; only the current one answers.
@@ -282,7 +282,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreatBuyBoxMessage { level = m_rewardLevel, boxlevel = 2, diamond = true });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = m_rewardLevel, boxlevel = 2, diamond = true });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }

@@ -184,7 +184,7 @@ public sealed class ShopPlane : Component
 
         if (upgraded <= 0 || Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
         {
-            EventCenter.Instance().Call(new Game.CreatBuyBoxMessage { level = level, boxlevel = 2, diamond = false });
+            EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = level, boxlevel = 2, diamond = false });
             return;
         }
 
@@ -214,7 +214,7 @@ public sealed class ShopPlane : Component
         Shell.PlaySound(AudioManager.Item.BuyClip);
         Data.Diamond -= price;
         var bus = EventCenter.Instance();
-        bus.Call(new Game.CreatBuyBoxMessage { level = Level, boxlevel = 2, diamond = true });
+        bus.Call(new Game.CreateBuyBoxMessage { level = Level, boxlevel = 2, diamond = true });
         bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
     }
 

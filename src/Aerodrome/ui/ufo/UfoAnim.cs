@@ -79,7 +79,7 @@ public sealed partial class UfoAnim : Component
     public void ResetUfoTime()
     {
         var module = DataModule.Instance();
-        sleepTime = Data.GuidUfo == 0 ? GuideSleepSeconds : Runtime.Random.Range(module.m_UfoTime, module.m_UfoTimeMax);
+        sleepTime = Data.GuideUfo == 0 ? GuideSleepSeconds : Runtime.Random.Range(module.m_UfoTime, module.m_UfoTimeMax);
     }
 
     protected override void Update()
@@ -157,14 +157,14 @@ public sealed partial class UfoAnim : Component
         MainPanelController.Instance?.Hide();
         Shell.OpenMenu(MainScreenMenu.GAME_UFO, null);
         Shell.ReportPlay("click", "ufo");
-        if (Data.GuidUfo == 0)
+        if (Data.GuideUfo == 0)
         {
             UfoGuide.Show(UfoGuide.GUID_UFO_DIALOG);
         }
     }
 
     private void AfterEntry() =>
-        SetState(Data.GuidUfo != 0 || !Shell.IsInGameMainMenu ? UFO_STATE.UFO_MOVE : UFO_STATE.UFO_WAIT);
+        SetState(Data.GuideUfo != 0 || !Shell.IsInGameMainMenu ? UFO_STATE.UFO_MOVE : UFO_STATE.UFO_WAIT);
 
     private SequenceHandle Play(SequenceHandle sequence) => sequence.SetOwner(m_ufo.GameObject).SetAutoKill().Play();
 }

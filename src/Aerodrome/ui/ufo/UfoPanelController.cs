@@ -74,7 +74,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         m_root.SetActive(true);
         m_diamondText.SetActive(true);
         m_id = DataModule.Instance().GetFreeBonusId();
-        if (Data.GuidUfo == 0)
+        if (Data.GuideUfo == 0)
         {
             m_id = GuideBonusRow;
             m_diamondText.SetActive(false);
@@ -103,7 +103,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         int add = Data.PlaneMaxLevel > HighLevel ? HighLevelAdd : row.rate;
         // A box must hold a plane the level table knows, or the board could never open it.
         int level = Math.Clamp(DataModule.Instance().GetPlaneBoxLevel() + add, 1, PlaneLevelTable.Instance().m_data.Count);
-        EventCenter.Instance().Call(new Game.CreatBoxMessage { level = level, boxlevel = PrizeBoxLevel, num = PrizeBoxCount });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = level, boxlevel = PrizeBoxLevel, num = PrizeBoxCount });
     }
 
     /// <summary>Asks for a rewarded video that pays the bonus.</summary>
@@ -129,13 +129,13 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
     /// <summary>The bonus for 3 diamonds; free, silent and the end of the UFO guide while that guide is pending.</summary>
     public void OnClickDiamond()
     {
-        if (Data.GuidUfo == 0)
+        if (Data.GuideUfo == 0)
         {
             SetReward();
             Shell.CloseMenu(MainScreenMenu.GAME_UFO);
             Hide();
             UfoGuide.Show(UfoGuide.GUID_UFO_END);
-            Data.GuidUfo = 1;
+            Data.GuideUfo = 1;
             Data.Save();
             m_diamondText.SetActive(true);
             m_freeText?.SetActive(false);
@@ -163,7 +163,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
     /// <summary>Declines the bonus; the guide's UFO cannot be declined.</summary>
     public void OnClickClose()
     {
-        if (Data.GuidUfo == 0)
+        if (Data.GuideUfo == 0)
         {
             return;
         }

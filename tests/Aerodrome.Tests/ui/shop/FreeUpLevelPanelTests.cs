@@ -56,7 +56,7 @@ public class FreeUpLevelPanelTests
 
         f.Offer.OnClickClose();
 
-        Assert.True(f.Last<Game.CreatBuyBoxMessage>() is { level: 3, diamond: false, boxlevel: 2 });
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { level: 3, diamond: false, boxlevel: 2 });
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_FREEUPLEVEL));
@@ -76,7 +76,7 @@ public class FreeUpLevelPanelTests
         f.Offer.OnClickDiamond();
 
         Assert.Equal(17, f.Data.Diamond);
-        Assert.True(f.Last<Game.CreatBuyBoxMessage>() is { diamond: true } m && m.level == newLevel);
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { diamond: true } m && m.level == newLevel);
         Assert.Equal(17, f.Last<MainPanelController.AllDiamondMessage>().diamond);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[2]);
@@ -96,7 +96,7 @@ public class FreeUpLevelPanelTests
 
         Assert.Equal([TextFormat.Text(TextKeys.Error104)], f.Shell.Errors);
         Assert.True(f.Offer.IsShow());
-        Assert.Empty(f.Sent.OfType<Game.CreatBuyBoxMessage>());
+        Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
     }
 
     [Fact]
@@ -119,9 +119,9 @@ public class FreeUpLevelPanelTests
         f.Shell.Reward("reward_page", "freeupplane");
         f.Shell.Reward("reward_page", "freeupplane");
 
-        var box = Assert.Single(f.Sent.OfType<Game.CreatBoxMessage>());
+        var box = Assert.Single(f.Sent.OfType<Game.CreateBoxMessage>());
         Assert.Equal((newLevel, 2, 1), (box.level, box.boxlevel, box.num));
-        Assert.Empty(f.Sent.OfType<Game.CreatBuyBoxMessage>());
+        Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());

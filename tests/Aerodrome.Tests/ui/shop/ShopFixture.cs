@@ -50,8 +50,8 @@ internal sealed class ShopFixture : IDisposable
 
         Game.Instance().Load();
         var bus = EventCenter.Instance();
-        bus.Register<Game.CreatBuyBoxMessage>(m => Sent.Add(m));
-        bus.Register<Game.CreatBoxMessage>(m => Sent.Add(m));
+        bus.Register<Game.CreateBuyBoxMessage>(m => Sent.Add(m));
+        bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
         bus.Register<MainPanelController.AllDiamondMessage>(m => Sent.Add(m));
         bus.Register<ShopBuff.MapLevelUpMessage>(m => Sent.Add(m));
         bus.Register<ShopPanelController.BuyShopBuffMessage>(m => Sent.Add(m));

@@ -47,7 +47,7 @@ public class ShopPlanePurchaseTests
 
         row.OnClickGold();
 
-        var box = f.Last<Game.CreatBuyBoxMessage>();
+        var box = f.Last<Game.CreateBuyBoxMessage>();
         Assert.Equal((3, 2, false), (box.level, box.boxlevel, box.diamond));
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.Equal(bought + 1, f.Data.BuyPlaneList[2]);
@@ -77,7 +77,7 @@ public class ShopPlanePurchaseTests
         Assert.Equal(offered, f.Menus.CheckOpenMenu(GAME_MENU.GAME_FREEUPLEVEL));
         if (offered)
         {
-            Assert.Empty(f.Sent.OfType<Game.CreatBuyBoxMessage>());
+            Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
             Assert.True(gold.Equals(f.Data.Gold));
             Assert.Equal(3, f.Offer.m_UpLevelData.level);
             Assert.True(f.Offer.m_UpLevelData.newLevel > 3);
@@ -86,7 +86,7 @@ public class ShopPlanePurchaseTests
         }
         else
         {
-            Assert.Equal(3, f.Last<Game.CreatBuyBoxMessage>().level);
+            Assert.Equal(3, f.Last<Game.CreateBuyBoxMessage>().level);
         }
     }
 
@@ -106,7 +106,7 @@ public class ShopPlanePurchaseTests
         Assert.Equal(diamonds - price, f.Data.Diamond);
         Assert.Equal(diamonds - price, f.Last<MainPanelController.AllDiamondMessage>().diamond);
         Assert.Equal(diamonds - price + "", f.Shop.m_allDiamond.Content);
-        Assert.True(f.Last<Game.CreatBuyBoxMessage>() is { diamond: true, boxlevel: 2 } m && m.level == level);
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { diamond: true, boxlevel: 2 } m && m.level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[level - 1]);
         Assert.Contains("play clickdiamond buyplane", f.Shell.Calls);
@@ -161,7 +161,7 @@ public class ShopPlanePurchaseTests
         Assert.True(f.Shop.IsShow());
         f.Shell.Reward("reward_page", "freebuy");
 
-        Assert.True(f.Last<Game.CreatBuyBoxMessage>() is { diamond: true } m && m.level == level);
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { diamond: true } m && m.level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Shop.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_SHOP));
@@ -171,6 +171,6 @@ public class ShopPlanePurchaseTests
 
         // A reward heard again after the shop closed gives nothing more.
         f.Shell.Reward("reward_page", "freebuy");
-        Assert.Single(f.Sent.OfType<Game.CreatBuyBoxMessage>());
+        Assert.Single(f.Sent.OfType<Game.CreateBuyBoxMessage>());
     }
 }

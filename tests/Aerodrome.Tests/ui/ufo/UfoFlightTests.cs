@@ -11,12 +11,12 @@ public sealed class UfoFlightTests
     [InlineData(1, 0)]
     [InlineData(3, 0)]
     [InlineData(3, 1)]
-    public void Below_plane_level_4_the_ufo_never_shows(int level, int guidUfo)
+    public void Below_plane_level_4_the_ufo_never_shows(int level, int guideUfo)
     {
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = level;
-            d.GuidUfo = guidUfo;
+            d.GuideUfo = guideUfo;
         });
         f.Engine.StepSeconds(300f);
 
@@ -31,7 +31,7 @@ public sealed class UfoFlightTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 4;
-            d.GuidUfo = 0;
+            d.GuideUfo = 0;
         });
         f.Engine.StepSeconds(9.8f);
         Assert.False(f.Ufo.m_Go.ActiveSelf);
@@ -61,12 +61,12 @@ public sealed class UfoFlightTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void An_ufo_that_is_not_tapped_drifts_and_leaves_after_66_seconds(int guidUfo, bool panelOpenAtEntryEnd)
+    public void An_ufo_that_is_not_tapped_drifts_and_leaves_after_66_seconds(int guideUfo, bool panelOpenAtEntryEnd)
     {
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 6;
-            d.GuidUfo = guidUfo;
+            d.GuideUfo = guideUfo;
         });
         f.Ufo.sleepTime = 0.01f;
         f.Engine.Step();
@@ -95,7 +95,7 @@ public sealed class UfoFlightTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 5;
-            d.GuidUfo = 1;
+            d.GuideUfo = 1;
         });
         Assert.InRange(f.Ufo.sleepTime, 64.9f, 70f);
         f.Shell.InMainMenu = false;
@@ -114,7 +114,7 @@ public sealed class UfoFlightTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 8;
-            d.GuidUfo = 1;
+            d.GuideUfo = 1;
         });
         f.Ufo.sleepTime = 0.01f;
         f.Engine.StepSeconds(2.1f + 52.2f + 3f);

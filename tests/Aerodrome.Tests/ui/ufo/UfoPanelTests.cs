@@ -16,7 +16,7 @@ public sealed class UfoPanelTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 4;
-            d.GuidUfo = 0;
+            d.GuideUfo = 0;
             d.Diamond = 0;
         });
         var rewards = Listen(out var boxes);
@@ -50,7 +50,7 @@ public sealed class UfoPanelTests
         Assert.True(f.Main.m_root.ActiveSelf);
         Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Closed));
         Assert.Equal(new[] { UfoGuide.GUID_UFO_END }, f.GuideSteps);
-        Assert.Equal(1, Reload(f).GuidUfo);
+        Assert.Equal(1, Reload(f).GuideUfo);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class UfoPanelTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = maxLevel;
-            d.GuidUfo = 1;
+            d.GuideUfo = 1;
         });
         Listen(out var boxes);
         var rows = FreeBonusTable.Instance().m_data;
@@ -90,7 +90,7 @@ public sealed class UfoPanelTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 6;
-            d.GuidUfo = 1;
+            d.GuideUfo = 1;
             d.Diamond = diamonds;
         });
         var goldUps = Listen(out var boxes);
@@ -134,7 +134,7 @@ public sealed class UfoPanelTests
         using var f = new UfoFixture(d =>
         {
             d.PlaneMaxLevel = 6;
-            d.GuidUfo = 1;
+            d.GuideUfo = 1;
         });
         var goldUps = Listen(out var boxes);
         f.OpenPanel();
@@ -159,7 +159,7 @@ public sealed class UfoPanelTests
     [Fact]
     public void Closing_after_the_guide_declines_the_bonus()
     {
-        using var f = new UfoFixture(d => d.GuidUfo = 1);
+        using var f = new UfoFixture(d => d.GuideUfo = 1);
         var goldUps = Listen(out var boxes);
         f.OpenPanel();
         f.Main.Hide();
@@ -172,13 +172,13 @@ public sealed class UfoPanelTests
         Assert.Equal(0, goldUps.Count + boxes.Count);
     }
 
-    private static List<float> Listen(out List<Game.CreatBoxMessage> boxes)
+    private static List<float> Listen(out List<Game.CreateBoxMessage> boxes)
     {
         var goldUps = new List<float>();
-        var made = new List<Game.CreatBoxMessage>();
+        var made = new List<Game.CreateBoxMessage>();
         EventCenter.Instance().Register<MainPanelController.GoldUpMessage>(
             m => goldUps.Add(((MainPanelController.GoldUpMessage)m).time));
-        EventCenter.Instance().Register<Game.CreatBoxMessage>(m => made.Add((Game.CreatBoxMessage)m));
+        EventCenter.Instance().Register<Game.CreateBoxMessage>(m => made.Add((Game.CreateBoxMessage)m));
         boxes = made;
         return goldUps;
     }

@@ -1,12 +1,12 @@
 namespace Aerodrome.Guide;
 
-public sealed partial class GuidSystem
+public sealed partial class GuideSystem
 {
     /// <summary>
     /// The guide's step numbers: 0 to 7 are the main guide's saved steps, 13 to 27 the steps of the four feature
     /// guides (the panels pass them to the show operations). 8 to 12 are numbered but no path enters them.
     /// </summary>
-    public enum GuidState
+    public enum GuideState
     {
         GUID_DIALOG_1 = 0,
         GUID_BUYPLANE1 = 1,

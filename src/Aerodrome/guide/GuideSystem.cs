@@ -19,7 +19,7 @@ namespace Aerodrome.Guide;
 /// setting its own saved flag. A step dims the screen except around a ring that shrinks onto the target, points
 /// the hand at it or shows texts in the speech bubble, and is reported as an analytics event.
 /// </summary>
-public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
+public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
 {
     public const float RingStartScale = 3f;
     public const float RingSeconds = 0.5f;
@@ -31,9 +31,9 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     /// <summary>The overlay's rectangle: every position the guide places is a point of it.</summary>
     public RectTransform? m_canvas;
     public GameObject? m_root;
-    public GameObject? m_guid1;
+    public GameObject? m_guide1;
     public UiDialog? m_dialog;
-    public RectTransform? m_guidTarget;
+    public RectTransform? m_guideTarget;
     public RectTransform? m_buttonTransform;
     public Transform? m_buttonCloseTransform;
     public Transform? m_planeStart;
@@ -53,7 +53,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     public Image? m_planeAirportImg3;
     public Image? m_planeAirportImg4;
     public HighLightMask? m_mask;
-    public GuidState m_guidState;
+    public GuideState m_guideState;
 
     private TweenHandle _ringTween;
 
@@ -79,7 +79,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
 
         m_root?.SetActive(false);
         m_dialog?.GameObject.SetActive(false);
-        m_guid1?.SetActive(false);
+        m_guide1?.SetActive(false);
         NoTouch(m_planeAirportImg1);
         NoTouch(m_planeAirportImg2);
         NoTouch(m_planeAirportImg3);
@@ -121,19 +121,19 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         {
             if (menu == MenuButton.SlotsMenu)
             {
-                Instance?.ShowSlots(GuidState.GUID_SLOTS_BUTTON);
+                Instance?.ShowSlots(GuideState.GUID_SLOTS_BUTTON);
             }
             else if (menu == MenuButton.DayMenu)
             {
-                Instance?.ShowDayReward(GuidState.GUID_DAYREWARD_BUTTON);
+                Instance?.ShowDayReward(GuideState.GUID_DAYREWARD_BUTTON);
             }
         };
-        MenuButton.IsGuideAtSlotsButton = static () => Instance?.m_guidState == GuidState.GUID_SLOTS_BUTTON;
+        MenuButton.IsGuideAtSlotsButton = static () => Instance?.m_guideState == GuideState.GUID_SLOTS_BUTTON;
         PlaneLevelUpController.GuideShow = static () => Instance?.Show();
-        SpeedPanelController.ShowSpeedGuide = static state => Instance?.ShowSpeed((GuidState)state);
-        SlotsPanelController.ShowSlotsGuide = static state => Instance?.ShowSlots((GuidState)state);
-        DayRewardPanelController.GuideShowDayReward = static state => Instance?.ShowDayReward((GuidState)state);
-        UfoGuide.ShowUfo = static state => Instance?.ShowUfo((GuidState)state);
+        SpeedPanelController.ShowSpeedGuide = static state => Instance?.ShowSpeed((GuideState)state);
+        SlotsPanelController.ShowSlotsGuide = static state => Instance?.ShowSlots((GuideState)state);
+        DayRewardPanelController.GuideShowDayReward = static state => Instance?.ShowDayReward((GuideState)state);
+        UfoGuide.ShowUfo = static state => Instance?.ShowUfo((GuideState)state);
     }
 
     private IEnumerator ShowAfterTwoFrames()
@@ -154,36 +154,36 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
 
         int step = data.Guide;
         OpenStep();
-        switch ((GuidState)step)
+        switch ((GuideState)step)
         {
-            case GuidState.GUID_DIALOG_1:
+            case GuideState.GUID_DIALOG_1:
                 AppEntry.ReportPlay("start", "newguide");
                 if (m_dialog is not null)
                 {
                     m_dialog.m_id = "";
-                    m_dialog.SetText(new List<string> { Text(TextKeys.Guid1), Text(TextKeys.Guid2) });
+                    m_dialog.SetText(new List<string> { Text(TextKeys.Guide1), Text(TextKeys.Guide2) });
                 }
 
                 break;
-            case GuidState.GUID_BUYPLANE1:
-            case GuidState.GUID_BUYPLANE2:
+            case GuideState.GUID_BUYPLANE1:
+            case GuideState.GUID_BUYPLANE2:
                 if (m_buttonTransform is not null)
                 {
-                    SetGuidTarget(UiPosition(m_buttonTransform), 1f);
+                    SetGuideTarget(UiPosition(m_buttonTransform), 1f);
                 }
 
                 break;
-            case GuidState.GUID_MERGEPLANE1:
+            case GuideState.GUID_MERGEPLANE1:
                 if (Airports.Instance is { } airports)
                 {
-                    SetGuidTargetPosition(airports.Transform.Position, 1.8f);
+                    SetGuideTargetPosition(airports.Transform.Position, 1.8f);
                 }
 
                 break;
-            case GuidState.GUID_MERGEPLANECLOSE:
+            case GuideState.GUID_MERGEPLANECLOSE:
                 if (UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_PLANELEVELUP) && m_buttonCloseTransform is not null)
                 {
-                    SetGuidTarget(UiPosition(m_buttonCloseTransform), 1.5f);
+                    SetGuideTarget(UiPosition(m_buttonCloseTransform), 1.5f);
                 }
                 else
                 {
@@ -193,7 +193,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
                 }
 
                 break;
-            case GuidState.GUID_PLANEFLY1:
+            case GuideState.GUID_PLANEFLY1:
                 if (m_planeStart is not null)
                 {
                     // Midway between the plane in slot 0 and the runway, so that the hole holds both ends of the
@@ -201,12 +201,12 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
                     // the mask, and the player could never pick the plane up.
                     var runway = WorldPosition(m_planeStart.Position);
                     var slot0 = SlotPosition(0);
-                    SetGuidTarget(new Vector3((runway.X + slot0.X) * 0.5f, (runway.Y + slot0.Y) * 0.5f, 0f), 2f);
+                    SetGuideTarget(new Vector3((runway.X + slot0.X) * 0.5f, (runway.Y + slot0.Y) * 0.5f, 0f), 2f);
                 }
 
                 break;
-            case GuidState.GUID_DIALOG_2:
-                m_dialog?.SetText(Text(TextKeys.Guid3), "");
+            case GuideState.GUID_DIALOG_2:
+                m_dialog?.SetText(Text(TextKeys.Guide3), "");
                 break;
         }
 
@@ -220,35 +220,35 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     public void Hide() => m_root?.SetActive(false);
 
     /// <summary>Puts the ring at a point of the overlay and shrinks it from scale 3 to <paramref name="scale"/>.</summary>
-    public void SetGuidTarget(Vector3 position, float scale)
+    public void SetGuideTarget(Vector3 position, float scale)
     {
-        if (m_guid1 is null || m_guidTarget is null)
+        if (m_guide1 is null || m_guideTarget is null)
         {
             return;
         }
 
-        m_guid1.SetActive(true);
-        m_guidTarget.LocalPosition = new Vector3(position.X, position.Y, 0f);
+        m_guide1.SetActive(true);
+        m_guideTarget.LocalPosition = new Vector3(position.X, position.Y, 0f);
         PlaceRing(scale);
     }
 
     /// <summary>Puts the ring over a position in the board's world and shrinks it to <paramref name="scale"/>.</summary>
-    public void SetGuidTargetPosition(Vector3 worldPosition, float scale) =>
-        SetGuidTarget(WorldPosition(worldPosition), scale);
+    public void SetGuideTargetPosition(Vector3 worldPosition, float scale) =>
+        SetGuideTarget(WorldPosition(worldPosition), scale);
 
     /// <summary>The speed-up guide: 13 text, 14 ring on the diamond button, 15 end.</summary>
-    public void ShowSpeed(GuidState state)
+    public void ShowSpeed(GuideState state)
     {
         OpenStep();
         switch (state)
         {
-            case GuidState.GUID_SPEED_DIGLOG:
-                m_dialog?.SetText(Text(TextKeys.Guid4), SpeedDialogId);
+            case GuideState.GUID_SPEED_DIGLOG:
+                m_dialog?.SetText(Text(TextKeys.Guide4), SpeedDialogId);
                 break;
-            case GuidState.GUID_SPEED_CLICK:
+            case GuideState.GUID_SPEED_CLICK:
                 RingOn(m_speedPanel_Button, 1f);
                 break;
-            case GuidState.GUID_SPEED_CLOSE:
+            case GuideState.GUID_SPEED_CLOSE:
                 Hide();
                 break;
         }
@@ -257,23 +257,23 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     }
 
     /// <summary>The UFO guide: 20 ring on the UFO, 21 text, 22 ring on the panel's diamond button, 23 end.</summary>
-    public void ShowUfo(GuidState state)
+    public void ShowUfo(GuideState state)
     {
         OpenStep();
         switch (state)
         {
-            case GuidState.GUID_UFO_BUTTON:
+            case GuideState.GUID_UFO_BUTTON:
                 Touch(m_ufoButtonImg);
                 RingOn(m_ufo, 0.7f);
                 break;
-            case GuidState.GUID_UFO_DIALOG:
-                m_dialog?.SetText(Text(TextKeys.Guid5), UfoDialogId);
+            case GuideState.GUID_UFO_DIALOG:
+                m_dialog?.SetText(Text(TextKeys.Guide5), UfoDialogId);
                 break;
-            case GuidState.GUID_UFO_CLICKDIAMOND:
+            case GuideState.GUID_UFO_CLICKDIAMOND:
                 Touch(m_ufoCloseImg);
                 RingOn(m_ufoDiamond, 1f);
                 break;
-            case GuidState.GUID_UFO_END:
+            case GuideState.GUID_UFO_END:
                 Hide();
                 break;
         }
@@ -282,22 +282,22 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     }
 
     /// <summary>The slot-machine guide: 24 ring on its button, 25 text, 26 ring on the diamond button, 27 end.</summary>
-    public void ShowSlots(GuidState state)
+    public void ShowSlots(GuideState state)
     {
         OpenStep();
         switch (state)
         {
-            case GuidState.GUID_SLOTS_BUTTON:
+            case GuideState.GUID_SLOTS_BUTTON:
                 RingOn(m_slots, 0.7f);
                 break;
-            case GuidState.GUID_SLOTS_DIALOG:
-                m_dialog?.SetText(Text(TextKeys.Guid6), SlotsDialogId);
+            case GuideState.GUID_SLOTS_DIALOG:
+                m_dialog?.SetText(Text(TextKeys.Guide6), SlotsDialogId);
                 break;
-            case GuidState.GUID_SLOTS_CLICKDIAMOND:
+            case GuideState.GUID_SLOTS_CLICKDIAMOND:
                 Touch(m_ufoCloseImg);
                 RingOn(m_slotsDiamond, 1f);
                 break;
-            case GuidState.GUID_SLOTS_END:
+            case GuideState.GUID_SLOTS_END:
                 Hide();
                 break;
         }
@@ -306,23 +306,23 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     }
 
     /// <summary>The day-reward guide: 16 ring on its button, 17 text, 18 ring on today's claim button, 19 end.</summary>
-    public void ShowDayReward(GuidState state)
+    public void ShowDayReward(GuideState state)
     {
         OpenStep();
         switch (state)
         {
-            case GuidState.GUID_DAYREWARD_BUTTON:
+            case GuideState.GUID_DAYREWARD_BUTTON:
                 RingOn(m_dayreward, 0.7f);
                 break;
-            case GuidState.GUID_DAYREWARD_DIALOG:
-                m_dialog?.SetText(Text(TextKeys.Guid7), DayRewardDialogId);
+            case GuideState.GUID_DAYREWARD_DIALOG:
+                m_dialog?.SetText(Text(TextKeys.Guide7), DayRewardDialogId);
                 break;
-            case GuidState.GUID_DAYREWARD_CLICK:
+            case GuideState.GUID_DAYREWARD_CLICK:
                 RingOn(m_dayrewardButton ?? TodaysClaimButton(), 0.9f);
                 break;
-            case GuidState.GUID_DAYREWARD_END:
+            case GuideState.GUID_DAYREWARD_END:
                 var data = PlayerData();
-                data.GuidDayReward = 1;
+                data.GuideDayReward = 1;
                 data.Save();
                 Hide();
                 break;
@@ -374,11 +374,11 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
 
     private void PlaceRing(float scale)
     {
-        var ring = m_guidTarget!;
+        var ring = m_guideTarget!;
         _ringTween.Kill();
         ring.LocalScale = new Vector3(RingStartScale);
         _ringTween = ring.ScaleTo(new Vector3(scale), RingSeconds).SetEase(Ease.Linear).SetOwner(GameObject).Play();
-        m_mask?.UpDataMask();
+        m_mask?.UpdateMask();
 
         var hand = HandAutoHelpPanelController.Instance;
         if (hand is null)
@@ -387,17 +387,17 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         }
 
         var at = ring.LocalPosition;
-        switch ((GuidState)PlayerData().Guide)
+        switch ((GuideState)PlayerData().Guide)
         {
-            case GuidState.GUID_BUYPLANE1:
-            case GuidState.GUID_BUYPLANE2:
-            case GuidState.GUID_MERGEPLANECLOSE:
+            case GuideState.GUID_BUYPLANE1:
+            case GuideState.GUID_BUYPLANE2:
+            case GuideState.GUID_MERGEPLANECLOSE:
                 hand.OnClickHand(new Vector3(at.X, at.Y, 0f), -1);
                 break;
-            case GuidState.GUID_MERGEPLANE1:
+            case GuideState.GUID_MERGEPLANE1:
                 hand.OnMoveHand(SlotPosition(1), SlotPosition(0), -1);
                 break;
-            case GuidState.GUID_PLANEFLY1:
+            case GuideState.GUID_PLANEFLY1:
                 if (m_planeStart is not null)
                 {
                     hand.OnMoveHand(SlotPosition(0), WorldPosition(m_planeStart.Position), -1);
@@ -416,10 +416,10 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
             return;
         }
 
-        SetGuidTarget(TargetPosition(target), scale);
-        if (m_guidTarget is not null && m_guid1 is { ActiveSelf: true })
+        SetGuideTarget(TargetPosition(target), scale);
+        if (m_guideTarget is not null && m_guide1 is { ActiveSelf: true })
         {
-            var at = m_guidTarget.LocalPosition;
+            var at = m_guideTarget.LocalPosition;
             HandAutoHelpPanelController.Instance?.OnClickHand(new Vector3(at.X, at.Y, 0f), -1);
         }
     }
@@ -433,13 +433,13 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
         NoTouch(m_ufoButtonImg);
         m_root?.SetActive(true);
         m_dialog?.GameObject.SetActive(false);
-        m_guid1?.SetActive(false);
+        m_guide1?.SetActive(false);
         HandAutoHelpPanelController.Instance?.Hide();
     }
 
-    private void Report(string tag, GuidState state)
+    private void Report(string tag, GuideState state)
     {
-        m_guidState = state;
+        m_guideState = state;
         AppEntry.ReportPlay("start", tag, ((int)state).ToString(CultureInfo.InvariantCulture));
     }
 

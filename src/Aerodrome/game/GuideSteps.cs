@@ -1,7 +1,7 @@
 namespace Aerodrome.Gameplay;
 
 /// <summary>The guide steps the board reacts to (the guide's own step numbers).</summary>
-internal static class GuidSteps
+internal static class GuideSteps
 {
     public const int GUID_MERGEPLANE1 = 3;
     public const int GUID_PLANEFLY1 = 5;

@@ -9,18 +9,18 @@ namespace Aerodrome.Guide;
 /// at once (a restart resumes there) and acts; in any other step the event changes nothing. A closed bubble of
 /// a feature guide moves that guide on whatever the main step.
 /// </summary>
-public sealed partial class GuidSystem
+public sealed partial class GuideSystem
 {
     private void OnDialogClosed(object msg)
     {
         var data = PlayerData();
-        switch ((GuidState)data.Guide)
+        switch ((GuideState)data.Guide)
         {
-            case GuidState.GUID_DIALOG_1:
+            case GuideState.GUID_DIALOG_1:
                 Advance(data);
                 Show();
                 break;
-            case GuidState.GUID_DIALOG_2:
+            case GuideState.GUID_DIALOG_2:
                 Advance(data);
                 Hide();
                 AppEntry.ReportPlay("end", "newguide");
@@ -30,16 +30,16 @@ public sealed partial class GuidSystem
         switch (((UiDialog.ClickCloseMessage)msg).id)
         {
             case SpeedDialogId:
-                ShowSpeed(GuidState.GUID_SPEED_CLICK);
+                ShowSpeed(GuideState.GUID_SPEED_CLICK);
                 break;
             case UfoDialogId:
-                ShowUfo(GuidState.GUID_UFO_CLICKDIAMOND);
+                ShowUfo(GuideState.GUID_UFO_CLICKDIAMOND);
                 break;
             case SlotsDialogId:
-                ShowSlots(GuidState.GUID_SLOTS_CLICKDIAMOND);
+                ShowSlots(GuideState.GUID_SLOTS_CLICKDIAMOND);
                 break;
             case DayRewardDialogId:
-                ShowDayReward(GuidState.GUID_DAYREWARD_CLICK);
+                ShowDayReward(GuideState.GUID_DAYREWARD_CLICK);
                 break;
         }
     }
@@ -47,7 +47,7 @@ public sealed partial class GuidSystem
     private void OnBuyPlane(object msg)
     {
         var data = PlayerData();
-        if (data.Guide is (int)GuidState.GUID_BUYPLANE1 or (int)GuidState.GUID_BUYPLANE2)
+        if (data.Guide is (int)GuideState.GUID_BUYPLANE1 or (int)GuideState.GUID_BUYPLANE2)
         {
             Advance(data);
             Show();
@@ -57,7 +57,7 @@ public sealed partial class GuidSystem
     private void OnMergeNewLevel(object msg)
     {
         var data = PlayerData();
-        if (data.Guide == (int)GuidState.GUID_MERGEPLANE1)
+        if (data.Guide == (int)GuideState.GUID_MERGEPLANE1)
         {
             Advance(data);
             Hide();
@@ -68,7 +68,7 @@ public sealed partial class GuidSystem
     private void OnLevelUpClosed(object msg)
     {
         var data = PlayerData();
-        if (data.Guide == (int)GuidState.GUID_MERGEPLANECLOSE)
+        if (data.Guide == (int)GuideState.GUID_MERGEPLANECLOSE)
         {
             Advance(data);
             Show();
@@ -78,7 +78,7 @@ public sealed partial class GuidSystem
     private void OnPlaneOnRunway(object msg)
     {
         var data = PlayerData();
-        if (data.Guide == (int)GuidState.GUID_PLANEFLY1)
+        if (data.Guide == (int)GuideState.GUID_PLANEFLY1)
         {
             Advance(data);
             Show();
