@@ -48,7 +48,7 @@ internal static class CrashRecords
             int[] levels = [4, 3, 2, 1, 1];
             for (int slot = 0; slot < levels.Length; slot++)
             {
-                data.AllPlaneList.Add(new SavePlane { Level = levels[slot], airportId = slot, state = slot < 2 ? 1 : 0 });
+                data.AllPlaneList.Add(new SavePlane { m_level = levels[slot], m_airportId = slot, m_state = slot < 2 ? 1 : 0 });
             }
 
             data.BuyPlaneList[0] = 6;

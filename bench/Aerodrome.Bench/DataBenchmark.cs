@@ -66,7 +66,7 @@ public sealed class DataBenchmark : IBenchmark
             total.Add((i & 1) == 0 ? small : large);
         }
 
-        return total.number;
+        return total.m_number;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -90,7 +90,7 @@ public sealed class DataBenchmark : IBenchmark
             price.Times((i & 1) == 0 ? 1.07 : 1 / 1.07);
         }
 
-        return price.number;
+        return price.m_number;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -122,7 +122,7 @@ public sealed class DataBenchmark : IBenchmark
             }
         }
 
-        return value.number;
+        return value.m_number;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -224,7 +224,7 @@ public sealed class DataBenchmark : IBenchmark
             GameData data = module.Game_data();
             for (int i = 0; i < 12; i++)
             {
-                data.AllPlaneList.Add(new SavePlane { Level = 1 + i, airportId = i, state = i % 2, flytime = 0.3f * i });
+                data.AllPlaneList.Add(new SavePlane { m_level = 1 + i, m_airportId = i, m_state = i % 2, m_flytime = 0.3f * i });
             }
 
             module.Save();
@@ -263,7 +263,7 @@ public sealed class DataBenchmark : IBenchmark
             GameData data = module.Game_data();
             for (int i = 0; i < 12; i++)
             {
-                data.AllPlaneList.Add(new SavePlane { Level = 1 + i, airportId = i, state = i % 2, flytime = 0.3f * i });
+                data.AllPlaneList.Add(new SavePlane { m_level = 1 + i, m_airportId = i, m_state = i % 2, m_flytime = 0.3f * i });
             }
 
             module.Save();

@@ -31,12 +31,12 @@ internal static class PlayedSave
         data.UserLevel = userRows.Count;
         data.Guide = 7;
         data.PlaneMaxLevel = 20;
-        int slots = userRows[^1].max;
-        int flying = userRows[^1].max_in_play;
+        int slots = userRows[^1].m_max;
+        int flying = userRows[^1].m_maxInPlay;
         data.AllPlaneList.Clear();
         for (int i = 0; i < slots; i++)
         {
-            data.AllPlaneList.Add(new SavePlane { Level = 5 + i, airportId = i, state = i < flying ? 1 : 0 });
+            data.AllPlaneList.Add(new SavePlane { m_level = 5 + i, m_airportId = i, m_state = i < flying ? 1 : 0 });
         }
     }
 }

@@ -1,7 +1,7 @@
 using Aerodrome.Engine.Core;
-using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Fonts;
 using Aerodrome.Engine.Input;
+using Aerodrome.Engine.Logging;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Aerodrome.Engine.Graphics;
+using Microsoft.Xna.Framework;
 using Color = Microsoft.Xna.Framework.Color;
 
 namespace Aerodrome.Engine.Hosting;

@@ -1,6 +1,6 @@
 using System.Text;
-using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Fonts;
+using Aerodrome.Engine.Graphics;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;

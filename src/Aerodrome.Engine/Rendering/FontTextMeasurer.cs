@@ -1,6 +1,6 @@
 using System.Text;
-using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Fonts;
+using Aerodrome.Engine.Graphics;
 
 namespace Aerodrome.Engine.Rendering;
 

@@ -1,7 +1,7 @@
 using Aerodrome.Engine.Graphics;
-using Texture = Aerodrome.Engine.Graphics.Texture;
-using Color = Aerodrome.Engine.Graphics.Color;
 using Microsoft.Xna.Framework.Graphics;
+using Color = Aerodrome.Engine.Graphics.Color;
+using Texture = Aerodrome.Engine.Graphics.Texture;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Aerodrome.Engine.Rendering;

@@ -1,5 +1,5 @@
-using Aerodrome.Engine.Core;
 using System.Numerics;
+using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 

@@ -36,7 +36,7 @@ public sealed partial class AppEntry
         {
             int hours = m_array[i];
             BigNumber gold = m_game_module.GetSecAllGold(hours * 3600L, false);
-            if (gold.number > 0 || gold.units > 0)
+            if (gold.m_number > 0 || gold.m_units > 0)
             {
                 PelluxNotification.ScheduleLocalNotification(i, goldTitle, string.Format(goldText, gold.ToString()),
                     hours * MillisecondsPerHour, "");

@@ -9,9 +9,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "aerodrome.lock";
 
-    private readonly FileStream? _stream;
+    private readonly FileStream? m_stream;
 
-    private DataFolderLock(FileStream? stream) => _stream = stream;
+    private DataFolderLock(FileStream? stream) => m_stream = stream;
 
     /// <summary>Another process holds the folder: the caller must leave every file in it alone.</summary>
     public bool HeldElsewhere { get; private init; }
@@ -50,5 +50,5 @@ public sealed class DataFolderLock : IDisposable
     private static bool IsLockedElsewhere(IOException e) =>
         e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
-    public void Dispose() => _stream?.Dispose();
+    public void Dispose() => m_stream?.Dispose();
 }

@@ -17,7 +17,7 @@ public sealed class EventCenter : Singleton<EventCenter>
 
     private readonly Dictionary<Type, Handler?> m_handler_map = new();
     private List<object> m_queue = new();
-    private List<object>? _spareQueue = new();
+    private List<object>? m_spareQueue = new();
 
     public void Register<T>(Handler callback)
     {
@@ -53,8 +53,8 @@ public sealed class EventCenter : Singleton<EventCenter>
             return;
 
         var taken = m_queue;
-        m_queue = _spareQueue ?? new List<object>();
-        _spareQueue = null;
+        m_queue = m_spareQueue ?? new List<object>();
+        m_spareQueue = null;
 
         var delivered = 0;
         try
@@ -74,7 +74,7 @@ public sealed class EventCenter : Singleton<EventCenter>
                 (m_queue, taken) = (taken, m_queue);
             }
             taken.Clear();
-            _spareQueue ??= taken;
+            m_spareQueue ??= taken;
         }
     }
 

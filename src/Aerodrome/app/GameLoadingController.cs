@@ -1,5 +1,5 @@
-using Aerodrome.Engine.Scene;
 using System.Runtime;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.UI;
 
@@ -20,27 +20,27 @@ public sealed class GameLoadingController : Component
 
     public Slider? m_sliderLoading;
     public float m_loading;
-    public bool changeScene;
+    public bool m_changeScene;
 
     /// <summary>Shows the progress as a whole percentage; optional.</summary>
     public Text? m_percent;
 
-    private int _shownPercent = -1;
+    private int m_shownPercent = -1;
 
     protected override void Update()
     {
         m_loading += Time.DeltaTime * FillPerSecond;
-        bool loaded = changeScene || (ResourcesCenter.Instance?.ContinueLoading() ?? true);
+        bool loaded = m_changeScene || (ResourcesCenter.Instance?.ContinueLoading() ?? true);
         if (m_loading >= 1f)
         {
             m_loading = 1f;
         }
 
-        if (m_loading >= 1f && loaded && !changeScene)
+        if (m_loading >= 1f && loaded && !m_changeScene)
         {
             CompactMemory();
             Runtime.LoadScene(MainSceneName);
-            changeScene = true;
+            m_changeScene = true;
         }
 
         if (m_sliderLoading is not null)
@@ -70,9 +70,9 @@ public sealed class GameLoadingController : Component
         }
 
         int percent = Math.Clamp((int)(m_loading * 100f), 0, 100);
-        if (percent != _shownPercent)
+        if (percent != m_shownPercent)
         {
-            _shownPercent = percent;
+            m_shownPercent = percent;
             m_percent.SetText(PercentTexts.Get(percent));
         }
     }

@@ -22,7 +22,7 @@ public sealed class GameShell : IGameShell
 
     public string GetBoxSpriteName(int boxLevel)
     {
-        string[] names = Resources.boxSpriteName;
+        string[] names = Resources.m_boxSpriteName;
         return names[Math.Clamp(boxLevel, 1, names.Length) - 1];
     }
 

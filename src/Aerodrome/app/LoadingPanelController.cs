@@ -22,7 +22,7 @@ public sealed class LoadingPanelController : SingletonBehavior<LoadingPanelContr
     public GameObject? m_root;
 
     private SequenceHandle m_sequence;
-    private TweenHandle _spin;
+    private TweenHandle m_spin;
 
     /// <summary>True while the overlay is shown.</summary>
     public bool IsShowing => m_root is { ActiveSelf: true };
@@ -34,7 +34,7 @@ public sealed class LoadingPanelController : SingletonBehavior<LoadingPanelContr
         m_root?.SetActive(false);
         if (m_loading is not null)
         {
-            _spin = m_loading.LocalRotateTo(new Vector3(0f, 0f, -360f), SpinSeconds)
+            m_spin = m_loading.LocalRotateTo(new Vector3(0f, 0f, -360f), SpinSeconds)
                 .SetRelative()
                 .SetEase(Ease.Linear)
                 .SetLoops(-1, LoopType.Restart);
@@ -60,7 +60,7 @@ public sealed class LoadingPanelController : SingletonBehavior<LoadingPanelContr
     protected override void OnDestroy()
     {
         m_sequence.Kill();
-        _spin.Kill();
+        m_spin.Kill();
     }
 
     private void TimeOut()

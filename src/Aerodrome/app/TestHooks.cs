@@ -1,7 +1,7 @@
-using Aerodrome.Engine.Input;
-using Aerodrome.Engine.Scene;
 using Aerodrome.Config;
 using Aerodrome.Data;
+using Aerodrome.Engine.Input;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Gameplay;
 
 namespace Aerodrome.App;
@@ -19,20 +19,20 @@ public sealed class TestHooks : Component
     public const string ObjectName = "TestHooks";
     public const float SpeedUpSeconds = 150f;
 
-    private Action<TextKey>? _keyHandler;
+    private Action<TextKey>? m_keyHandler;
 
     protected override void Awake()
     {
-        _keyHandler = OnKey;
-        Runtime.Input.KeyDown += _keyHandler;
+        m_keyHandler = OnKey;
+        Runtime.Input.KeyDown += m_keyHandler;
         GameLog.Info("test hooks on: F6 merge, F7 speed-up, F8 buy a plane, F9 save");
     }
 
     protected override void OnDestroy()
     {
-        if (_keyHandler is not null)
+        if (m_keyHandler is not null)
         {
-            Runtime.Input.KeyDown -= _keyHandler;
+            Runtime.Input.KeyDown -= m_keyHandler;
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class TestHooks : Component
         int merges = 0;
         foreach (var plane in data.AllPlaneList)
         {
-            merges += (1 << (Math.Clamp(plane.Level, 1, 30) - 1)) - 1;
+            merges += (1 << (Math.Clamp(plane.m_level, 1, 30) - 1)) - 1;
         }
 
         return merges;
@@ -57,9 +57,9 @@ public sealed class TestHooks : Component
             for (int j = i + 1; j < planes.Count; j++)
             {
                 UiPlane a = planes[i], b = planes[j];
-                if (!a.isDie && !b.isDie && a.m_planeData.level == b.m_planeData.level && a.m_planeData.level < top
-                    && a.m_planeData.planeState == PLANE_STATE.PLANE_INAIRPORT
-                    && b.m_planeData.planeState == PLANE_STATE.PLANE_INAIRPORT)
+                if (!a.m_isDie && !b.m_isDie && a.m_planeData.m_level == b.m_planeData.m_level && a.m_planeData.m_level < top
+                    && a.m_planeData.m_planeState == PLANE_STATE.PLANE_INAIRPORT
+                    && b.m_planeData.m_planeState == PLANE_STATE.PLANE_INAIRPORT)
                 {
                     Game.Instance().ActionMergePlane(b, a);
                     return true;
@@ -75,11 +75,11 @@ public sealed class TestHooks : Component
         switch (key)
         {
             case TextKey.F7:
-                EventCenter.Instance().Call(new Game.SpeedMessage { time = SpeedUpSeconds });
+                EventCenter.Instance().Call(new Game.SpeedMessage { m_time = SpeedUpSeconds });
                 GameLog.Info("test hooks: speed-up");
                 break;
             case TextKey.F8:
-                EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = 1 });
+                EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
                 GameLog.Info("test hooks: bought");
                 break;
             case TextKey.F6:

@@ -9,10 +9,10 @@ public sealed partial class ConfTable
         {
             public Comparer(string name)
             {
-                this.name = name;
+                this.m_name = name;
             }
 
-            public readonly string name;
+            public readonly string m_name;
 
             /// <summary>
             /// Negative, zero or positive as the left value is below, equal to or above the right one. The
@@ -23,7 +23,7 @@ public sealed partial class ConfTable
                 if (ReferenceEquals(left, right)) return 0;
                 if (left is null) return -1;
                 if (right is null) return 1;
-                return left.GetInt(name, 0).CompareTo(right.GetInt(name, 0));
+                return left.GetInt(m_name, 0).CompareTo(right.GetInt(m_name, 0));
             }
         }
     }

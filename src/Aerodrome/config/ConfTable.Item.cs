@@ -12,13 +12,13 @@ public sealed partial class ConfTable
     /// </summary>
     public sealed partial class Item
     {
-        private readonly ConfTable _table;
+        private readonly ConfTable m_table;
         private readonly Dictionary<string, int> m_index;
         private readonly string[] m_data;
 
         internal Item(ConfTable table, int row)
         {
-            _table = table;
+            m_table = table;
             Row = row;
             m_index = table.HeaderIndex;
             m_data = table.RowCells(row);
@@ -28,7 +28,7 @@ public sealed partial class ConfTable
         public int Row { get; }
 
         /// <summary>Name of the table the row belongs to.</summary>
-        public string TableName => _table.Name;
+        public string TableName => m_table.Name;
 
         /// <summary>The cell text of column <paramref name="name"/>, or null (after log lines) when the table has no such column.</summary>
         public string? Get(string name)
@@ -38,7 +38,7 @@ public sealed partial class ConfTable
 
             GameLog.Error("Get error, name:" + name);
             var line = new StringBuilder("Name: ");
-            foreach (var header in _table.Header)
+            foreach (var header in m_table.Header)
                 line.Append('[').Append(header).Append("] ");
             GameLog.Info(line.ToString());
             return null;

@@ -33,9 +33,9 @@ public static partial class ConfigValidator
 
     private static void CheckTexts(Checker p, Tables t)
     {
-        if (!t.Loaded.Contains("Language")) return;
-        var english = t.Language.m_data[SystemLanguage.English];
-        var chinese = t.Language.m_data[SystemLanguage.ChineseSimplified];
+        if (!t.m_loaded.Contains("Language")) return;
+        var english = t.m_language.m_data[SystemLanguage.English];
+        var chinese = t.m_language.m_data[SystemLanguage.ChineseSimplified];
         string? Text(string language, string key) =>
             (language == "en" ? english : chinese).TryGetValue(key, out var row) ? row.m_text : null;
 
@@ -55,15 +55,15 @@ public static partial class ConfigValidator
         // Keys the code and the tables name, with the arguments they are formatted with.
         var needed = new List<(string Key, int Arguments, string From)>();
         needed.AddRange(TextKeys.All.Select(k => (k, FormatArguments.GetValueOrDefault(k, -1), "the game code")));
-        if (t.Loaded.Contains("PlaneLevel"))
-            needed.AddRange(t.Planes.m_data.Select((r, i) => (r.language_id, -1, $"PlaneLevel row {i}, column language_id")));
-        if (t.Loaded.Contains("DayReward"))
+        if (t.m_loaded.Contains("PlaneLevel"))
+            needed.AddRange(t.m_planes.m_data.Select((r, i) => (r.m_languageId, -1, $"PlaneLevel row {i}, column language_id")));
+        if (t.m_loaded.Contains("DayReward"))
         {
-            needed.AddRange(t.DayRewards.m_data.Select((r, i) => (r.language_title, -1, $"DayReward row {i}, column language_title")));
-            needed.AddRange(t.DayRewards.m_data.Select((r, i) => (r.language, 1, $"DayReward row {i}, column language")));
+            needed.AddRange(t.m_dayRewards.m_data.Select((r, i) => (r.m_languageTitle, -1, $"DayReward row {i}, column language_title")));
+            needed.AddRange(t.m_dayRewards.m_data.Select((r, i) => (r.m_language, 1, $"DayReward row {i}, column language")));
         }
-        if (t.Loaded.Contains("DayMission"))
-            needed.AddRange(t.Missions.m_data.Select((r, i) => (r.languageid, r.mission_type == 2 ? 2 : 1, $"DayMission row {i}, column languageid")));
+        if (t.m_loaded.Contains("DayMission"))
+            needed.AddRange(t.m_missions.m_data.Select((r, i) => (r.m_languageid, r.m_missionType == 2 ? 2 : 1, $"DayMission row {i}, column languageid")));
 
         foreach (var (key, arguments, from) in needed.Distinct())
         {
@@ -109,30 +109,30 @@ public static partial class ConfigValidator
     private static List<(string Atlas, string Name, string Table, int? Row, string? Column)> NamedSprites(Tables t)
     {
         var list = new List<(string, string, string, int?, string?)>();
-        if (t.Loaded.Contains("PlaneLevel"))
+        if (t.m_loaded.Contains("PlaneLevel"))
         {
-            for (var i = 0; i < t.Planes.m_data.Count; i++)
+            for (var i = 0; i < t.m_planes.m_data.Count; i++)
             {
-                var r = t.Planes.m_data[i];
-                list.Add(("game", r.ui_res, "PlaneLevel", i, "ui_res"));
-                list.Add(("otherui", r.lock_res, "PlaneLevel", i, "lock_res"));
-                list.Add(("game", r.fly_res, "PlaneLevel", i, "fly_res"));
+                var r = t.m_planes.m_data[i];
+                list.Add(("game", r.m_uiRes, "PlaneLevel", i, "ui_res"));
+                list.Add(("otherui", r.m_lockRes, "PlaneLevel", i, "lock_res"));
+                list.Add(("game", r.m_flyRes, "PlaneLevel", i, "fly_res"));
             }
         }
-        if (t.Loaded.Contains("EquipmentInfo"))
+        if (t.m_loaded.Contains("EquipmentInfo"))
         {
-            for (var i = 0; i < t.Equipment.m_data.Count; i++)
+            for (var i = 0; i < t.m_equipment.m_data.Count; i++)
             {
-                var r = t.Equipment.m_data[i];
-                list.Add(("allnewui", r.name, "EquipmentInfo", i, "name"));
-                if (r.type != 1) continue; // the runway and finish art is read for gold-up levels only
-                list.Add(("game", r.start_bk_res, "EquipmentInfo", i, "start_bk_res"));
-                list.Add(("game", r.start_res, "EquipmentInfo", i, "start_res"));
-                list.Add(("game", r.end_res, "EquipmentInfo", i, "end_res"));
+                var r = t.m_equipment.m_data[i];
+                list.Add(("allnewui", r.m_name, "EquipmentInfo", i, "name"));
+                if (r.m_type != 1) continue; // the runway and finish art is read for gold-up levels only
+                list.Add(("game", r.m_startBkRes, "EquipmentInfo", i, "start_bk_res"));
+                list.Add(("game", r.m_startRes, "EquipmentInfo", i, "start_res"));
+                list.Add(("game", r.m_endRes, "EquipmentInfo", i, "end_res"));
             }
         }
-        if (t.Loaded.Contains("DayReward"))
-            list.AddRange(t.DayRewards.m_data.Select((r, i) => ("otherui", r.icon, "DayReward", (int?)i, (string?)"icon")));
+        if (t.m_loaded.Contains("DayReward"))
+            list.AddRange(t.m_dayRewards.m_data.Select((r, i) => ("otherui", r.m_icon, "DayReward", (int?)i, (string?)"icon")));
         list.AddRange(CodeSprites.Select(s => ("otherui", s, "reward icons of the code", (int?)null, (string?)null)));
         return list;
     }

@@ -22,19 +22,19 @@ public static partial class ConfigValidator
 
     private sealed class Tables
     {
-        public readonly PlaneLevelTable Planes = new();
-        public readonly UserLevelTable Users = new();
-        public readonly EquipmentInfoTable Equipment = new();
-        public readonly PlaneTrailTable Trails = new();
-        public readonly UnitsTable Units = new();
-        public readonly RandomPlaneTable RandomPlanes = new();
-        public readonly LanguageTable Language = new();
-        public readonly FreeUpLevelTable FreeUp = new();
-        public readonly FreeBonusTable FreeBonus = new();
-        public readonly SlotsTable Slots = new();
-        public readonly DayRewardTable DayRewards = new();
-        public readonly DayMissionTable Missions = new();
-        public readonly HashSet<string> Loaded = [];
+        public readonly PlaneLevelTable m_planes = new();
+        public readonly UserLevelTable m_users = new();
+        public readonly EquipmentInfoTable m_equipment = new();
+        public readonly PlaneTrailTable m_trails = new();
+        public readonly UnitsTable m_units = new();
+        public readonly RandomPlaneTable m_randomPlanes = new();
+        public readonly LanguageTable m_language = new();
+        public readonly FreeUpLevelTable m_freeUp = new();
+        public readonly FreeBonusTable m_freeBonus = new();
+        public readonly SlotsTable m_slots = new();
+        public readonly DayRewardTable m_dayRewards = new();
+        public readonly DayMissionTable m_missions = new();
+        public readonly HashSet<string> m_loaded = [];
     }
 
     /// <param name="document">The text of the configuration document.</param>
@@ -54,18 +54,18 @@ public static partial class ConfigValidator
         }
 
         var t = new Tables();
-        Load(result, t, "UserLevel", () => t.Users.Load(db));
-        Load(result, t, "PlaneLevel", () => t.Planes.Load(db));
-        Load(result, t, "EquipmentInfo", () => t.Equipment.Load(db));
-        Load(result, t, "PlaneTrail", () => t.Trails.Load(db));
-        Load(result, t, "Units", () => t.Units.Load(db));
-        Load(result, t, "RandomPlane", () => t.RandomPlanes.Load(db));
-        Load(result, t, "Language", () => t.Language.Load(db));
-        Load(result, t, "FreeUpLevel", () => t.FreeUp.Load(db));
-        Load(result, t, "FreeBonus", () => t.FreeBonus.Load(db));
-        Load(result, t, "Slots", () => t.Slots.Load(db));
-        Load(result, t, "DayReward", () => t.DayRewards.Load(db));
-        Load(result, t, "DayMission", () => t.Missions.Load(db));
+        Load(result, t, "UserLevel", () => t.m_users.Load(db));
+        Load(result, t, "PlaneLevel", () => t.m_planes.Load(db));
+        Load(result, t, "EquipmentInfo", () => t.m_equipment.Load(db));
+        Load(result, t, "PlaneTrail", () => t.m_trails.Load(db));
+        Load(result, t, "Units", () => t.m_units.Load(db));
+        Load(result, t, "RandomPlane", () => t.m_randomPlanes.Load(db));
+        Load(result, t, "Language", () => t.m_language.Load(db));
+        Load(result, t, "FreeUpLevel", () => t.m_freeUp.Load(db));
+        Load(result, t, "FreeBonus", () => t.m_freeBonus.Load(db));
+        Load(result, t, "Slots", () => t.m_slots.Load(db));
+        Load(result, t, "DayReward", () => t.m_dayRewards.Load(db));
+        Load(result, t, "DayMission", () => t.m_missions.Load(db));
 
         var p = new Checker(result);
         CheckPlaneLevels(p, t);
@@ -83,7 +83,7 @@ public static partial class ConfigValidator
         try
         {
             load();
-            t.Loaded.Add(name);
+            t.m_loaded.Add(name);
         }
         catch (ConfigException e)
         {
@@ -102,21 +102,21 @@ public static partial class ConfigValidator
 
     private static void CheckPlaneLevels(Checker p, Tables t)
     {
-        if (!t.Loaded.Contains("PlaneLevel")) return;
-        var rows = t.Planes.m_data;
+        if (!t.m_loaded.Contains("PlaneLevel")) return;
+        var rows = t.m_planes.m_data;
         const string T = "PlaneLevel";
         p.That(rows.Count > 0, T, null, null, "the table has no rows");
         for (var i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
-            p.That(r.level == i + 1, T, i, "level", $"level is {r.level} but rows must list levels 1, 2, 3, ... in order (expected {i + 1})");
-            p.That(r.time > 0, T, i, "time", $"a lap must take more than 0 seconds, not {r.time}");
-            p.That(r.price_coefficient >= 1, T, i, "price_coefficient", $"{r.price_coefficient} would make prices fall with every purchase");
-            InLevels(p, T, i, "can_buy_lv", r.can_buy_lv, rows.Count);
-            InLevels(p, T, i, "main_buy_lv", r.main_buy_lv, rows.Count);
-            InLevels(p, T, i, "free_level", r.free_level, rows.Count);
-            p.That(r.earnings is >= 0 and <= 1, T, i, "earnings", $"a bar value must be from 0 to 1, not {r.earnings}");
-            p.That(r.speed is >= 0 and <= 1, T, i, "speed", $"a bar value must be from 0 to 1, not {r.speed}");
+            p.That(r.m_level == i + 1, T, i, "level", $"level is {r.m_level} but rows must list levels 1, 2, 3, ... in order (expected {i + 1})");
+            p.That(r.m_time > 0, T, i, "time", $"a lap must take more than 0 seconds, not {r.m_time}");
+            p.That(r.m_priceCoefficient >= 1, T, i, "price_coefficient", $"{r.m_priceCoefficient} would make prices fall with every purchase");
+            InLevels(p, T, i, "can_buy_lv", r.m_canBuyLv, rows.Count);
+            InLevels(p, T, i, "main_buy_lv", r.m_mainBuyLv, rows.Count);
+            InLevels(p, T, i, "free_level", r.m_freeLevel, rows.Count);
+            p.That(r.m_earnings is >= 0 and <= 1, T, i, "earnings", $"a bar value must be from 0 to 1, not {r.m_earnings}");
+            p.That(r.m_speed is >= 0 and <= 1, T, i, "speed", $"a bar value must be from 0 to 1, not {r.m_speed}");
         }
     }
 
@@ -125,22 +125,22 @@ public static partial class ConfigValidator
 
     private static void CheckUserLevels(Checker p, Tables t)
     {
-        if (!t.Loaded.Contains("UserLevel")) return;
-        var rows = t.Users.m_data;
+        if (!t.m_loaded.Contains("UserLevel")) return;
+        var rows = t.m_users.m_data;
         const string T = "UserLevel";
         p.That(rows.Count == UserLevels, T, null, null, $"the table has {rows.Count} rows; the level-up bar covers exactly {UserLevels} user levels");
         for (var i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
-            p.That(r.level == i + 1, T, i, "level", $"level is {r.level} but rows must list levels 1, 2, 3, ... in order (expected {i + 1})");
-            p.That(r.lv_up_exp > 0, T, i, "lv_up_exp", "a level-up must need some experience");
-            p.That(r.max is >= 1 and <= MaxSlots, T, i, "max", $"{r.max} slots; the board holds 1 to {MaxSlots}");
-            p.That(i == 0 || r.max >= rows[i - 1].max, T, i, "max", "the board never loses slots: max must not fall");
-            p.That(r.max_in_play >= 1 && r.max_in_play <= r.max, T, i, "max_in_play", $"{r.max_in_play} planes in flight with {r.max} slots");
-            p.That(r.lv_up_diamond >= 0, T, i, "lv_up_diamond", "diamonds cannot be negative");
+            p.That(r.m_level == i + 1, T, i, "level", $"level is {r.m_level} but rows must list levels 1, 2, 3, ... in order (expected {i + 1})");
+            p.That(r.m_lvUpExp > 0, T, i, "lv_up_exp", "a level-up must need some experience");
+            p.That(r.m_max is >= 1 and <= MaxSlots, T, i, "max", $"{r.m_max} slots; the board holds 1 to {MaxSlots}");
+            p.That(i == 0 || r.m_max >= rows[i - 1].m_max, T, i, "max", "the board never loses slots: max must not fall");
+            p.That(r.m_maxInPlay >= 1 && r.m_maxInPlay <= r.m_max, T, i, "max_in_play", $"{r.m_maxInPlay} planes in flight with {r.m_max} slots");
+            p.That(r.m_lvUpDiamond >= 0, T, i, "lv_up_diamond", "diamonds cannot be negative");
         }
         if (rows.Count < UserLevels) return;
-        int DiamondLevels((int Start, int End) s) => rows.Skip(s.Start).Take(s.End - s.Start).Count(r => r.lv_up_diamond > 0);
+        int DiamondLevels((int Start, int End) s) => rows.Skip(s.Start).Take(s.End - s.Start).Count(r => r.m_lvUpDiamond > 0);
         var counts = LevelUpBarSegments.Select(DiamondLevels).ToList();
         p.That(counts.Distinct().Count() == 1, T, null, "lv_up_diamond",
             $"every segment of the level-up bar needs the same number of diamond levels; segments {string.Join(", ", LevelUpBarSegments.Select(s => $"{s.Start}-{s.End}"))} have {string.Join(", ", counts)}");
@@ -148,8 +148,8 @@ public static partial class ConfigValidator
 
     private static void CheckEquipment(Checker p, Tables t)
     {
-        if (!t.Loaded.Contains("EquipmentInfo")) return;
-        var rows = t.Equipment.m_data;
+        if (!t.m_loaded.Contains("EquipmentInfo")) return;
+        var rows = t.m_equipment.m_data;
         const string T = "EquipmentInfo";
         p.That(rows.Count == 20, T, null, null, $"the table has {rows.Count} rows; it needs exactly 20: gold-up levels 1 to 10, then discount levels 1 to 10");
         for (var i = 0; i < Math.Min(rows.Count, 20); i++)
@@ -157,113 +157,113 @@ public static partial class ConfigValidator
             var r = rows[i];
             var type = i < 10 ? 1 : 2;
             var level = i % 10 + 1;
-            p.That(r.type == type, T, i, "type", $"row {i} must be of type {type} ({(type == 1 ? "gold-up" : "discount")}), not {r.type}");
-            p.That(r.level == level, T, i, "level", $"row {i} must be level {level}, not {r.level}");
-            p.That(r.value > 0 && (type == 1 || r.value < 1), T, i, "value", $"{r.value} is not a usable {(type == 1 ? "income bonus" : "discount")}");
-            p.That(r.price > 0, T, i, "price", "a buff level must cost something");
+            p.That(r.m_type == type, T, i, "type", $"row {i} must be of type {type} ({(type == 1 ? "gold-up" : "discount")}), not {r.m_type}");
+            p.That(r.m_level == level, T, i, "level", $"row {i} must be level {level}, not {r.m_level}");
+            p.That(r.m_value > 0 && (type == 1 || r.m_value < 1), T, i, "value", $"{r.m_value} is not a usable {(type == 1 ? "income bonus" : "discount")}");
+            p.That(r.m_price > 0, T, i, "price", "a buff level must cost something");
         }
     }
 
     private static void CheckSmallTables(Checker p, Tables t)
     {
-        var planeCount = t.Loaded.Contains("PlaneLevel") ? t.Planes.m_data.Count : 0;
-        if (t.Loaded.Contains("PlaneTrail") && planeCount > 0)
-            p.That(t.Trails.m_data.Count >= planeCount, "PlaneTrail", null, null, $"{t.Trails.m_data.Count} colours for {planeCount} plane levels");
+        var planeCount = t.m_loaded.Contains("PlaneLevel") ? t.m_planes.m_data.Count : 0;
+        if (t.m_loaded.Contains("PlaneTrail") && planeCount > 0)
+            p.That(t.m_trails.m_data.Count >= planeCount, "PlaneTrail", null, null, $"{t.m_trails.m_data.Count} colours for {planeCount} plane levels");
 
-        if (t.Loaded.Contains("Units"))
+        if (t.m_loaded.Contains("Units"))
         {
-            var units = t.Units.m_data;
+            var units = t.m_units.m_data;
             p.That(units.Count >= 100, "Units", null, null, $"{units.Count} unit names; at least 100 are needed so no amount runs out of names");
             var seen = new HashSet<string>();
             for (var i = 0; i < units.Count; i++)
             {
-                p.That(units[i].unit.Length > 0, "Units", i, "unit", "the unit name is empty");
-                p.That(seen.Add(units[i].unit), "Units", i, "unit", $"\"{units[i].unit}\" names two units");
+                p.That(units[i].m_unit.Length > 0, "Units", i, "unit", "the unit name is empty");
+                p.That(seen.Add(units[i].m_unit), "Units", i, "unit", $"\"{units[i].m_unit}\" names two units");
             }
         }
 
-        if (t.Loaded.Contains("RandomPlane") && planeCount > 0)
+        if (t.m_loaded.Contains("RandomPlane") && planeCount > 0)
         {
-            var rows = t.RandomPlanes.m_data;
+            var rows = t.m_randomPlanes.m_data;
             p.That(rows.Count == planeCount, "RandomPlane", null, null, $"{rows.Count} rows; one per highest plane level ({planeCount}) is needed");
             for (var i = 0; i < rows.Count; i++)
             {
                 var r = rows[i];
-                p.That(r.level.Count == r.weight.Count, "RandomPlane", i, "random_weight", $"{r.level.Count} levels but {r.weight.Count} weights");
-                p.That(r.level.Count > 0 && r.weight.Sum() > 0, "RandomPlane", i, "random_weight", "the draw needs at least one level with a weight above 0");
-                foreach (var level in r.level)
+                p.That(r.m_level.Count == r.m_weight.Count, "RandomPlane", i, "random_weight", $"{r.m_level.Count} levels but {r.m_weight.Count} weights");
+                p.That(r.m_level.Count > 0 && r.m_weight.Sum() > 0, "RandomPlane", i, "random_weight", "the draw needs at least one level with a weight above 0");
+                foreach (var level in r.m_level)
                     p.That(level >= 1 && level <= planeCount, "RandomPlane", i, "random_level", $"level {level} is outside the plane levels 1 to {planeCount}");
-                p.That(r.weight.All(w => w >= 0), "RandomPlane", i, "random_weight", "weights cannot be negative");
+                p.That(r.m_weight.All(w => w >= 0), "RandomPlane", i, "random_weight", "weights cannot be negative");
             }
         }
 
-        if (t.Loaded.Contains("FreeUpLevel"))
+        if (t.m_loaded.Contains("FreeUpLevel"))
         {
-            var rows = t.FreeUp.m_data;
+            var rows = t.m_freeUp.m_data;
             p.That(rows.Count >= 6, "FreeUpLevel", null, null, $"{rows.Count} rows; distances 0 to 5 need at least 6");
             for (var i = 0; i < rows.Count; i++)
             {
-                p.That(rows[i].rate is >= 0 and <= 100, "FreeUpLevel", i, "rate", $"a chance in percent, not {rows[i].rate}");
-                p.That(rows[i].added_level >= 1, "FreeUpLevel", i, "added_level", "a free upgrade must add at least one level");
+                p.That(rows[i].m_rate is >= 0 and <= 100, "FreeUpLevel", i, "rate", $"a chance in percent, not {rows[i].m_rate}");
+                p.That(rows[i].m_addedLevel >= 1, "FreeUpLevel", i, "added_level", "a free upgrade must add at least one level");
             }
         }
 
-        if (t.Loaded.Contains("FreeBonus"))
+        if (t.m_loaded.Contains("FreeBonus"))
         {
-            var rows = t.FreeBonus.m_data;
+            var rows = t.m_freeBonus.m_data;
             p.That(rows.Count >= 2, "FreeBonus", null, null, "the guide's UFO gives row 1, so at least 2 rows are needed");
-            p.That(rows.Sum(r => r.weight) > 0, "FreeBonus", null, "weight", "the draw needs a weight above 0");
+            p.That(rows.Sum(r => r.m_weight) > 0, "FreeBonus", null, "weight", "the draw needs a weight above 0");
             for (var i = 0; i < rows.Count; i++)
-                p.That(rows[i].type != 1 || rows[i].time > 0, "FreeBonus", i, "time", "a gold-up bonus must last some seconds");
+                p.That(rows[i].m_type != 1 || rows[i].m_time > 0, "FreeBonus", i, "time", "a gold-up bonus must last some seconds");
         }
 
-        if (t.Loaded.Contains("Slots"))
+        if (t.m_loaded.Contains("Slots"))
         {
-            var rows = t.Slots.m_data;
+            var rows = t.m_slots.m_data;
             p.That(rows.Count == 6, "Slots", null, null, $"{rows.Count} rows; the wheel has exactly 6 segments");
-            p.That(rows.Sum(r => r.weight_diamond) > 0, "Slots", null, "weight_diamond", "the draw needs a weight above 0");
-            p.That(rows.Sum(r => r.weight_ads) > 0, "Slots", null, "weight_ads", "the draw needs a weight above 0");
+            p.That(rows.Sum(r => r.m_weightDiamond) > 0, "Slots", null, "weight_diamond", "the draw needs a weight above 0");
+            p.That(rows.Sum(r => r.m_weightAds) > 0, "Slots", null, "weight_ads", "the draw needs a weight above 0");
             for (var i = 0; i < rows.Count; i++)
             {
-                p.That(rows[i].type is >= 2 and <= 5, "Slots", i, "type", $"prize type {rows[i].type}; the wheel pays types 2 to 5");
-                p.That(rows[i].type is not (4 or 5) || rows[i].num > 0, "Slots", i, "num", "this prize needs an amount above 0");
+                p.That(rows[i].m_type is >= 2 and <= 5, "Slots", i, "type", $"prize type {rows[i].m_type}; the wheel pays types 2 to 5");
+                p.That(rows[i].m_type is not (4 or 5) || rows[i].m_num > 0, "Slots", i, "num", "this prize needs an amount above 0");
             }
         }
 
-        if (t.Loaded.Contains("DayReward"))
+        if (t.m_loaded.Contains("DayReward"))
         {
-            var rows = t.DayRewards.m_data;
+            var rows = t.m_dayRewards.m_data;
             p.That(rows.Count > 0, "DayReward", null, null, "the calendar needs at least one day");
             for (var i = 0; i < rows.Count; i++)
             {
-                p.That(rows[i].type is >= 1 and <= 5, "DayReward", i, "type", $"reward type {rows[i].type} pays nothing; types are 1 to 5");
-                p.That(rows[i].num > 0, "DayReward", i, "num", "the reward needs an amount above 0");
+                p.That(rows[i].m_type is >= 1 and <= 5, "DayReward", i, "type", $"reward type {rows[i].m_type} pays nothing; types are 1 to 5");
+                p.That(rows[i].m_num > 0, "DayReward", i, "num", "the reward needs an amount above 0");
             }
         }
     }
 
     private static void CheckMissions(Checker p, Tables t)
     {
-        if (!t.Loaded.Contains("DayMission")) return;
-        var rows = t.Missions.m_data;
+        if (!t.m_loaded.Contains("DayMission")) return;
+        var rows = t.m_missions.m_data;
         const string T = "DayMission";
         var lastGroup = 0;
         for (var i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
-            p.That(r.mission_type is 1 or 2, T, i, "mission_type", $"type {r.mission_type}; 1 = daily, 2 = achievement");
-            p.That(r.mission_reward_type is 1 or 2, T, i, "mission_reward", $"reward type {r.mission_reward_type}; 1 = gold, 2 = diamonds");
-            p.That(r.mission_value > 0, T, i, "mission", "the target count must be above 0");
-            if (r.mission_type == 1)
-                p.That(r.mission_level is 1 or 2, T, i, "mission_level", $"daily counter {r.mission_level}; 1 = merges, 2 = videos");
-            if (r.mission_type != 2) continue;
-            p.That(r.mission_level >= 3, T, i, "mission_level", $"achievement group {r.mission_level} is never offered; groups start at 3");
-            p.That(r.mission_level >= lastGroup, T, i, "mission_level", $"group {r.mission_level} after group {lastGroup}: groups must be listed in rising order");
-            lastGroup = Math.Max(lastGroup, r.mission_level);
-            p.That(r.mission_condition is >= 1 and < PlaneCounters, T, i, "mission",
-                $"plane level {r.mission_condition} is outside the obtained-plane counters 1 to {PlaneCounters - 1}");
-            if (t.Loaded.Contains("PlaneLevel"))
-                InLevels(p, T, i, "level", r.level, t.Planes.m_data.Count);
+            p.That(r.m_missionType is 1 or 2, T, i, "mission_type", $"type {r.m_missionType}; 1 = daily, 2 = achievement");
+            p.That(r.m_missionRewardType is 1 or 2, T, i, "mission_reward", $"reward type {r.m_missionRewardType}; 1 = gold, 2 = diamonds");
+            p.That(r.m_missionValue > 0, T, i, "mission", "the target count must be above 0");
+            if (r.m_missionType == 1)
+                p.That(r.m_missionLevel is 1 or 2, T, i, "mission_level", $"daily counter {r.m_missionLevel}; 1 = merges, 2 = videos");
+            if (r.m_missionType != 2) continue;
+            p.That(r.m_missionLevel >= 3, T, i, "mission_level", $"achievement group {r.m_missionLevel} is never offered; groups start at 3");
+            p.That(r.m_missionLevel >= lastGroup, T, i, "mission_level", $"group {r.m_missionLevel} after group {lastGroup}: groups must be listed in rising order");
+            lastGroup = Math.Max(lastGroup, r.m_missionLevel);
+            p.That(r.m_missionCondition is >= 1 and < PlaneCounters, T, i, "mission",
+                $"plane level {r.m_missionCondition} is outside the obtained-plane counters 1 to {PlaneCounters - 1}");
+            if (t.m_loaded.Contains("PlaneLevel"))
+                InLevels(p, T, i, "level", r.m_level, t.m_planes.m_data.Count);
         }
     }
 }

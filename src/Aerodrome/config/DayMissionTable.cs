@@ -18,16 +18,16 @@ public sealed class DayMissionTable : GameTable<DayMissionTable, DayMissionTable
 
     public sealed class Row
     {
-        public int id;
-        public string mission_id = "";
-        public int mission_type;
-        public int mission_level;
-        public string languageid = "";
-        public int level;
-        public int mission_condition;
-        public int mission_value;
-        public int mission_reward_type;
-        public int mission_reward_value;
+        public int m_id;
+        public string m_missionId = "";
+        public int m_missionType;
+        public int m_missionLevel;
+        public string m_languageid = "";
+        public int m_level;
+        public int m_missionCondition;
+        public int m_missionValue;
+        public int m_missionRewardType;
+        public int m_missionRewardValue;
     }
 
     public readonly Dictionary<string, Row> m_data_dic = new();
@@ -41,24 +41,24 @@ public sealed class DayMissionTable : GameTable<DayMissionTable, DayMissionTable
     {
         var row = new Row
         {
-            id = item.GetInt("id", 0),
-            mission_id = item.Get("mission_id")!,
-            mission_type = item.GetInt("mission_type", 0),
-            mission_level = item.GetInt("mission_level", 0),
-            languageid = item.Get("languageid")!,
-            level = item.GetInt("level", 0),
+            m_id = item.GetInt("id", 0),
+            m_missionId = item.Get("mission_id")!,
+            m_missionType = item.GetInt("mission_type", 0),
+            m_missionLevel = item.GetInt("mission_level", 0),
+            m_languageid = item.Get("languageid")!,
+            m_level = item.GetInt("level", 0),
         };
 
-        if (row.mission_type == TypeDaily)
+        if (row.m_missionType == TypeDaily)
         {
             // A daily mission's target is one count; text that is no number gives 0.
-            int.TryParse(item.Get("mission"), NumberStyles.Integer, CultureInfo.InvariantCulture, out row.mission_value);
+            int.TryParse(item.Get("mission"), NumberStyles.Integer, CultureInfo.InvariantCulture, out row.m_missionValue);
         }
         else
         {
-            (row.mission_condition, row.mission_value) = Pair(item, "mission");
+            (row.m_missionCondition, row.m_missionValue) = Pair(item, "mission");
         }
-        (row.mission_reward_type, row.mission_reward_value) = Pair(item, "mission_reward");
+        (row.m_missionRewardType, row.m_missionRewardValue) = Pair(item, "mission_reward");
         return row;
     }
 
@@ -75,8 +75,8 @@ public sealed class DayMissionTable : GameTable<DayMissionTable, DayMissionTable
         var byId = new Dictionary<string, Row>(rows.Count);
         for (var i = 0; i < rows.Count; i++)
         {
-            if (!byId.TryAdd(rows[i].mission_id, rows[i]))
-                throw new ConfigException($"mission_id \"{rows[i].mission_id}\" appears twice", TableName, i, "mission_id");
+            if (!byId.TryAdd(rows[i].m_missionId, rows[i]))
+                throw new ConfigException($"mission_id \"{rows[i].m_missionId}\" appears twice", TableName, i, "mission_id");
         }
         foreach (var id in RequiredMissionIds)
         {

@@ -11,12 +11,12 @@ public sealed class DayRewardTable : GameTable<DayRewardTable, DayRewardTable.Ro
 
     public sealed class Row
     {
-        public int day;
-        public int type;
-        public string language_title = "";
-        public string language = "";
-        public string icon = "";
-        public int num;
+        public int m_day;
+        public int m_type;
+        public string m_languageTitle = "";
+        public string m_language = "";
+        public string m_icon = "";
+        public int m_num;
     }
 
     public override string TableName => "DayReward";
@@ -25,11 +25,11 @@ public sealed class DayRewardTable : GameTable<DayRewardTable, DayRewardTable.Ro
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        day = item.GetInt("id", 0),
-        type = item.GetInt("type", 0),
-        language_title = item.Get("language_title")!,
-        language = item.Get("language")!,
-        icon = item.Get("icon")!,
-        num = item.GetInt("num", 0),
+        m_day = item.GetInt("id", 0),
+        m_type = item.GetInt("type", 0),
+        m_languageTitle = item.Get("language_title")!,
+        m_language = item.Get("language")!,
+        m_icon = item.Get("icon")!,
+        m_num = item.GetInt("num", 0),
     };
 }

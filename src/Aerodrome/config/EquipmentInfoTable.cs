@@ -14,15 +14,15 @@ public sealed class EquipmentInfoTable : GameTable<EquipmentInfoTable, Equipment
 
     public sealed class Row
     {
-        public int level;
-        public float value;
-        public string name = "";
-        public float price;
-        public int price_unit;
-        public int type;
-        public string start_bk_res = "";
-        public string start_res = "";
-        public string end_res = "";
+        public int m_level;
+        public float m_value;
+        public string m_name = "";
+        public float m_price;
+        public int m_priceUnit;
+        public int m_type;
+        public string m_startBkRes = "";
+        public string m_startRes = "";
+        public string m_endRes = "";
     }
 
     public readonly List<Row> m_data_gold = new();
@@ -35,15 +35,15 @@ public sealed class EquipmentInfoTable : GameTable<EquipmentInfoTable, Equipment
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        level = item.GetInt("level", 0),
-        value = item.GetFloat("value", 0),
-        name = item.Get("name")!,
-        price = item.GetFloat("price", 0),
-        price_unit = item.GetInt("price_unit", 0),
-        type = item.GetInt("type", 0),
-        start_bk_res = item.Get("start_bk_res")!,
-        start_res = item.Get("start_res")!,
-        end_res = item.Get("end_res")!,
+        m_level = item.GetInt("level", 0),
+        m_value = item.GetFloat("value", 0),
+        m_name = item.Get("name")!,
+        m_price = item.GetFloat("price", 0),
+        m_priceUnit = item.GetInt("price_unit", 0),
+        m_type = item.GetInt("type", 0),
+        m_startBkRes = item.Get("start_bk_res")!,
+        m_startRes = item.Get("start_res")!,
+        m_endRes = item.Get("end_res")!,
     };
 
     protected override void OnLoaded(List<Row> rows)
@@ -52,8 +52,8 @@ public sealed class EquipmentInfoTable : GameTable<EquipmentInfoTable, Equipment
         m_data_discount.Clear();
         foreach (var row in rows)
         {
-            if (row.type == 1) m_data_gold.Add(row);
-            else if (row.type == 2) m_data_discount.Add(row);
+            if (row.m_type == 1) m_data_gold.Add(row);
+            else if (row.m_type == 2) m_data_discount.Add(row);
         }
     }
 

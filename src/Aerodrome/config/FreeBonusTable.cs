@@ -8,10 +8,10 @@ public sealed class FreeBonusTable : GameTable<FreeBonusTable, FreeBonusTable.Ro
 
     public sealed class Row
     {
-        public int type;
-        public int rate;
-        public int time;
-        public int weight;
+        public int m_type;
+        public int m_rate;
+        public int m_time;
+        public int m_weight;
     }
 
     public override string TableName => "FreeBonus";
@@ -20,9 +20,9 @@ public sealed class FreeBonusTable : GameTable<FreeBonusTable, FreeBonusTable.Ro
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        type = item.GetInt("type", 0),
-        rate = item.GetInt("rate", 0),
-        time = item.GetInt("time", 0),
-        weight = item.GetInt("weight", 0),
+        m_type = item.GetInt("type", 0),
+        m_rate = item.GetInt("rate", 0),
+        m_time = item.GetInt("time", 0),
+        m_weight = item.GetInt("weight", 0),
     };
 }

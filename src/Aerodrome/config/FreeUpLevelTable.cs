@@ -11,9 +11,9 @@ public sealed class FreeUpLevelTable : GameTable<FreeUpLevelTable, FreeUpLevelTa
 
     public sealed class Row
     {
-        public int level;
-        public int added_level;
-        public int rate;
+        public int m_level;
+        public int m_addedLevel;
+        public int m_rate;
     }
 
     public override string TableName => "FreeUpLevel";
@@ -22,9 +22,9 @@ public sealed class FreeUpLevelTable : GameTable<FreeUpLevelTable, FreeUpLevelTa
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        level = item.GetInt("level", 0),
-        added_level = item.GetInt("added_level", 0),
-        rate = item.GetInt("rate", 0),
+        m_level = item.GetInt("level", 0),
+        m_addedLevel = item.GetInt("added_level", 0),
+        m_rate = item.GetInt("rate", 0),
     };
 
     protected override void OnLoaded(List<Row> rows)

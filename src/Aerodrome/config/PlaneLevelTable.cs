@@ -5,26 +5,26 @@ public sealed class PlaneLevelTable : GameTable<PlaneLevelTable, PlaneLevelTable
 {
     public sealed class Row
     {
-        public int level;
-        public float time;
-        public string ui_res = "";
-        public string lock_res = "";
-        public string fly_res = "";
-        public float profit_sec;
-        public int profit_sec_unit;
-        public int exp;
-        public float price;
-        public int price_unit;
-        public float price_coefficient;
-        public int can_buy_lv;
-        public int main_buy_lv;
-        public int diamond;
-        public float earnings;
-        public float speed;
-        public int free_level;
-        public string language_id = "";
-        public float resolve_reward;
-        public int resolve_reward_units;
+        public int m_level;
+        public float m_time;
+        public string m_uiRes = "";
+        public string m_lockRes = "";
+        public string m_flyRes = "";
+        public float m_profitSec;
+        public int m_profitSecUnit;
+        public int m_exp;
+        public float m_price;
+        public int m_priceUnit;
+        public float m_priceCoefficient;
+        public int m_canBuyLv;
+        public int m_mainBuyLv;
+        public int m_diamond;
+        public float m_earnings;
+        public float m_speed;
+        public int m_freeLevel;
+        public string m_languageId = "";
+        public float m_resolveReward;
+        public int m_resolveRewardUnits;
     }
 
     public override string TableName => "PlaneLevel";
@@ -38,25 +38,25 @@ public sealed class PlaneLevelTable : GameTable<PlaneLevelTable, PlaneLevelTable
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        level = item.GetInt("level", 0),
-        time = item.GetFloat("time", 0),
-        ui_res = item.Get("ui_res")!,
-        lock_res = item.Get("lock_res")!,
-        fly_res = item.Get("fly_res")!,
-        profit_sec = item.GetFloat("profit_sec", 0),
-        profit_sec_unit = item.GetInt("profit_sec_unit", 0),
-        exp = item.GetInt("exp", 0),
-        price = item.GetFloat("price", 0),
-        price_unit = item.GetInt("price_unit", 0),
-        price_coefficient = item.GetFloat("price_coefficient", 0),
-        can_buy_lv = item.GetInt("can_buy_lv", 0),
-        main_buy_lv = item.GetInt("main_buy_lv", 0),
-        diamond = item.GetInt("diamond", 0),
-        earnings = item.GetFloat("earnings", 0),
-        speed = item.GetFloat("speed", 0),
-        free_level = item.GetInt("free_level", 0),
-        language_id = item.Get("language_id")!,
-        resolve_reward = item.GetFloat("resolve_reward", 0),
-        resolve_reward_units = item.GetInt("resolve_reward_units", 0),
+        m_level = item.GetInt("level", 0),
+        m_time = item.GetFloat("time", 0),
+        m_uiRes = item.Get("ui_res")!,
+        m_lockRes = item.Get("lock_res")!,
+        m_flyRes = item.Get("fly_res")!,
+        m_profitSec = item.GetFloat("profit_sec", 0),
+        m_profitSecUnit = item.GetInt("profit_sec_unit", 0),
+        m_exp = item.GetInt("exp", 0),
+        m_price = item.GetFloat("price", 0),
+        m_priceUnit = item.GetInt("price_unit", 0),
+        m_priceCoefficient = item.GetFloat("price_coefficient", 0),
+        m_canBuyLv = item.GetInt("can_buy_lv", 0),
+        m_mainBuyLv = item.GetInt("main_buy_lv", 0),
+        m_diamond = item.GetInt("diamond", 0),
+        m_earnings = item.GetFloat("earnings", 0),
+        m_speed = item.GetFloat("speed", 0),
+        m_freeLevel = item.GetInt("free_level", 0),
+        m_languageId = item.Get("language_id")!,
+        m_resolveReward = item.GetFloat("resolve_reward", 0),
+        m_resolveRewardUnits = item.GetInt("resolve_reward_units", 0),
     };
 }

@@ -5,9 +5,9 @@ public sealed class PlaneTrailTable : GameTable<PlaneTrailTable, PlaneTrailTable
 {
     public sealed class Row
     {
-        public byte red;
-        public byte green;
-        public byte blue;
+        public byte m_red;
+        public byte m_green;
+        public byte m_blue;
     }
 
     public override string TableName => "PlaneTrail";
@@ -16,8 +16,8 @@ public sealed class PlaneTrailTable : GameTable<PlaneTrailTable, PlaneTrailTable
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        red = item.GetByte("red", 0),
-        green = item.GetByte("green", 0),
-        blue = item.GetByte("blue", 0),
+        m_red = item.GetByte("red", 0),
+        m_green = item.GetByte("green", 0),
+        m_blue = item.GetByte("blue", 0),
     };
 }

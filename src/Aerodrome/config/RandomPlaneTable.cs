@@ -10,8 +10,8 @@ public sealed class RandomPlaneTable : GameTable<RandomPlaneTable, RandomPlaneTa
 
     public sealed class Row
     {
-        public List<int> level = new();
-        public List<float> weight = new();
+        public List<int> m_level = new();
+        public List<float> m_weight = new();
     }
 
     public override string TableName => "RandomPlane";
@@ -22,12 +22,12 @@ public sealed class RandomPlaneTable : GameTable<RandomPlaneTable, RandomPlaneTa
     {
         var row = new Row
         {
-            level = IntList(item, "random_level", Comma),
-            weight = FloatList(item, "random_weight", Comma),
+            m_level = IntList(item, "random_level", Comma),
+            m_weight = FloatList(item, "random_weight", Comma),
         };
-        if (row.level.Count != row.weight.Count)
+        if (row.m_level.Count != row.m_weight.Count)
             throw RowError(item, "random_weight",
-                $"{row.weight.Count} weights for {row.level.Count} levels; each candidate level needs one weight");
+                $"{row.m_weight.Count} weights for {row.m_level.Count} levels; each candidate level needs one weight");
         return row;
     }
 }

@@ -10,10 +10,10 @@ public sealed class SlotsTable : GameTable<SlotsTable, SlotsTable.Row>
 
     public sealed class Row
     {
-        public int type;
-        public int num;
-        public int weight_diamond;
-        public int weight_ads;
+        public int m_type;
+        public int m_num;
+        public int m_weightDiamond;
+        public int m_weightAds;
     }
 
     public override string TableName => "Slots";
@@ -22,9 +22,9 @@ public sealed class SlotsTable : GameTable<SlotsTable, SlotsTable.Row>
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        type = item.GetInt("type", 0),
-        num = item.GetInt("num", 0),
-        weight_diamond = item.GetInt("weight_diamond", 0),
-        weight_ads = item.GetInt("weight_ads", 0),
+        m_type = item.GetInt("type", 0),
+        m_num = item.GetInt("num", 0),
+        m_weightDiamond = item.GetInt("weight_diamond", 0),
+        m_weightAds = item.GetInt("weight_ads", 0),
     };
 }

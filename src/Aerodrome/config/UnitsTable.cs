@@ -10,18 +10,18 @@ public sealed class UnitsTable : GameTable<UnitsTable, UnitsTable.Row>
 {
     public sealed class Row
     {
-        public string unit = "";
+        public string m_unit = "";
     }
 
     public override string TableName => "Units";
 
     protected override string[] Columns => ["unit"];
 
-    protected override Row ReadRow(ConfTable.Item item) => new() { unit = item.Get("unit")! };
+    protected override Row ReadRow(ConfTable.Item item) => new() { m_unit = item.Get("unit")! };
 
     protected override void OnLoaded(List<Row> rows)
     {
         if (ReferenceEquals(this, instance))
-            BigNumberUnitNames.Set(rows.Select(r => r.unit));
+            BigNumberUnitNames.Set(rows.Select(r => r.m_unit));
     }
 }

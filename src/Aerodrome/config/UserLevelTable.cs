@@ -5,13 +5,13 @@ public sealed class UserLevelTable : GameTable<UserLevelTable, UserLevelTable.Ro
 {
     public sealed class Row
     {
-        public int level;
-        public int lv_up_exp;
-        public int max;
-        public int max_in_play;
-        public float lv_up_gold;
-        public int lv_up_gold_unit;
-        public int lv_up_diamond;
+        public int m_level;
+        public int m_lvUpExp;
+        public int m_max;
+        public int m_maxInPlay;
+        public float m_lvUpGold;
+        public int m_lvUpGoldUnit;
+        public int m_lvUpDiamond;
     }
 
     public override string TableName => "UserLevel";
@@ -21,12 +21,12 @@ public sealed class UserLevelTable : GameTable<UserLevelTable, UserLevelTable.Ro
 
     protected override Row ReadRow(ConfTable.Item item) => new()
     {
-        level = item.GetInt("level", 0),
-        lv_up_exp = item.GetInt("lv_up_exp", 0),
-        max = item.GetInt("max", 0),
-        max_in_play = item.GetInt("max_in_play", 0),
-        lv_up_gold = item.GetFloat("lv_up_gold", 0),
-        lv_up_gold_unit = item.GetInt("lv_up_gold_unit", 0),
-        lv_up_diamond = item.GetInt("lv_up_diamond", 0),
+        m_level = item.GetInt("level", 0),
+        m_lvUpExp = item.GetInt("lv_up_exp", 0),
+        m_max = item.GetInt("max", 0),
+        m_maxInPlay = item.GetInt("max_in_play", 0),
+        m_lvUpGold = item.GetFloat("lv_up_gold", 0),
+        m_lvUpGoldUnit = item.GetInt("lv_up_gold_unit", 0),
+        m_lvUpDiamond = item.GetInt("lv_up_diamond", 0),
     };
 }

@@ -24,8 +24,8 @@ public sealed class BigNumber
     /// <summary>Longest display text: a grouped mantissa of any double and a unit name.</summary>
     private const int MaxMantissaChars = 440;
 
-    public double number;
-    public int units;
+    public double m_number;
+    public int m_units;
 
     public BigNumber()
     {
@@ -39,8 +39,8 @@ public sealed class BigNumber
     public BigNumber SetNumber(double num)
     {
         RefuseNonFinite(num);
-        number = num;
-        units = 0;
+        m_number = num;
+        m_units = 0;
         BalanceUnits();
         return this;
     }
@@ -48,8 +48,8 @@ public sealed class BigNumber
     public BigNumber SetNumber(double num, int unit)
     {
         RefuseNonFinite(num);
-        number = num;
-        units = unit;
+        m_number = num;
+        m_units = unit;
         ApplyWholeNumberRule();
         BalanceUnits();
         return this;
@@ -57,22 +57,22 @@ public sealed class BigNumber
 
     public BigNumber SetNumber(BigNumber num)
     {
-        number = num.number;
-        units = num.units;
+        m_number = num.m_number;
+        m_units = num.m_units;
         ApplyWholeNumberRule();
         return this;
     }
 
     public BigNumber SetIntegerNumber(BigNumber num)
     {
-        number = Math.Truncate(num.number);
-        units = num.units;
+        m_number = Math.Truncate(num.m_number);
+        m_units = num.m_units;
         return this;
     }
 
     /// <summary>Same unit index and the same whole part of the mantissa; no rescaling.</summary>
     public bool Equals(BigNumber value) =>
-        units == value.units && Math.Truncate(number) == Math.Truncate(value.number);
+        m_units == value.m_units && Math.Truncate(m_number) == Math.Truncate(value.m_number);
 
     /// <summary>Receiver ≥ argument.</summary>
     public bool IsBiggerThan(BigNumber currentBigNumber) => IsBiggerThanNew(currentBigNumber);
@@ -80,9 +80,9 @@ public sealed class BigNumber
     /// <summary>Receiver ≥ argument; neither object changes.</summary>
     public bool IsBiggerThanNew(BigNumber currentBigNumber)
     {
-        if (units == currentBigNumber.units)
+        if (m_units == currentBigNumber.m_units)
         {
-            return number >= currentBigNumber.number;
+            return m_number >= currentBigNumber.m_number;
         }
 
         FixNumberNew(out double mine, out int myUnits);
@@ -95,30 +95,30 @@ public sealed class BigNumber
     {
         FixNumber();
         currentBigNumber.FixNumber();
-        return units == currentBigNumber.units ? number > currentBigNumber.number : units > currentBigNumber.units;
+        return m_units == currentBigNumber.m_units ? m_number > currentBigNumber.m_number : m_units > currentBigNumber.m_units;
     }
 
     public BigNumber Add(BigNumber addNumber)
     {
         // The work runs on locals and is stored once: the fields would otherwise go through memory at each step.
         // The scale is fetched before the mantissas are read, so no mantissa waits in memory across its call.
-        int mine = units;
-        int theirs = addNumber.units;
+        int mine = m_units;
+        int theirs = addNumber.m_units;
         double n;
         if (mine > theirs)
         {
             double scale = Thousandths(mine - theirs);
-            n = number + addNumber.number * scale;
+            n = m_number + addNumber.m_number * scale;
         }
         else if (mine == theirs)
         {
             // Scaling by 0.001^0 = 1 changes nothing.
-            n = addNumber.number + number;
+            n = addNumber.m_number + m_number;
         }
         else
         {
             double scale = Thousandths(theirs - mine);
-            n = addNumber.number + number * scale;
+            n = addNumber.m_number + m_number * scale;
             mine = theirs;
         }
 
@@ -129,13 +129,13 @@ public sealed class BigNumber
     /// <summary>Adds a plain amount given in units of 1.</summary>
     public BigNumber Add(double num)
     {
-        int u = units;
+        int u = m_units;
         if (u != 0)
         {
             num *= Thousandths(u);
         }
 
-        StoreBalanced(number + num, u);
+        StoreBalanced(m_number + num, u);
         return this;
     }
 
@@ -148,22 +148,22 @@ public sealed class BigNumber
     {
         FixNumber();
         minusNumber.FixNumber();
-        if (units < minusNumber.units)
+        if (m_units < minusNumber.m_units)
         {
             GameLog.Error("BigNumber Minus Error!!!!!!");
             return this;
         }
 
-        int d = units - minusNumber.units;
+        int d = m_units - minusNumber.m_units;
         if (d <= Max_UNITS_D_VALUE)
         {
-            number -= minusNumber.number * Thousandths(d);
+            m_number -= minusNumber.m_number * Thousandths(d);
         }
 
-        if (number < 0)
+        if (m_number < 0)
         {
-            number = 0;
-            units = 0;
+            m_number = 0;
+            m_units = 0;
         }
         else
         {
@@ -176,14 +176,14 @@ public sealed class BigNumber
     public BigNumber Times(double timesNum)
     {
         RefuseNonFinite(timesNum);
-        double n = number * timesNum;
+        double n = m_number * timesNum;
         if (timesNum < 1.0)
         {
-            StoreFixedUpward(n, units);
+            StoreFixedUpward(n, m_units);
         }
         else
         {
-            StoreBalanced(n, units);
+            StoreBalanced(n, m_units);
         }
 
         return this;
@@ -191,68 +191,68 @@ public sealed class BigNumber
 
     public BigNumber Times(BigNumber timesNum)
     {
-        StoreBalanced(number * timesNum.number, units + timesNum.units);
+        StoreBalanced(m_number * timesNum.m_number, m_units + timesNum.m_units);
         return this;
     }
 
     public BigNumber Sqrt()
     {
-        if (units == 0)
+        if (m_units == 0)
         {
-            number = Math.Sqrt(number);
+            m_number = Math.Sqrt(m_number);
             return this;
         }
 
-        int e = 3 * units;
+        int e = 3 * m_units;
         if ((e & 1) != 0)
         {
-            number *= 10;
+            m_number *= 10;
             e -= 1;
         }
 
-        number = Math.Sqrt(number);
+        m_number = Math.Sqrt(m_number);
         int h = e / 2;
         if (e > 5)
         {
-            number *= PowerOfTen(h % 3);
-            units = h / 3;
+            m_number *= PowerOfTen(h % 3);
+            m_units = h / 3;
         }
         else
         {
-            number *= PowerOfTen(h);
-            units = 0;
+            m_number *= PowerOfTen(h);
+            m_units = 0;
         }
 
         return this;
     }
 
     /// <summary>While the mantissa is above 1,000,000, divide it by 1000 and raise the unit index.</summary>
-    public void BalanceUnits() => StoreBalanced(number, units);
+    public void BalanceUnits() => StoreBalanced(m_number, m_units);
 
     /// <summary>While the mantissa is below 1000 and the unit index above 0, multiply by 1000 and lower the index.</summary>
     public double FixNumber()
     {
-        StoreFixedUpward(number, units);
-        return number;
+        StoreFixedUpward(m_number, m_units);
+        return m_number;
     }
 
     /// <summary>While the mantissa is above 1000, divide it by 1000 and raise the unit index.</summary>
     public double FixNumberLowerThan1000()
     {
-        while (number > 1000)
+        while (m_number > 1000)
         {
-            number /= 1000;
-            units++;
+            m_number /= 1000;
+            m_units++;
         }
 
-        return number;
+        return m_number;
     }
 
     /// <summary>What <see cref="FixNumberLowerThan1000"/> would give, without changing the receiver.</summary>
     public void FixNumberNew(out double newNumber, out int newunits)
     {
-        newNumber = number;
-        newunits = units;
+        newNumber = m_number;
+        newunits = m_units;
         while (newNumber > 1000)
         {
             newNumber /= 1000;
@@ -261,14 +261,14 @@ public sealed class BigNumber
     }
 
     /// <summary>The name of the current unit index, or the empty text.</summary>
-    public string GetDanWei() => BigNumberUnitNames.Get(units);
+    public string GetDanWei() => BigNumberUnitNames.Get(m_units);
 
     /// <summary>Display text: grouped whole mantissa, fixed upward first, then the unit name.</summary>
     public override string ToString()
     {
         Span<char> buffer = stackalloc char[MaxMantissaChars];
         int written = FormatMantissa(buffer, GroupedWhole);
-        return units == 0 ? new string(buffer[..written]) : string.Concat(buffer[..written], GetDanWei());
+        return m_units == 0 ? new string(buffer[..written]) : string.Concat(buffer[..written], GetDanWei());
     }
 
     /// <summary>Appends the <see cref="ToString"/> text to <paramref name="builder"/> without allocating.</summary>
@@ -277,7 +277,7 @@ public sealed class BigNumber
         Span<char> buffer = stackalloc char[MaxMantissaChars];
         int written = FormatMantissa(buffer, GroupedWhole);
         builder.Append(buffer[..written]);
-        if (units != 0)
+        if (m_units != 0)
         {
             builder.Append(GetDanWei());
         }
@@ -290,7 +290,7 @@ public sealed class BigNumber
     {
         Span<char> buffer = stackalloc char[MaxMantissaChars];
         int written = FormatMantissa(buffer, GroupedWhole);
-        return Compose(buffer[..written], units == 0 ? string.Empty : GetDanWei(), destination, out charsWritten);
+        return Compose(buffer[..written], m_units == 0 ? string.Empty : GetDanWei(), destination, out charsWritten);
     }
 
     /// <summary>Short display text: the mantissa as it stands in 3-digit form, then the unit name.</summary>
@@ -298,7 +298,7 @@ public sealed class BigNumber
     {
         Span<char> buffer = stackalloc char[MaxMantissaChars];
         int written = FormatShortMantissa(buffer);
-        return units >= 1 ? string.Concat(buffer[..written], GetDanWei()) : new string(buffer[..written]);
+        return m_units >= 1 ? string.Concat(buffer[..written], GetDanWei()) : new string(buffer[..written]);
     }
 
     /// <summary>Appends the <see cref="To3LengthString"/> text to <paramref name="builder"/> without allocating.</summary>
@@ -307,7 +307,7 @@ public sealed class BigNumber
         Span<char> buffer = stackalloc char[MaxMantissaChars];
         int written = FormatShortMantissa(buffer);
         builder.Append(buffer[..written]);
-        if (units >= 1)
+        if (m_units >= 1)
         {
             builder.Append(GetDanWei());
         }
@@ -320,7 +320,7 @@ public sealed class BigNumber
     {
         Span<char> buffer = stackalloc char[MaxMantissaChars];
         int written = FormatShortMantissa(buffer);
-        return Compose(buffer[..written], units >= 1 ? GetDanWei() : string.Empty, destination, out charsWritten);
+        return Compose(buffer[..written], m_units >= 1 ? GetDanWei() : string.Empty, destination, out charsWritten);
     }
 
     /// <summary>The mantissa alone in the short form.</summary>
@@ -334,19 +334,19 @@ public sealed class BigNumber
     /// <summary>Fixes upward when there is a unit (the object keeps that form) and writes the grouped mantissa.</summary>
     private int FormatMantissa(Span<char> buffer, string format)
     {
-        if (units != 0)
+        if (m_units != 0)
         {
             FixNumber();
         }
 
-        number.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture);
+        m_number.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture);
         return written;
     }
 
     private int FormatShortMantissa(Span<char> buffer)
     {
-        string format = number < 10 ? GroupedTwoDecimals : number < 100 ? GroupedOneDecimal : GroupedWhole;
-        number.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture);
+        string format = m_number < 10 ? GroupedTwoDecimals : m_number < 100 ? GroupedOneDecimal : GroupedWhole;
+        m_number.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture);
         return written;
     }
 
@@ -370,9 +370,9 @@ public sealed class BigNumber
     /// </summary>
     private void ApplyWholeNumberRule()
     {
-        if (number >= 1.0 && (units == 0 || units == 1))
+        if (m_number >= 1.0 && (m_units == 0 || m_units == 1))
         {
-            number = Math.Truncate(number);
+            m_number = Math.Truncate(m_number);
         }
     }
 
@@ -403,8 +403,8 @@ public sealed class BigNumber
             return;
         }
 
-        number = n;
-        units = u;
+        m_number = n;
+        m_units = u;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -417,8 +417,8 @@ public sealed class BigNumber
             u++;
         }
 
-        number = n;
-        units = u;
+        m_number = n;
+        m_units = u;
     }
 
     /// <summary>Stores the mantissa and unit index fixed upward; as with balancing, only the test is inlined.</summary>
@@ -431,8 +431,8 @@ public sealed class BigNumber
             return;
         }
 
-        number = n;
-        units = u;
+        m_number = n;
+        m_units = u;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -444,8 +444,8 @@ public sealed class BigNumber
             u--;
         }
 
-        number = n;
-        units = u;
+        m_number = n;
+        m_units = u;
     }
 
     private static double PowerOfTen(int exponent) => exponent switch

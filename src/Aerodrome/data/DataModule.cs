@@ -16,25 +16,25 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 {
     public const string RivalNamePrefix = "captain_";
 
-    public readonly float GoldUpTimeAdd = 5;
+    public readonly float m_goldUpTimeAdd = 5;
     public readonly float m_goldSpeedTime = 150;
     public readonly float m_goldSpeedTimeMax = 1800;
     public readonly float m_randomPlaneTimeMin = 8;
     public readonly float m_randomPlaneTimeMax = 20;
-    public readonly int m_ShopAdsCount = 5;
-    public readonly int m_ShopAdsRandom = 40;
+    public readonly int m_shopAdsCount = 5;
+    public readonly int m_shopAdsRandom = 40;
     public readonly float m_adsBuyPlaneTime = 0;
     public readonly float m_adsBuyPlaneTimeMax = 1;
     public readonly float m_adsBuyPlaneRandom = 100;
     public float m_adsBuyPlaneTimeCount = 0;
     public readonly int m_adsBuyPlaneLevel = 3;
     public bool m_adsFreeBuyPlane = false;
-    public int m_ShopAdsCloseCount = 0;
-    public readonly float m_UfoTime = 65;
-    public readonly float m_UfoTimeMax = 70;
+    public int m_shopAdsCloseCount = 0;
+    public readonly float m_ufoTime = 65;
+    public readonly float m_ufoTimeMax = 70;
     public readonly int m_slotsAdsCountTime = 28800;
     public readonly int m_slotsAdsCount = 3;
-    public readonly float m_QuickBuyPlaneFreePlaneRandom = 20;
+    public readonly float m_quickBuyPlaneFreePlaneRandom = 20;
     public readonly int m_dayLevel = 3;
     public readonly int m_ufoLevel = 4;
     public readonly int m_slotsButtonShowLevel = 6;
@@ -43,12 +43,12 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public readonly GameData m_game_data;
 
-    private readonly IWallClock _clock;
-    private readonly IRandomSource _random;
-    private readonly Func<DataTables> _tablesSource;
-    private readonly Func<SystemLanguage> _systemLanguage;
-    private DataTables? _tables;
-    private bool _loaded;
+    private readonly IWallClock m_clock;
+    private readonly IRandomSource m_random;
+    private readonly Func<DataTables> m_tablesSource;
+    private readonly Func<SystemLanguage> m_systemLanguage;
+    private DataTables? m_tables;
+    private bool m_loaded;
 
     /// <summary>The module with the per-user data folder, the real clock and the shared tables.</summary>
     public DataModule()
@@ -58,13 +58,13 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public DataModule(DataModuleOptions options)
     {
-        _clock = options.Clock;
-        _random = options.Random;
-        _tablesSource = options.Tables;
-        _systemLanguage = options.SystemLanguage;
+        m_clock = options.Clock;
+        m_random = options.Random;
+        m_tablesSource = options.Tables;
+        m_systemLanguage = options.SystemLanguage;
         Files = new FileManager(options.DataFolder);
         SaveKeyChoice keys = SaveKeySetting.Choose(options.DataFolder, options.Environment);
-        SaveFile = new GameDataFile(Files, keys, _clock, _random, this, new FileNoticeQueue(), options.BackgroundWrites);
+        SaveFile = new GameDataFile(Files, keys, m_clock, m_random, this, new FileNoticeQueue(), options.BackgroundWrites);
         m_game_data = new GameData(SaveFile);
     }
 
@@ -72,7 +72,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     public static void Install(DataModule module) => instance = module;
 
     /// <summary>The wall clock the record's times are measured with.</summary>
-    public IWallClock Clock => _clock;
+    public IWallClock Clock => m_clock;
 
     /// <summary>File access in the data folder.</summary>
     public FileManager Files { get; }
@@ -89,7 +89,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// </summary>
     public Action? ShopCloseAdChance { get; set; }
 
-    private DataTables Tables => _tables ??= _tablesSource();
+    private DataTables Tables => m_tables ??= m_tablesSource();
 
     private GameData Data => m_game_data;
 
@@ -97,9 +97,9 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public void Load()
     {
-        if (!_loaded)
+        if (!m_loaded)
         {
-            _loaded = true;
+            m_loaded = true;
             SaveFile.CheckFolderWritable();
         }
 
@@ -124,7 +124,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     int IGameDataHost.DayRewardDays => Tables.DayReward.Count;
 
-    SystemLanguage IGameDataHost.SystemLanguage => _systemLanguage();
+    SystemLanguage IGameDataHost.SystemLanguage => m_systemLanguage();
 
     SaveLimits IGameDataHost.Limits => new()
     {
@@ -136,7 +136,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         SpeedUpSecondsMax = m_goldSpeedTimeMax,
         SlotsRefillMax = TimeSpan.FromSeconds(m_slotsAdsCountTime),
         MostPurchases = level => level < Tables.PlaneLevel.Count
-            ? SaveLimits.PurchasesBeforeOverflow(Tables.PlaneLevel[level].price, Tables.PlaneLevel[level].price_coefficient)
+            ? SaveLimits.PurchasesBeforeOverflow(Tables.PlaneLevel[level].m_price, Tables.PlaneLevel[level].m_priceCoefficient)
             : int.MaxValue,
     };
 
@@ -146,13 +146,13 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     public BigNumber GetPlanePrice(int level)
     {
         PlaneLevelTable.Row row = Tables.PlaneLevel[level - 1];
-        var price = new BigNumber(row.price, row.price_unit);
+        var price = new BigNumber(row.m_price, row.m_priceUnit);
         // The purchase counts are kept within what a double power can take (see SaveLimits), so this stays finite.
-        double factor = Math.Pow(row.price_coefficient, Data.BuyPlaneList[level - 1]);
+        double factor = Math.Pow(row.m_priceCoefficient, Data.BuyPlaneList[level - 1]);
         if (Data.DiscountLevel > 0)
         {
             EquipmentInfoTable.Row discount = Tables.EquipmentInfo.GetData(EquipmentInfoTable.Discount, Data.DiscountLevel)!;
-            factor *= 1f - discount.value;
+            factor *= 1f - discount.m_value;
         }
 
         return price.Times(factor);
@@ -166,31 +166,31 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
             return 1;
         }
 
-        return 1 + Tables.EquipmentInfo.GetData(EquipmentInfoTable.GoldUp, Data.GoldUpLevel)!.value;
+        return 1 + Tables.EquipmentInfo.GetData(EquipmentInfoTable.GoldUp, Data.GoldUpLevel)!.m_value;
     }
 
     /// <summary>The whole income factor: the bought boost, times five while the timed gold-up runs.</summary>
-    public float GetGoldUp() => Data.GoldUpTime > 0 ? GetGoldUpData() * GoldUpTimeAdd : GetGoldUpData();
+    public float GetGoldUp() => Data.GoldUpTime > 0 ? GetGoldUpData() * m_goldUpTimeAdd : GetGoldUpData();
 
     /// <summary>A plane level for a gift box, drawn by the weights of the highest plane level's row.</summary>
     public int GetPlaneBoxLevel()
     {
         RandomPlaneTable.Row row = Tables.RandomPlane[Data.PlaneMaxLevel - 1];
-        return SceneTool.GetMathWeight(row.level, row.weight, _random);
+        return SceneTool.GetMathWeight(row.m_level, row.m_weight, m_random);
     }
 
     /// <summary>A row position of "FreeBonus", drawn by weight.</summary>
     public int GetFreeBonusId()
     {
         List<FreeBonusTable.Row> rows = Tables.FreeBonus.m_data;
-        return DrawRowPosition(rows.Count, i => rows[i].weight);
+        return DrawRowPosition(rows.Count, i => rows[i].m_weight);
     }
 
     /// <summary>A row position of "Slots", drawn by the video weights or the diamond weights.</summary>
     public int GetSlotsID(bool ads)
     {
         List<SlotsTable.Row> rows = Tables.Slots.m_data;
-        return DrawRowPosition(rows.Count, i => ads ? rows[i].weight_ads : rows[i].weight_diamond);
+        return DrawRowPosition(rows.Count, i => ads ? rows[i].m_weightAds : rows[i].m_weightDiamond);
     }
 
     /// <summary>
@@ -199,7 +199,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// </summary>
     public int CheckFreeUpLevelRandom(int level)
     {
-        int d = Tables.PlaneLevel[Data.PlaneMaxLevel - 1].can_buy_lv - level;
+        int d = Tables.PlaneLevel[Data.PlaneMaxLevel - 1].m_canBuyLv - level;
         if (d < 0)
         {
             return 0;
@@ -207,8 +207,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
         d = Math.Min(d, 5);
         FreeUpLevelTable.Row row = Tables.FreeUpLevel[d];
-        int r = _random.Range(1, 100);
-        return r > row.rate ? 0 : level + row.added_level;
+        int r = m_random.Range(1, 100);
+        return r > row.m_rate ? 0 : level + row.m_addedLevel;
     }
 
     /// <summary>The first plane level (1-based) whose shop top level is <paramref name="level"/>, or the row count.</summary>
@@ -217,7 +217,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         List<PlaneLevelTable.Row> rows = Tables.PlaneLevel.m_data;
         for (int i = 0; i < rows.Count; i++)
         {
-            if (rows[i].can_buy_lv == level)
+            if (rows[i].m_canBuyLv == level)
             {
                 return i + 1;
             }
@@ -236,7 +236,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     public void ResetAdsFreeBuyPlane()
     {
         m_adsFreeBuyPlane = false;
-        m_adsBuyPlaneTimeCount = _random.Range(m_adsBuyPlaneTime, m_adsBuyPlaneTimeMax);
+        m_adsBuyPlaneTimeCount = m_random.Range(m_adsBuyPlaneTime, m_adsBuyPlaneTimeMax);
     }
 
     /// <summary>Counts the wait down and, when it runs out, draws whether the free-plane offer comes.</summary>
@@ -251,7 +251,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         if (m_adsBuyPlaneTimeCount <= 0)
         {
             m_adsBuyPlaneTimeCount = 0;
-            int r = _random.Range(1, 100);
+            int r = m_random.Range(1, 100);
             if (m_adsBuyPlaneRandom > r)
             {
                 m_adsFreeBuyPlane = true;
@@ -262,14 +262,14 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// <summary>Every fifth close of the shop has a 40-in-99 chance of an unrewarded video (<see cref="ShopCloseAdChance"/>).</summary>
     public bool CheckShowShopCloseAd()
     {
-        m_ShopAdsCloseCount++;
-        if (m_ShopAdsCloseCount < m_ShopAdsCount)
+        m_shopAdsCloseCount++;
+        if (m_shopAdsCloseCount < m_shopAdsCount)
         {
             return false;
         }
 
-        m_ShopAdsCloseCount = 0;
-        if (_random.Range(1, 100) > m_ShopAdsRandom)
+        m_shopAdsCloseCount = 0;
+        if (m_random.Range(1, 100) > m_shopAdsRandom)
         {
             return false;
         }
@@ -281,7 +281,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// <summary>Refills the slot machine's video spins once their refill time has passed, and saves.</summary>
     public void CheckSlotsAdsTime()
     {
-        if (Data.SlotsAdsCount < m_slotsAdsCount && _clock.LocalNow > Data.SlotsAdsTime)
+        if (Data.SlotsAdsCount < m_slotsAdsCount && m_clock.LocalNow > Data.SlotsAdsTime)
         {
             Data.SlotsAdsCount = m_slotsAdsCount;
             Save();
@@ -320,24 +320,24 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         int threshold = 3;
         foreach (DayMissionTable.Row row in Tables.DayMission.m_data)
         {
-            if (row.mission_type != DayMissionTable.TypeAchievement || row.level > Data.PlaneMaxLevel)
+            if (row.m_missionType != DayMissionTable.TypeAchievement || row.m_level > Data.PlaneMaxLevel)
             {
                 continue;
             }
 
-            if (row.mission_level < threshold)
+            if (row.m_missionLevel < threshold)
             {
                 continue;
             }
 
-            threshold = row.mission_level;
-            if (CheckMissionAchievement(row.mission_id))
+            threshold = row.m_missionLevel;
+            if (CheckMissionAchievement(row.m_missionId))
             {
                 continue;
             }
 
-            result.Add(row.mission_id);
-            threshold = row.mission_level + 1;
+            result.Add(row.m_missionId);
+            threshold = row.m_missionLevel + 1;
         }
 
         return result;
@@ -361,20 +361,20 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
             DayMissionTable.Row row = Tables.DayMission.m_data_dic.TryGetValue(id, out DayMissionTable.Row? found)
                 ? found
                 : throw new ConfigException("mission \"" + id + "\" is not in the table", Tables.DayMission.TableName);
-            if (row.mission_type == DayMissionTable.TypeDaily)
+            if (row.m_missionType == DayMissionTable.TypeDaily)
             {
-                int? counter = row.mission_level switch
+                int? counter = row.m_missionLevel switch
                 {
                     1 => Data.DayMergePlaneCount,
                     2 => Data.AdsRewardCount,
                     _ => null,
                 };
-                if (counter >= row.mission_value && !CheckDayMission(id))
+                if (counter >= row.m_missionValue && !CheckDayMission(id))
                 {
                     count++;
                 }
             }
-            else if (row.mission_type == DayMissionTable.TypeAchievement)
+            else if (row.m_missionType == DayMissionTable.TypeAchievement)
             {
                 if (CheckMissionAchievement(id))
                 {
@@ -382,8 +382,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
                 }
 
                 List<int> obtained = Data.GetPlaneCount;
-                int condition = row.mission_condition;
-                if ((uint)condition < (uint)obtained.Count && obtained[condition] >= row.mission_value)
+                int condition = row.m_missionCondition;
+                if ((uint)condition < (uint)obtained.Count && obtained[condition] >= row.m_missionValue)
                 {
                     count++;
                 }
@@ -398,13 +398,13 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     private void InitPlayerRank(GameData data)
     {
-        data.Ranking = 10000 + _random.Range(100, 1000);
+        data.Ranking = 10000 + m_random.Range(100, 1000);
         int a = 10000;
         for (int i = 0; i < 190; i++)
         {
-            int id = _random.Range(a, a + 200);
-            int mantissa = _random.Range(2000, 99999);
-            int unit = _random.Range(5, 11);
+            int id = m_random.Range(a, a + 200);
+            int mantissa = m_random.Range(2000, 99999);
+            int unit = m_random.Range(5, 11);
             data.PlayerInfoList.Add(Rival(id, new BigNumber(mantissa, unit)));
             a += 201;
         }
@@ -412,8 +412,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         int b = 40000;
         for (int i = 0; i < 10; i++)
         {
-            int id = _random.Range(b, b + 2000);
-            int mantissa = _random.Range(2000, 99999);
+            int id = m_random.Range(b, b + 2000);
+            int mantissa = m_random.Range(2000, 99999);
             data.PlayerInfoList.Add(Rival(id, new BigNumber(mantissa, 10)));
             b += 5000;
         }
@@ -428,11 +428,11 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     public void PlayerRankRun(long time, BigNumber number, int unit)
     {
         bool moves = time >= 601
-            ? number.number > 0 || unit > 0 || number.units >= 1
+            ? number.m_number > 0 || unit > 0 || number.m_units >= 1
             : time <= 600 && unit >= 1;
         if (moves)
         {
-            int c = _random.Range(-5, 20);
+            int c = m_random.Range(-5, 20);
             Data.Ranking = Data.Ranking - 50 * unit - c;
         }
 
@@ -440,8 +440,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         {
             foreach (PlayerInfo rival in Data.PlayerInfoList)
             {
-                float mantissa = _random.Range(10f, 200f);
-                int units = _random.Range(2, 4);
+                float mantissa = m_random.Range(10f, 200f);
+                int units = m_random.Range(2, 4);
                 BigNumber earned = new BigNumber(mantissa, units).Times((double)time);
                 rival.m_number.Add(earned);
             }
@@ -467,7 +467,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
         if (rivals.Count > 0 && rivals[^1].m_number.IsBiggerThanNew(Data.AllGold) && Data.Ranking < 200)
         {
-            Data.Ranking = _random.Range(210, 250);
+            Data.Ranking = m_random.Range(210, 250);
         }
     }
 
@@ -499,7 +499,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public void DelGameDataBox(int airport)
     {
-        int index = Data.AllBoxList.FindIndex(box => box.airportId == airport);
+        int index = Data.AllBoxList.FindIndex(box => box.m_airportId == airport);
         if (index >= 0)
         {
             Data.AllBoxList.RemoveAt(index);
@@ -510,7 +510,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     public void CreatePlaneBoxToAirport(int boxLevel, int level) => CreatePlaneBoxToAirportSetId(boxLevel, level, -1);
 
     public void CreatePlaneBoxToAirportSetId(int boxLevel, int level, int airportId) =>
-        Data.AllBoxList.Add(new SaveBox { boxLevel = boxLevel, Level = level, airportId = airportId, state = 0 });
+        Data.AllBoxList.Add(new SaveBox { m_boxLevel = boxLevel, m_level = level, m_airportId = airportId, m_state = 0 });
 
     public void CreatePlaneBoxNum(int boxLevel, int level, int num)
     {
@@ -522,41 +522,41 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public void DelGameDataPlane(int id)
     {
-        int index = Data.AllPlaneList.FindIndex(plane => plane.airportId == id);
+        int index = Data.AllPlaneList.FindIndex(plane => plane.m_airportId == id);
         if (index >= 0)
         {
             Data.AllPlaneList.RemoveAt(index);
         }
     }
 
-    public void ChangeGameDataPlaneLevel(int id, int level) => WithPlane(id, plane => plane.Level = level);
+    public void ChangeGameDataPlaneLevel(int id, int level) => WithPlane(id, plane => plane.m_level = level);
 
-    public void ChangeGameDataPlaneAirport(int oldid, int newid) => WithPlane(oldid, plane => plane.airportId = newid);
+    public void ChangeGameDataPlaneAirport(int oldid, int newid) => WithPlane(oldid, plane => plane.m_airportId = newid);
 
-    public void SetGameDataPlaneState(int id, int state) => WithPlane(id, plane => plane.state = state);
+    public void SetGameDataPlaneState(int id, int state) => WithPlane(id, plane => plane.m_state = state);
 
-    public void SetGameDataPlaneFlytime(int id, float time) => WithPlane(id, plane => plane.flytime = time);
+    public void SetGameDataPlaneFlytime(int id, float time) => WithPlane(id, plane => plane.m_flytime = time);
 
     /// <summary>Swaps the slots of the last plane on <paramref name="id1"/> and the last on <paramref name="id2"/>; nothing when either is missing.</summary>
     public void ExchangeGameDataPlane(int id1, int id2)
     {
-        SavePlane? first = Data.AllPlaneList.FindLast(plane => plane.airportId == id1);
-        SavePlane? second = Data.AllPlaneList.FindLast(plane => plane.airportId == id2);
+        SavePlane? first = Data.AllPlaneList.FindLast(plane => plane.m_airportId == id1);
+        SavePlane? second = Data.AllPlaneList.FindLast(plane => plane.m_airportId == id2);
         if (first == null || second == null)
         {
             return;
         }
 
-        (first.airportId, second.airportId) = (second.airportId, first.airportId);
+        (first.m_airportId, second.m_airportId) = (second.m_airportId, first.m_airportId);
     }
 
     /// <summary>Records a new plane of <paramref name="level"/> in <paramref name="state"/> on slot <paramref name="index"/>.</summary>
     public void AddGameDataPlane(int level, int state, int index) =>
-        Data.AllPlaneList.Add(new SavePlane { Level = level, state = state, airportId = index, flydis = 0, flytime = 0 });
+        Data.AllPlaneList.Add(new SavePlane { m_level = level, m_state = state, m_airportId = index, m_flydis = 0, m_flytime = 0 });
 
     private void WithPlane(int id, Action<SavePlane> change)
     {
-        SavePlane? plane = Data.AllPlaneList.Find(p => p.airportId == id);
+        SavePlane? plane = Data.AllPlaneList.Find(p => p.m_airportId == id);
         if (plane != null)
         {
             change(plane);
@@ -573,9 +573,9 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
             weights.Add(weightOf(i));
         }
 
-        return SceneTool.GetMathWeight(positions, weights, _random);
+        return SceneTool.GetMathWeight(positions, weights, m_random);
     }
 
     private static PlayerInfo Rival(int id, BigNumber amount) =>
-        new() { name = RivalNamePrefix + id.ToString(CultureInfo.InvariantCulture), m_number = amount };
+        new() { m_name = RivalNamePrefix + id.ToString(CultureInfo.InvariantCulture), m_number = amount };
 }

@@ -6,26 +6,26 @@ namespace Aerodrome.Data;
 /// </summary>
 public sealed class FileNoticeQueue
 {
-    private readonly Queue<FileNotice> _waiting = new();
+    private readonly Queue<FileNotice> m_waiting = new();
 
     /// <summary>Cheap to read every frame: true when a notice waits.</summary>
     public bool HasWaiting { get; private set; }
 
     public void Raise(FileNotice notice)
     {
-        lock (_waiting)
+        lock (m_waiting)
         {
-            _waiting.Enqueue(notice);
+            m_waiting.Enqueue(notice);
             HasWaiting = true;
         }
     }
 
     public bool TryTake(out FileNotice notice)
     {
-        lock (_waiting)
+        lock (m_waiting)
         {
-            bool taken = _waiting.TryDequeue(out notice);
-            HasWaiting = _waiting.Count > 0;
+            bool taken = m_waiting.TryDequeue(out notice);
+            HasWaiting = m_waiting.Count > 0;
             return taken;
         }
     }

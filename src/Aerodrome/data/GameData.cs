@@ -12,7 +12,7 @@ public sealed class GameData
     private readonly GameDataFile? m_file;
 
     /// <summary>Key of the save file's cipher; a setting whose default is the build constant.</summary>
-    public byte[] keys = SaveKeySetting.BuildDefault;
+    public byte[] m_keys = SaveKeySetting.BuildDefault;
 
     public BigNumber m_gold = new(60000, 0);
     public BigNumber m_allgold = new(60000, 0);
@@ -50,7 +50,7 @@ public sealed class GameData
     public List<int> m_getPlaneCount = new();
     public int m_dayMergePlaneCount;
     public int m_adsRewardCount;
-    public List<PlayerInfo> m_PlayerInfoList = new();
+    public List<PlayerInfo> m_playerInfoList = new();
     public int m_ranking;
 
     /// <summary>
@@ -68,7 +68,7 @@ public sealed class GameData
     public GameData(GameDataFile file)
     {
         m_file = file;
-        keys = file.Key;
+        m_keys = file.Key;
     }
 
     public BigNumber Gold { get => m_gold; set => m_gold = value; }
@@ -118,7 +118,7 @@ public sealed class GameData
     public List<int> GetPlaneCount { get => m_getPlaneCount; set => m_getPlaneCount = value; }
     public int DayMergePlaneCount { get => m_dayMergePlaneCount; set => m_dayMergePlaneCount = value; }
     public int AdsRewardCount { get => m_adsRewardCount; set => m_adsRewardCount = value; }
-    public List<PlayerInfo> PlayerInfoList { get => m_PlayerInfoList; set => m_PlayerInfoList = value; }
+    public List<PlayerInfo> PlayerInfoList { get => m_playerInfoList; set => m_playerInfoList = value; }
     public int Ranking { get => m_ranking; set => m_ranking = value; }
     public DateTime LatestDay { get => m_latest_day; set => m_latest_day = value; }
 
@@ -147,8 +147,8 @@ public sealed class GameData
     internal GameData CloneForLoading()
     {
         var copy = (GameData)MemberwiseClone();
-        copy.m_gold = new BigNumber { number = m_gold.number, units = m_gold.units };
-        copy.m_allgold = new BigNumber { number = m_allgold.number, units = m_allgold.units };
+        copy.m_gold = new BigNumber { m_number = m_gold.m_number, m_units = m_gold.m_units };
+        copy.m_allgold = new BigNumber { m_number = m_allgold.m_number, m_units = m_allgold.m_units };
         return copy;
     }
 
@@ -158,10 +158,10 @@ public sealed class GameData
     /// </summary>
     internal void TakeLoaded(GameData loaded)
     {
-        m_gold.number = loaded.m_gold.number;
-        m_gold.units = loaded.m_gold.units;
-        m_allgold.number = loaded.m_allgold.number;
-        m_allgold.units = loaded.m_allgold.units;
+        m_gold.m_number = loaded.m_gold.m_number;
+        m_gold.m_units = loaded.m_gold.m_units;
+        m_allgold.m_number = loaded.m_allgold.m_number;
+        m_allgold.m_units = loaded.m_allgold.m_units;
         m_diamond = loaded.m_diamond;
         Refill(m_planeList, loaded.m_planeList);
         Refill(m_boxList, loaded.m_boxList);
@@ -196,7 +196,7 @@ public sealed class GameData
         Refill(m_getPlaneCount, loaded.m_getPlaneCount);
         m_dayMergePlaneCount = loaded.m_dayMergePlaneCount;
         m_adsRewardCount = loaded.m_adsRewardCount;
-        Refill(m_PlayerInfoList, loaded.m_PlayerInfoList);
+        Refill(m_playerInfoList, loaded.m_playerInfoList);
         m_ranking = loaded.m_ranking;
         m_latest_day = loaded.m_latest_day;
     }

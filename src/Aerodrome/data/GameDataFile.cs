@@ -20,15 +20,15 @@ public sealed class GameDataFile
     /// <summary>Size of the per-level obtained-plane counters after every load.</summary>
     public const int PlaneCountSlots = 60;
 
-    private readonly IWallClock _clock;
-    private readonly IRandomSource _random;
-    private readonly IGameDataHost _host;
-    private readonly SaveKeyChoice _keys;
-    private readonly SaveWriter _writer;
-    private readonly bool _background;
-    private string? _savesRefused;
-    private readonly object _noticeGate = new();
-    private bool _failureNoticeShown;
+    private readonly IWallClock m_clock;
+    private readonly IRandomSource m_random;
+    private readonly IGameDataHost m_host;
+    private readonly SaveKeyChoice m_keys;
+    private readonly SaveWriter m_writer;
+    private readonly bool m_background;
+    private string? m_savesRefused;
+    private readonly object m_noticeGate = new();
+    private bool m_failureNoticeShown;
 
     public GameDataFile(FileManager files, byte[] key, IWallClock clock, IRandomSource random, IGameDataHost host)
         : this(files, new SaveKeyChoice(key, "the save key", []), clock, random, host, new FileNoticeQueue(), backgroundWrites: false)
@@ -42,13 +42,13 @@ public sealed class GameDataFile
         FileNoticeQueue notices, bool backgroundWrites)
     {
         Files = files;
-        _keys = keys;
-        _clock = clock;
-        _random = random;
-        _host = host;
+        m_keys = keys;
+        m_clock = clock;
+        m_random = random;
+        m_host = host;
         Notices = notices;
-        _background = backgroundWrites;
-        _writer = new SaveWriter(WriteBothFiles, OnWritten);
+        m_background = backgroundWrites;
+        m_writer = new SaveWriter(WriteBothFiles, OnWritten);
     }
 
     public FileManager Files { get; }
@@ -57,7 +57,7 @@ public sealed class GameDataFile
     public FileNoticeQueue Notices { get; }
 
     /// <summary>The cipher key of the file (never logged).</summary>
-    internal byte[] Key => _keys.Key;
+    internal byte[] Key => m_keys.Key;
 
     /// <summary>A save has been asked for in this run (it may still be on its way to the disk).</summary>
     public bool HasSaved { get; private set; }
@@ -69,7 +69,7 @@ public sealed class GameDataFile
     public bool TrySave(GameData data)
     {
         byte[]? text = SealForSaving(data);
-        return text != null && _writer.WriteNow(text);
+        return text != null && m_writer.WriteNow(text);
     }
 
     /// <summary>As <see cref="TrySave"/>, but the disk is written in the background when the file is set up so.</summary>
@@ -81,13 +81,13 @@ public sealed class GameDataFile
             return;
         }
 
-        if (_background)
+        if (m_background)
         {
-            _writer.Queue(text);
+            m_writer.Queue(text);
         }
         else
         {
-            _writer.WriteNow(text);
+            m_writer.WriteNow(text);
         }
     }
 
@@ -104,7 +104,7 @@ public sealed class GameDataFile
     }
 
     /// <summary>Waits for the background writes to finish.</summary>
-    public void Flush() => _writer.Flush();
+    public void Flush() => m_writer.Flush();
 
     /// <summary>Loads into <paramref name="data"/>: the newer readable file, else a new game; then the new-day check.</summary>
     public void Load(GameData data)
@@ -112,14 +112,14 @@ public sealed class GameDataFile
         data.m_getPlaneCount.Clear();
         data.m_getPlaneCount.AddRange(new int[PlaneCountSlots]);
 
-        var opener = new SaveFileOpener(Files, _keys);
+        var opener = new SaveFileOpener(Files, m_keys);
         SaveFileReading primary = opener.Read(PrimaryName, data);
         SaveFileReading backup = opener.Read(BackupName, data);
         if (primary.Condition == SaveFileCondition.Undeciphered && backup.Condition == SaveFileCondition.Undeciphered)
         {
             // One file that fails to decipher may be damaged; both at once are the key.
             primary.Condition = backup.Condition = SaveFileCondition.OtherKey;
-            primary.Reason = backup.Reason = "neither file opens with " + _keys.Source + ": they were written with another key";
+            primary.Reason = backup.Reason = "neither file opens with " + m_keys.Source + ": they were written with another key";
         }
 
         GameData? loaded = SaveFileOpener.Newer(primary.Record, backup.Record);
@@ -129,7 +129,7 @@ public sealed class GameDataFile
             data.TakeLoaded(loaded);
             if (data.m_ranking == 0)
             {
-                _host.InitPlayerRank(data);
+                m_host.InitPlayerRank(data);
             }
         }
         else
@@ -149,15 +149,15 @@ public sealed class GameDataFile
 
         // A save written when the game knew fewer plane levels keeps its counts and gets zeros for the levels
         // added since, so every level has a purchase count to price its planes by.
-        while (data.m_buyPlaneList.Count < _host.PlaneLevelCount)
+        while (data.m_buyPlaneList.Count < m_host.PlaneLevelCount)
         {
             data.m_buyPlaneList.Add(0);
         }
 
-        DateTime now = _clock.LocalNow;
-        NewDayCheck(data, now, _host.DayRewardDays);
-        SaveValueRanges.Apply(data, _host.Limits, now, NetworkClock.GetLocalTime(_clock));
-        data.Language = _host.SystemLanguage;
+        DateTime now = m_clock.LocalNow;
+        NewDayCheck(data, now, m_host.DayRewardDays);
+        SaveValueRanges.Apply(data, m_host.Limits, now, NetworkClock.GetLocalTime(m_clock));
+        data.Language = m_host.SystemLanguage;
     }
 
     /// <summary>
@@ -206,21 +206,21 @@ public sealed class GameDataFile
         HasSaved = true;
         try
         {
-            long now = NetworkClock.GetLocalTime(_clock);
+            long now = NetworkClock.GetLocalTime(m_clock);
             if (data.m_offline_time < now)
             {
                 data.m_offline_time = now;
             }
 
-            data.m_last_login_time = _clock.LocalNow;
+            data.m_last_login_time = m_clock.LocalNow;
             data.m_latest_day = Max(data.m_latest_day, data.m_last_login_time.Date);
-            if (_savesRefused != null)
+            if (m_savesRefused != null)
             {
-                OnWritten(_savesRefused);
+                OnWritten(m_savesRefused);
                 return null;
             }
 
-            return Encoding.UTF8.GetBytes(SaveEnvelope.Seal(SaveDocumentWriter.Write(data), data.keys));
+            return Encoding.UTF8.GetBytes(SaveEnvelope.Seal(SaveDocumentWriter.Write(data), data.m_keys));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -244,10 +244,10 @@ public sealed class GameDataFile
         }
 
         bool tell;
-        lock (_noticeGate)
+        lock (m_noticeGate)
         {
-            tell = error != null && !_failureNoticeShown;
-            _failureNoticeShown = error != null;
+            tell = error != null && !m_failureNoticeShown;
+            m_failureNoticeShown = error != null;
         }
 
         if (tell)
@@ -277,7 +277,7 @@ public sealed class GameDataFile
             SaveFileCondition.CannotRead => "cannot be read",
             _ => "is damaged",
         };
-        string? aside = Files.TryMoveAside(reading.Name, _clock.LocalNow, out string? error);
+        string? aside = Files.TryMoveAside(reading.Name, m_clock.LocalNow, out string? error);
         if (aside != null)
         {
             GameLog.Error("save file " + reading.Name + " " + what + " (" + reading.Reason + "); it is kept as " + aside + " in " + Files.m_path);
@@ -285,8 +285,8 @@ public sealed class GameDataFile
         else
         {
             // Writing now would replace the only copy of that save: this run keeps its progress in memory only.
-            _savesRefused = "saves are off for this run: " + reading.Name + " " + what + " and could not be moved aside (" + error + ")";
-            GameLog.Error("save file " + reading.Name + " " + what + " (" + reading.Reason + "); " + _savesRefused);
+            m_savesRefused = "saves are off for this run: " + reading.Name + " " + what + " and could not be moved aside (" + error + ")";
+            GameLog.Error("save file " + reading.Name + " " + what + " (" + reading.Reason + "); " + m_savesRefused);
         }
 
         return reading.Condition == SaveFileCondition.OtherKey;
@@ -296,10 +296,10 @@ public sealed class GameDataFile
 
     private void StartNewGame(GameData data)
     {
-        _host.InitPlayerRank(data);
-        data.m_userName = DataModule.RivalNamePrefix + _random.Range(10000, 90000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_host.InitPlayerRank(data);
+        data.m_userName = DataModule.RivalNamePrefix + m_random.Range(10000, 90000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         data.m_buyPlaneList.Clear();
-        data.m_buyPlaneList.AddRange(new int[_host.PlaneLevelCount]);
-        data.m_last_login_time = _clock.LocalNow;
+        data.m_buyPlaneList.AddRange(new int[m_host.PlaneLevelCount]);
+        data.m_last_login_time = m_clock.LocalNow;
     }
 }

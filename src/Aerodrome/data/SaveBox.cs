@@ -4,14 +4,14 @@ namespace Aerodrome.Data;
 public sealed class SaveBox
 {
     /// <summary>The box's look, 1 to 3.</summary>
-    public int boxLevel;
+    public int m_boxLevel;
 
     /// <summary>Level of the plane inside.</summary>
-    public int Level;
+    public int m_level;
 
     /// <summary>Slot number, or −1 while the box waits for a free slot.</summary>
-    public int airportId;
+    public int m_airportId;
 
     /// <summary>0 while waiting for a slot, 1 once placed on the board.</summary>
-    public int state;
+    public int m_state;
 }

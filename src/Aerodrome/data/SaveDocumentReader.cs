@@ -40,10 +40,10 @@ public static class SaveDocumentReader
             case "guid_slots": data.m_guideSlots = Int(key, value); break;
             case "guid": data.m_guide = Int(key, value); break;
             case "username": data.m_userName = NullableText(key, value); break;
-            case "gold_number": data.m_gold.number = Double(key, value); break;
-            case "gold_units": data.m_gold.units = Int(key, value); break;
-            case "allgold_number": data.m_allgold.number = Double(key, value); break;
-            case "allgold_units": data.m_allgold.units = Int(key, value); break;
+            case "gold_number": data.m_gold.m_number = Double(key, value); break;
+            case "gold_units": data.m_gold.m_units = Int(key, value); break;
+            case "allgold_number": data.m_allgold.m_number = Double(key, value); break;
+            case "allgold_units": data.m_allgold.m_units = Int(key, value); break;
             case "diamond": data.m_diamond = Int(key, value); break;
             case "userLevel": data.m_userLevel = Int(key, value); break;
             case "userLevelExp": data.m_userLevelExp = Int(key, value); break;
@@ -66,7 +66,7 @@ public static class SaveDocumentReader
             case "getPlaneCount": data.m_getPlaneCount = ReadList(key, value, Int); break;
             case "dayMissionList": data.m_dayMissionList = ReadList(key, value, Text); break;
             case "missionAchievementList": data.m_missionAchievementList = ReadList(key, value, Text); break;
-            case "PlayerInfoList": data.m_PlayerInfoList = ReadList(key, value, Player); break;
+            case "PlayerInfoList": data.m_playerInfoList = ReadList(key, value, Player); break;
             case "latest_day": data.m_latest_day = Date(key, value); break;
         }
     }
@@ -76,11 +76,11 @@ public static class SaveDocumentReader
         RequireObject(key, value);
         return new SavePlane
         {
-            Level = Int(key + ".level", Required(key, value, "level")),
-            airportId = Int(key + ".airportId", Required(key, value, "airportId")),
-            state = Int(key + ".state", Required(key, value, "state")),
-            flydis = Float(key + ".flydis", Required(key, value, "flydis")),
-            flytime = value.TryGetProperty("flytime", out JsonElement flytime) ? Float(key + ".flytime", flytime) : 0f,
+            m_level = Int(key + ".level", Required(key, value, "level")),
+            m_airportId = Int(key + ".airportId", Required(key, value, "airportId")),
+            m_state = Int(key + ".state", Required(key, value, "state")),
+            m_flydis = Float(key + ".flydis", Required(key, value, "flydis")),
+            m_flytime = value.TryGetProperty("flytime", out JsonElement flytime) ? Float(key + ".flytime", flytime) : 0f,
         };
     }
 
@@ -89,10 +89,10 @@ public static class SaveDocumentReader
         RequireObject(key, value);
         return new SaveBox
         {
-            Level = Int(key + ".level", Required(key, value, "level")),
-            airportId = Int(key + ".airportId", Required(key, value, "airportId")),
-            state = Int(key + ".state", Required(key, value, "state")),
-            boxLevel = Int(key + ".boxLevel", Required(key, value, "boxLevel")),
+            m_level = Int(key + ".level", Required(key, value, "level")),
+            m_airportId = Int(key + ".airportId", Required(key, value, "airportId")),
+            m_state = Int(key + ".state", Required(key, value, "state")),
+            m_boxLevel = Int(key + ".boxLevel", Required(key, value, "boxLevel")),
         };
     }
 
@@ -101,7 +101,7 @@ public static class SaveDocumentReader
         RequireObject(key, value);
         return new PlayerInfo
         {
-            name = Text(key + ".name", Required(key, value, "name")),
+            m_name = Text(key + ".name", Required(key, value, "name")),
             m_number = new BigNumber(Double(key + ".number", Required(key, value, "number")), Int(key + ".units", Required(key, value, "units"))),
         };
     }

@@ -34,10 +34,10 @@ public static class SaveDocumentWriter
         json.WriteNumber("guid_slots", data.m_guideSlots);
         json.WriteNumber("guid", data.m_guide);
         json.WriteString("username", data.m_userName);
-        json.WriteNumber("gold_number", data.m_gold.number);
-        json.WriteNumber("gold_units", data.m_gold.units);
-        json.WriteNumber("allgold_number", data.m_allgold.number);
-        json.WriteNumber("allgold_units", data.m_allgold.units);
+        json.WriteNumber("gold_number", data.m_gold.m_number);
+        json.WriteNumber("gold_units", data.m_gold.m_units);
+        json.WriteNumber("allgold_number", data.m_allgold.m_number);
+        json.WriteNumber("allgold_units", data.m_allgold.m_units);
         json.WriteNumber("diamond", data.m_diamond);
         json.WriteNumber("userLevel", data.m_userLevel);
         json.WriteNumber("userLevelExp", data.m_userLevelExp);
@@ -60,11 +60,11 @@ public static class SaveDocumentWriter
             foreach (SavePlane plane in data.m_planeList)
             {
                 json.WriteStartObject();
-                json.WriteNumber("level", plane.Level);
-                json.WriteNumber("airportId", plane.airportId);
-                json.WriteNumber("state", plane.state);
-                json.WriteNumber("flydis", (double)plane.flydis);
-                json.WriteNumber("flytime", (double)plane.flytime);
+                json.WriteNumber("level", plane.m_level);
+                json.WriteNumber("airportId", plane.m_airportId);
+                json.WriteNumber("state", plane.m_state);
+                json.WriteNumber("flydis", (double)plane.m_flydis);
+                json.WriteNumber("flytime", (double)plane.m_flytime);
                 json.WriteEndObject();
             }
 
@@ -77,10 +77,10 @@ public static class SaveDocumentWriter
             foreach (SaveBox box in data.m_boxList)
             {
                 json.WriteStartObject();
-                json.WriteNumber("level", box.Level);
-                json.WriteNumber("airportId", box.airportId);
-                json.WriteNumber("state", box.state);
-                json.WriteNumber("boxLevel", box.boxLevel);
+                json.WriteNumber("level", box.m_level);
+                json.WriteNumber("airportId", box.m_airportId);
+                json.WriteNumber("state", box.m_state);
+                json.WriteNumber("boxLevel", box.m_boxLevel);
                 json.WriteEndObject();
             }
 
@@ -108,15 +108,15 @@ public static class SaveDocumentWriter
             WriteStrings(json, "missionAchievementList", data.m_missionAchievementList);
         }
 
-        if (data.m_PlayerInfoList.Count > 0)
+        if (data.m_playerInfoList.Count > 0)
         {
             json.WriteStartArray("PlayerInfoList");
-            foreach (PlayerInfo player in data.m_PlayerInfoList)
+            foreach (PlayerInfo player in data.m_playerInfoList)
             {
                 json.WriteStartObject();
-                json.WriteString("name", player.name);
-                json.WriteNumber("number", player.m_number.number);
-                json.WriteNumber("units", player.m_number.units);
+                json.WriteString("name", player.m_name);
+                json.WriteNumber("number", player.m_number.m_number);
+                json.WriteNumber("units", player.m_number.m_units);
                 json.WriteEndObject();
             }
 

@@ -69,18 +69,18 @@ public static class SaveValueRanges
 
         foreach (SavePlane plane in data.m_planeList)
         {
-            plane.Level = Within("planeList.level", plane.Level, 1, limits.PlaneLevels);
-            plane.flydis = Within("planeList.flydis", plane.flydis, float.MaxValue);
-            plane.flytime = Within("planeList.flytime", plane.flytime, float.MaxValue);
+            plane.m_level = Within("planeList.level", plane.m_level, 1, limits.PlaneLevels);
+            plane.m_flydis = Within("planeList.flydis", plane.m_flydis, float.MaxValue);
+            plane.m_flytime = Within("planeList.flytime", plane.m_flytime, float.MaxValue);
         }
 
         foreach (SaveBox box in data.m_boxList)
         {
-            box.Level = Within("boxList.level", box.Level, 1, limits.PlaneLevels);
-            box.boxLevel = Within("boxList.boxLevel", box.boxLevel, 1, SaveLimits.BoxLevels);
+            box.m_level = Within("boxList.level", box.m_level, 1, limits.PlaneLevels);
+            box.m_boxLevel = Within("boxList.boxLevel", box.m_boxLevel, 1, SaveLimits.BoxLevels);
         }
 
-        foreach (PlayerInfo rival in data.m_PlayerInfoList)
+        foreach (PlayerInfo rival in data.m_playerInfoList)
         {
             Amount("PlayerInfoList.number", rival.m_number);
         }
@@ -111,11 +111,11 @@ public static class SaveValueRanges
 
     private static void Amount(string key, BigNumber amount)
     {
-        if (!double.IsFinite(amount.number) || amount.number < 0 || amount.units < 0 || amount.units > MaxUnits)
+        if (!double.IsFinite(amount.m_number) || amount.m_number < 0 || amount.m_units < 0 || amount.m_units > MaxUnits)
         {
-            Corrected(key, amount.number.ToString("R", CultureInfo.InvariantCulture) + " units " + amount.units, "0");
-            amount.number = 0;
-            amount.units = 0;
+            Corrected(key, amount.m_number.ToString("R", CultureInfo.InvariantCulture) + " units " + amount.m_units, "0");
+            amount.m_number = 0;
+            amount.m_units = 0;
         }
     }
 

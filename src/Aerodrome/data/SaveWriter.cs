@@ -8,37 +8,37 @@ namespace Aerodrome.Data;
 /// </summary>
 public sealed class SaveWriter
 {
-    private readonly Func<byte[], string?> _write;
-    private readonly Action<string?> _written;
-    private readonly object _queueGate = new();
-    private readonly object _fileGate = new();
-    private byte[]? _waiting;
-    private long _waitingNumber;
-    private long _lastNumber;
-    private long _writtenNumber;
-    private bool _draining;
+    private readonly Func<byte[], string?> m_write;
+    private readonly Action<string?> m_written;
+    private readonly object m_queueGate = new();
+    private readonly object m_fileGate = new();
+    private byte[]? m_waiting;
+    private long m_waitingNumber;
+    private long m_lastNumber;
+    private long m_writtenNumber;
+    private bool m_draining;
 
     /// <param name="write">Writes the text to the files; returns null on success, else why it failed.</param>
     /// <param name="written">Told the outcome of every write (null on success), on the writing thread, one at a time.</param>
     public SaveWriter(Func<byte[], string?> write, Action<string?> written)
     {
-        _write = write;
-        _written = written;
+        m_write = write;
+        m_written = written;
     }
 
     /// <summary>Queues <paramref name="text"/> for the background task and returns at once.</summary>
     public void Queue(byte[] text)
     {
-        lock (_queueGate)
+        lock (m_queueGate)
         {
-            _waiting = text;
-            _waitingNumber = ++_lastNumber;
-            if (_draining)
+            m_waiting = text;
+            m_waitingNumber = ++m_lastNumber;
+            if (m_draining)
             {
                 return;
             }
 
-            _draining = true;
+            m_draining = true;
         }
 
         Task.Run(Drain);
@@ -48,10 +48,10 @@ public sealed class SaveWriter
     public bool WriteNow(byte[] text)
     {
         long number;
-        lock (_queueGate)
+        lock (m_queueGate)
         {
-            number = ++_lastNumber;
-            _waiting = null; // older than this text: it would be overwritten at once
+            number = ++m_lastNumber;
+            m_waiting = null; // older than this text: it would be overwritten at once
         }
 
         return WriteInOrder(number, text);
@@ -60,11 +60,11 @@ public sealed class SaveWriter
     /// <summary>Waits until no text waits and no background write runs.</summary>
     public void Flush()
     {
-        lock (_queueGate)
+        lock (m_queueGate)
         {
-            while (_draining)
+            while (m_draining)
             {
-                Monitor.Wait(_queueGate);
+                Monitor.Wait(m_queueGate);
             }
         }
     }
@@ -75,18 +75,18 @@ public sealed class SaveWriter
         {
             byte[] text;
             long number;
-            lock (_queueGate)
+            lock (m_queueGate)
             {
-                if (_waiting == null)
+                if (m_waiting == null)
                 {
-                    _draining = false;
-                    Monitor.PulseAll(_queueGate);
+                    m_draining = false;
+                    Monitor.PulseAll(m_queueGate);
                     return;
                 }
 
-                text = _waiting;
-                number = _waitingNumber;
-                _waiting = null;
+                text = m_waiting;
+                number = m_waitingNumber;
+                m_waiting = null;
             }
 
             WriteInOrder(number, text);
@@ -95,9 +95,9 @@ public sealed class SaveWriter
 
     private bool WriteInOrder(long number, byte[] text)
     {
-        lock (_fileGate)
+        lock (m_fileGate)
         {
-            if (number <= _writtenNumber)
+            if (number <= m_writtenNumber)
             {
                 return true; // a newer text is on the disk already
             }
@@ -105,7 +105,7 @@ public sealed class SaveWriter
             string? error;
             try
             {
-                error = _write(text);
+                error = m_write(text);
             }
             catch (Exception e)
             {
@@ -114,10 +114,10 @@ public sealed class SaveWriter
 
             if (error == null)
             {
-                _writtenNumber = number;
+                m_writtenNumber = number;
             }
 
-            _written(error);
+            m_written(error);
             return error == null;
         }
     }

@@ -14,14 +14,14 @@ namespace Aerodrome.Fx;
 /// </summary>
 public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFrameSystem
 {
-    private IAudioDevice _device = new SilentAudioDevice();
+    private IAudioDevice m_device = new SilentAudioDevice();
     private Func<Item, AudioClip?> m_clips = _ => null;
     private readonly List<IAudioChannel> m_unused_list = new();
     private readonly Dictionary<Item, List<IAudioChannel>> m_using_map = new();
     // The running per-channel routines: "wait until it ends" for plain plays, "stop after a time" for timed ones.
-    private readonly List<ChannelWatch> _watches = new();
-    private bool m_AudioOpen = true;
-    private bool m_SoundOpen = true;
+    private readonly List<ChannelWatch> m_watches = new();
+    private bool m_audioOpen = true;
+    private bool m_soundOpen = true;
     private float m_sound_volume = 1f;
     private bool m_is_mute;
 
@@ -29,7 +29,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     /// <param name="clips">The clip of each sound; a sound without a clip plays as silence.</param>
     public void Init(IAudioDevice device, Func<Item, AudioClip?> clips)
     {
-        _device = device ?? throw new ArgumentNullException(nameof(device));
+        m_device = device ?? throw new ArgumentNullException(nameof(device));
         m_clips = clips ?? throw new ArgumentNullException(nameof(clips));
     }
 
@@ -40,15 +40,15 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     /// <summary>Music switch: governs sounds played with loop true.</summary>
     public bool AudioOpen
     {
-        get => m_AudioOpen;
-        set => m_AudioOpen = value;
+        get => m_audioOpen;
+        set => m_audioOpen = value;
     }
 
     /// <summary>Sound switch: governs sounds played with loop false.</summary>
     public bool SoundOpen
     {
-        get => m_SoundOpen;
-        set => m_SoundOpen = value;
+        get => m_soundOpen;
+        set => m_soundOpen = value;
     }
 
     /// <summary>Volume given to every channel the pool adds.</summary>
@@ -61,7 +61,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     public bool IsMute => m_is_mute;
 
     /// <summary>True when nothing can be heard because there is no sound device.</summary>
-    public bool IsSilentDevice => _device.IsSilent;
+    public bool IsSilentDevice => m_device.IsSilent;
 
     /// <summary>Channels the pool holds, busy or idle: the most sounds that ever played at once.</summary>
     public int ChannelCount => m_unused_list.Count + BusyChannelCount;
@@ -82,7 +82,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         channel.Loop = loop;
         channel.Clip = m_clips(id);
         channel.Play();
-        _watches.Add(ChannelWatch.UntilEnd(id, channel));
+        m_watches.Add(ChannelWatch.UntilEnd(id, channel));
     }
 
     /// <summary>Plays the sound unless a channel is still registered for it (a tune already playing).</summary>
@@ -101,7 +101,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         channel.Loop = loop;
         channel.Clip = m_clips(id);
         channel.Play(start_time);
-        _watches.Add(ChannelWatch.ForTime(id, channel, end_time - start_time));
+        m_watches.Add(ChannelWatch.ForTime(id, channel, end_time - start_time));
     }
 
     public void PlaySingletonSound(Item id, float start_time, float end_time, bool loop)
@@ -122,20 +122,20 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     /// <summary>One frame: advance the device, return channels whose sound ended, end timed plays.</summary>
     void IFrameSystem.Update(float deltaSeconds)
     {
-        _device.Update(deltaSeconds);
+        m_device.Update(deltaSeconds);
         int kept = 0;
-        int count = _watches.Count;
+        int count = m_watches.Count;
         for (int i = 0; i < count; i++)
         {
-            var watch = _watches[i];
+            var watch = m_watches[i];
             if (watch.Step(deltaSeconds)) Release(watch.Id, watch.Channel);
-            else _watches[kept++] = watch;
+            else m_watches[kept++] = watch;
         }
         // Routines started while releasing cannot exist (release starts none), so only the tail goes.
-        _watches.RemoveRange(kept, count - kept);
+        m_watches.RemoveRange(kept, count - kept);
     }
 
-    private bool SwitchAllows(bool loop) => loop ? m_AudioOpen : m_SoundOpen;
+    private bool SwitchAllows(bool loop) => loop ? m_audioOpen : m_soundOpen;
 
     private IAudioChannel TakeChannel()
     {
@@ -145,7 +145,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
             m_unused_list.RemoveAt(0);
             return idle;
         }
-        var channel = _device.CreateChannel();
+        var channel = m_device.CreateChannel();
         channel.Volume = m_sound_volume;
         channel.Loop = false;
         return channel;

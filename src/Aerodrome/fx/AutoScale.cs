@@ -13,41 +13,41 @@ namespace Aerodrome.Fx;
 public sealed class AutoScale : Component
 {
     public Engine.Scene.Transform? m_transform;
-    public float minScale = 0.7f;
-    public float maxScale = 1f;
-    public float m_Time = 0.5f;
+    public float m_minScale = 0.7f;
+    public float m_maxScale = 1f;
+    public float m_time = 0.5f;
 
-    private EventCenter.Handler? _handler;
-    private SequenceHandle _pulse;
+    private EventCenter.Handler? m_handler;
+    private SequenceHandle m_pulse;
 
     protected override void Start()
     {
         m_transform ??= Transform;
-        _handler = OnPlay;
-        EventCenter.Instance().Register<UiPlaneController.DragPlaneMessage>(_handler);
+        m_handler = OnPlay;
+        EventCenter.Instance().Register<UiPlaneController.DragPlaneMessage>(m_handler);
     }
 
     /// <summary>Pulses when the message says a plane was picked up (a level above 0).</summary>
     public void OnPlay(object msg)
     {
-        if (msg is not UiPlaneController.DragPlaneMessage { level: > 0 } || m_transform is null || !IsAlive)
+        if (msg is not UiPlaneController.DragPlaneMessage { m_level: > 0 } || m_transform is null || !IsAlive)
         {
             return;
         }
 
-        _pulse.Kill();
-        _pulse = Runtime.Tweens.Sequence()
-            .Append(m_transform.ScaleTo(new Vector3(minScale, minScale, 1), m_Time).SetEase(Ease.OutQuart))
-            .Append(m_transform.ScaleTo(new Vector3(maxScale, maxScale, 1), m_Time).SetEase(Ease.OutQuart))
+        m_pulse.Kill();
+        m_pulse = Runtime.Tweens.Sequence()
+            .Append(m_transform.ScaleTo(new Vector3(m_minScale, m_minScale, 1), m_time).SetEase(Ease.OutQuart))
+            .Append(m_transform.ScaleTo(new Vector3(m_maxScale, m_maxScale, 1), m_time).SetEase(Ease.OutQuart))
             .SetOwner(GameObject);
     }
 
     // A destroyed target must not keep a handler on the process-wide bus.
     protected override void OnDestroy()
     {
-        if (_handler is not null)
+        if (m_handler is not null)
         {
-            EventCenter.Instance().Unregister<UiPlaneController.DragPlaneMessage>(_handler);
+            EventCenter.Instance().Unregister<UiPlaneController.DragPlaneMessage>(m_handler);
         }
     }
 }

@@ -7,22 +7,22 @@ namespace Aerodrome.Fx;
 /// <summary>Swells and shrinks its object endlessly between two scales (a soft glow behind a prize).</summary>
 public sealed class BreathingGlow : Component
 {
-    public float MinScale = 0.9f;
-    public float MaxScale = 1.1f;
-    public float Seconds = 0.9f;
+    public float m_minScale = 0.9f;
+    public float m_maxScale = 1.1f;
+    public float m_seconds = 0.9f;
 
-    private SequenceHandle _breath;
+    private SequenceHandle m_breath;
 
     protected override void OnEnable()
     {
-        _breath.Kill();
-        Transform.LocalScale = new Vector3(MinScale, MinScale, 1f);
-        _breath = Runtime.Tweens.Sequence()
-            .Append(Transform.ScaleTo(new Vector3(MaxScale, MaxScale, 1f), Seconds).SetEase(Ease.InOutSine))
-            .Append(Transform.ScaleTo(new Vector3(MinScale, MinScale, 1f), Seconds).SetEase(Ease.InOutSine))
+        m_breath.Kill();
+        Transform.LocalScale = new Vector3(m_minScale, m_minScale, 1f);
+        m_breath = Runtime.Tweens.Sequence()
+            .Append(Transform.ScaleTo(new Vector3(m_maxScale, m_maxScale, 1f), m_seconds).SetEase(Ease.InOutSine))
+            .Append(Transform.ScaleTo(new Vector3(m_minScale, m_minScale, 1f), m_seconds).SetEase(Ease.InOutSine))
             .SetLoops(-1)
             .SetOwner(GameObject);
     }
 
-    protected override void OnDisable() => _breath.Kill();
+    protected override void OnDisable() => m_breath.Kill();
 }

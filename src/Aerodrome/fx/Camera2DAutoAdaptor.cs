@@ -18,8 +18,8 @@ public sealed class Camera2DAutoAdaptor : Component
 
     public float m_scale = 1f;
 
-    public float ScreenWidth = DesignCanvas.Width;
-    public float ScreenHeight = DesignCanvas.Height;
+    public float m_screenWidth = DesignCanvas.Width;
+    public float m_screenHeight = DesignCanvas.Height;
 
     /// <summary>Half the visible height for a screen of that size: 6.4 on 9:16, 7.8 on 9:19.5 (scale 1).</summary>
     public static float OrthographicSizeFor(float screenWidth, float screenHeight, float scale = 1f)
@@ -38,7 +38,7 @@ public sealed class Camera2DAutoAdaptor : Component
     /// <summary>Applies the size to the engine's world camera and logs it.</summary>
     public void Adapt()
     {
-        var size = OrthographicSizeFor(ScreenWidth, ScreenHeight, m_scale);
+        var size = OrthographicSizeFor(m_screenWidth, m_screenHeight, m_scale);
         Runtime.Camera.OrthographicSize = size;
         GameLog.Info("tmp_camera.orthographicSize = " + size.ToString(CultureInfo.InvariantCulture));
     }

@@ -8,9 +8,9 @@ namespace Aerodrome.Fx;
 /// </summary>
 internal struct ChannelWatch
 {
-    private float _remaining;
-    private bool _timed;
-    private bool _fresh;
+    private float m_remaining;
+    private bool m_timed;
+    private bool m_fresh;
 
     public AudioManager.Item Id { get; private set; }
 
@@ -21,19 +21,19 @@ internal struct ChannelWatch
 
     /// <summary>The time starts to run with the frame after the play, like a wait started during a frame.</summary>
     public static ChannelWatch ForTime(AudioManager.Item id, IAudioChannel channel, float seconds) =>
-        new() { Id = id, Channel = channel, _timed = true, _remaining = seconds, _fresh = true };
+        new() { Id = id, Channel = channel, m_timed = true, m_remaining = seconds, m_fresh = true };
 
     /// <summary>Advances one frame; true when the channel is done and goes back to the pool.</summary>
     public bool Step(float deltaSeconds)
     {
-        if (!_timed) return !Channel.IsPlaying;
-        if (_fresh)
+        if (!m_timed) return !Channel.IsPlaying;
+        if (m_fresh)
         {
-            _fresh = false;
+            m_fresh = false;
             return false;
         }
-        _remaining -= deltaSeconds;
-        if (_remaining > 0f) return false;
+        m_remaining -= deltaSeconds;
+        if (m_remaining > 0f) return false;
         Channel.Stop();
         return true;
     }

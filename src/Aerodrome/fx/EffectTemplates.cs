@@ -75,7 +75,7 @@ public static class EffectTemplates
         }
 
         // Each shell's three layers go off together; the shells follow one another.
-        root.AddComponent<StaggeredBursts>().Delays = [0, 0, 0, 0.3f, 0.3f, 0.3f, 0.6f, 0.6f, 0.6f, 0.95f, 0.95f, 0.95f];
+        root.AddComponent<StaggeredBursts>().m_delays = [0, 0, 0, 0.3f, 0.3f, 0.3f, 0.6f, 0.6f, 0.6f, 0.95f, 0.95f, 0.95f];
         return root;
     }
 
@@ -86,9 +86,9 @@ public static class EffectTemplates
         glow.GameObject.AddComponent<FlashPop>();
         var ring = Picture(root, "Ring", res.GetGameSprite("merge_ring"), 300, Color.White);
         var pop = ring.GameObject.AddComponent<FlashPop>();
-        pop.FromScale = 0.4f;
-        pop.ToScale = 1.9f;
-        pop.Seconds = 0.5f;
+        pop.m_fromScale = 0.4f;
+        pop.m_toScale = 1.9f;
+        pop.m_seconds = 0.5f;
         var stars = Emitter(root, "Stars", res.GetGameSprite("star_particle"), 26, 260, 520, 18, 34);
         stars.StartColor = Gold;
         stars.EndColor = Color.White.WithAlpha(0);
@@ -100,12 +100,12 @@ public static class EffectTemplates
     {
         var root = Root(runtime, parent, "UnlockLight", 620);
         var rays = Picture(root, "Rays", res.GetAllUiSprite("light_rays"), 620, Color.FromHex("#FFF1B0").WithAlpha(0.85f));
-        rays.GameObject.AddComponent<RotationUIAnim>().time = 9f;
+        rays.GameObject.AddComponent<RotationUIAnim>().m_time = 9f;
         var rays2 = Picture(root, "RaysBack", res.GetAllUiSprite("light_rays"), 520, Color.FromHex("#FFD36B").WithAlpha(0.5f));
         rays2.Transform.LocalEulerAngles = new Vector3(0, 0, 15);
         var back = rays2.GameObject.AddComponent<RotationUIAnim>();
-        back.time = 14f;
-        back.actor = false;
+        back.m_time = 14f;
+        back.m_actor = false;
         var glow = Picture(root, "Glow", res.GetGameSprite("glow"), 380, Color.FromHex("#FFF8DC").WithAlpha(0.9f));
         glow.GameObject.AddComponent<BreathingGlow>();
         var twinkle = Emitter(root, "Twinkle", res.GetGameSprite("star_particle"), 0, 20, 60, 12, 24);
@@ -150,9 +150,9 @@ public static class EffectTemplates
         var root = Root(runtime, parent, "LightHit", 200);
         var flash = Picture(root, "Flash", res.GetGameSprite("glow"), 200, Color.White);
         var pop = flash.GameObject.AddComponent<FlashPop>();
-        pop.FromScale = 0.2f;
-        pop.ToScale = 1.2f;
-        pop.Seconds = 0.3f;
+        pop.m_fromScale = 0.2f;
+        pop.m_toScale = 1.2f;
+        pop.m_seconds = 0.3f;
         var sparks = Emitter(root, "Sparks", res.GetGameSprite("spark"), 14, 380, 560, 5, 8);
         sparks.Aspect = 0.35f;
         sparks.Drag = 4f;
@@ -179,7 +179,7 @@ public static class EffectTemplates
     {
         var root = Root(runtime, parent, "Trophy", 300);
         var glow = Picture(root, "Glow", res.GetGameSprite("glow"), 300, Gold.WithAlpha(0.8f));
-        glow.GameObject.AddComponent<FlashPop>().Seconds = 0.9f;
+        glow.GameObject.AddComponent<FlashPop>().m_seconds = 0.9f;
         var stars = Emitter(root, "Stars", res.GetGameSprite("star_particle"), 40, 200, 420, 16, 30);
         stars.Direction = 0;
         stars.Spread = 120;

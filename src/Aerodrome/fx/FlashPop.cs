@@ -8,28 +8,28 @@ namespace Aerodrome.Fx;
 /// <summary>A flash that swells and fades each time its object is shown (the burst of light of an unlock).</summary>
 public sealed class FlashPop : Component
 {
-    public float FromScale = 0.3f;
-    public float ToScale = 1.6f;
-    public float Seconds = 0.6f;
-    public float StartAlpha = 1f;
+    public float m_fromScale = 0.3f;
+    public float m_toScale = 1.6f;
+    public float m_seconds = 0.6f;
+    public float m_startAlpha = 1f;
 
-    private Image? _image;
-    private SequenceHandle _pop;
+    private Image? m_image;
+    private SequenceHandle m_pop;
 
-    protected override void Awake() => _image = GetComponent<Image>();
+    protected override void Awake() => m_image = GetComponent<Image>();
 
     protected override void OnEnable()
     {
-        _pop.Kill();
-        Transform.LocalScale = new Vector3(FromScale, FromScale, 1f);
+        m_pop.Kill();
+        Transform.LocalScale = new Vector3(m_fromScale, m_fromScale, 1f);
         var sequence = Runtime.Tweens.Sequence()
-            .Append(Transform.ScaleTo(new Vector3(ToScale, ToScale, 1f), Seconds).SetEase(Ease.OutCubic));
-        if (_image is not null)
+            .Append(Transform.ScaleTo(new Vector3(m_toScale, m_toScale, 1f), m_seconds).SetEase(Ease.OutCubic));
+        if (m_image is not null)
         {
-            _image.Color = _image.Color.WithAlpha(StartAlpha);
-            sequence.Join(_image.FadeTo(0f, Seconds).SetEase(Ease.InQuad));
+            m_image.Color = m_image.Color.WithAlpha(m_startAlpha);
+            sequence.Join(m_image.FadeTo(0f, m_seconds).SetEase(Ease.InQuad));
         }
 
-        _pop = sequence.SetOwner(GameObject);
+        m_pop = sequence.SetOwner(GameObject);
     }
 }

@@ -11,7 +11,7 @@ namespace Aerodrome.Fx;
 /// </summary>
 public abstract class FrameAnimationBase : Component
 {
-    private readonly FrameAnimationPlayer _player = new();
+    private readonly FrameAnimationPlayer m_player = new();
 
     /// <summary>Clips that can be started by name.</summary>
     public FrameAnim2DClip[] m_clips = [];
@@ -19,18 +19,18 @@ public abstract class FrameAnimationBase : Component
     /// <summary>The clip playing; null when idle.</summary>
     public FrameAnim2DClip? m_clip { get; private set; }
 
-    public FrameWrapMode m_WarpMode => _player.Mode;
+    public FrameWrapMode m_WarpMode => m_player.Mode;
 
     /// <summary>Seconds since the clip started.</summary>
-    public float m_fStartTime => _player.Elapsed;
+    public float m_fStartTime => m_player.Elapsed;
 
     /// <summary>Seconds since the last frame change.</summary>
-    public float m_fNextFrameTime => _player.SinceFrameChange;
+    public float m_fNextFrameTime => m_player.SinceFrameChange;
 
-    public int m_iCurrentFrame => _player.CurrentFrame;
+    public int m_iCurrentFrame => m_player.CurrentFrame;
 
     /// <summary>Ping-pong direction, true going forward.</summary>
-    public bool m_bIncrease => _player.Forward;
+    public bool m_bIncrease => m_player.Forward;
 
     /// <summary>A clip of <see cref="m_clips"/> started each time the object is shown (scene set-up), or none.</summary>
     public string? m_playOnEnable;
@@ -57,14 +57,14 @@ public abstract class FrameAnimationBase : Component
     {
         ArgumentNullException.ThrowIfNull(clip);
         m_clip = clip;
-        _player.Play(clip.Clip, mode);
+        m_player.Play(clip.Clip, mode);
         ShowFrame();
     }
 
     /// <summary>Shows a frame of the current clip now.</summary>
     public void SetCurrentFrame(int frame)
     {
-        _player.SetFrame(frame);
+        m_player.SetFrame(frame);
         ShowFrame();
     }
 
@@ -98,7 +98,7 @@ public abstract class FrameAnimationBase : Component
             return;
         }
 
-        if (_player.Step(deltaSeconds))
+        if (m_player.Step(deltaSeconds))
         {
             m_clip = null;
             Picture = m_default_sprite;
@@ -112,7 +112,7 @@ public abstract class FrameAnimationBase : Component
     {
         if (m_clip is { m_sprites.Count: > 0 } clip)
         {
-            Picture = clip.m_sprites[_player.CurrentFrame];
+            Picture = clip.m_sprites[m_player.CurrentFrame];
         }
     }
 }

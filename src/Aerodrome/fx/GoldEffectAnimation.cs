@@ -38,18 +38,18 @@ public partial class GoldEffectAnimation : Component
     /// <summary>The coin path's waypoints as set in the scene (canvas space); copied into <see cref="TrackPath"/> at start.</summary>
     public Vector3[] m_path = [];
 
-    public Vector3[] TrackPath = [];
+    public Vector3[] m_trackPath = [];
 
     /// <summary>Gives a coin; <see cref="DefaultCoinSource"/> unless a test or a scene sets its own.</summary>
-    public Func<GameObject>? CoinSource;
+    public Func<GameObject>? m_coinSource;
 
     /// <summary>The pooled GOLD_EFFECT coin; set when the effect templates are registered.</summary>
     public static Func<GameObject>? DefaultCoinSource { get; set; }
 
     private static bool s_noSourceLogged;
 
-    private Vector3[] _waypoints = [];
-    private Action? _sendEnd;
+    private Vector3[] m_waypoints = [];
+    private Action? m_sendEnd;
     private static readonly GoldEffectEndMessage EndMessage = new();
 
     /// <summary>Coins started so far (for tests and the benchmark).</summary>
@@ -61,9 +61,9 @@ public partial class GoldEffectAnimation : Component
     protected override void Start()
     {
         m_self ??= GameObject.RectTransform;
-        TrackPath = m_path.Length > 0 ? (Vector3[])m_path.Clone() : DefaultPath();
-        _waypoints = new Vector3[TrackPath.Length];
-        _sendEnd = SendEnd;
+        m_trackPath = m_path.Length > 0 ? (Vector3[])m_path.Clone() : DefaultPath();
+        m_waypoints = new Vector3[m_trackPath.Length];
+        m_sendEnd = SendEnd;
     }
 
     /// <summary>Starts (or restarts) a shower of <see cref="m_time"/> seconds.</summary>
@@ -102,14 +102,14 @@ public partial class GoldEffectAnimation : Component
     public void CreateEffect(int count)
     {
         BurstsStarted++;
-        var source = CoinSource ?? DefaultCoinSource;
+        var source = m_coinSource ?? DefaultCoinSource;
         if (source is null && !s_noSourceLogged)
         {
             s_noSourceLogged = true;
             GameLog.Error("GoldEffectAnimation: no coin source, the coins are not shown");
         }
 
-        if (source is not null && TrackPath.Length > 0 && m_target is not null && m_self is not null)
+        if (source is not null && m_trackPath.Length > 0 && m_target is not null && m_self is not null)
         {
             var random = Runtime.Random;
             for (var i = 0; i < count; i++)
@@ -118,24 +118,24 @@ public partial class GoldEffectAnimation : Component
             }
         }
 
-        _sendEnd ??= SendEnd;
-        Runtime.Tweens.DelayedCall(m_everyTime, _sendEnd).SetOwner(GameObject);
+        m_sendEnd ??= SendEnd;
+        Runtime.Tweens.DelayedCall(m_everyTime, m_sendEnd).SetOwner(GameObject);
     }
 
     private void LaunchCoin(Func<GameObject> source, float dx, float dy)
     {
         var coin = source();
         var offset = new Vector3(dx, dy, 0) * DesignCanvas.UnitsPerWorldUnit;
-        var last = TrackPath.Length - 1;
+        var last = m_trackPath.Length - 1;
         for (var i = 0; i < last; i++)
         {
-            _waypoints[i] = TrackPath[i] + offset;
+            m_waypoints[i] = m_trackPath[i] + offset;
         }
 
-        _waypoints[last] = m_target!.Position;
+        m_waypoints[last] = m_target!.Position;
         var t = coin.Transform;
-        t.Position = _waypoints[0];
-        t.PathTo(_waypoints, m_everyTime, closed: false, PathType.CatmullRomUniform, resolution: 10).SetEase(Ease.InQuad);
+        t.Position = m_waypoints[0];
+        t.PathTo(m_waypoints, m_everyTime, closed: false, PathType.CatmullRomUniform, resolution: 10).SetEase(Ease.InQuad);
         t.SetParent(m_self, true);
         t.LocalScale = Vector3.One;
         if (coin.GetComponent<Image>() is { } image)

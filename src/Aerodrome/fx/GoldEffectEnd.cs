@@ -13,23 +13,23 @@ namespace Aerodrome.Fx;
 /// </summary>
 public sealed class GoldEffectEnd : Component
 {
-    public ParticleEmitter? M_Particle;
+    public ParticleEmitter? m_mParticle;
 
     /// <summary>The counter's coin icon.</summary>
     public RectTransform? m_gold;
 
     public SequenceHandle m_sequence;
 
-    private EventCenter.Handler? _handler;
+    private EventCenter.Handler? m_handler;
 
     /// <summary>Arrivals handled so far.</summary>
     public int Arrivals { get; private set; }
 
     protected override void Start()
     {
-        _handler = Play;
-        EventCenter.Instance().Register<GoldEffectAnimation.GoldEffectEndMessage>(_handler);
-        M_Particle?.Pause();
+        m_handler = Play;
+        EventCenter.Instance().Register<GoldEffectAnimation.GoldEffectEndMessage>(m_handler);
+        m_mParticle?.Pause();
         m_sequence = Runtime.Tweens.Sequence().SetAutoKill(false).Pause().SetOwner(GameObject);
     }
 
@@ -42,15 +42,15 @@ public sealed class GoldEffectEnd : Component
 
         Arrivals++;
         AudioManager.Instance?.PlaySound(AudioManager.Item.ExplodeCoins, false);
-        if (M_Particle is not null && !M_Particle.IsPlaying)
+        if (m_mParticle is not null && !m_mParticle.IsPlaying)
         {
-            M_Particle.Stop(clear: true);
-            M_Particle.Play();
+            m_mParticle.Stop(clear: true);
+            m_mParticle.Play();
         }
         else
         {
             // Coins keep arriving: a fresh spray on top of the one still falling.
-            M_Particle?.Emit(M_Particle.Burst / 2);
+            m_mParticle?.Emit(m_mParticle.Burst / 2);
         }
 
         if (m_gold is null)
@@ -71,9 +71,9 @@ public sealed class GoldEffectEnd : Component
 
     protected override void OnDestroy()
     {
-        if (_handler is not null)
+        if (m_handler is not null)
         {
-            EventCenter.Instance().Unregister<GoldEffectAnimation.GoldEffectEndMessage>(_handler);
+            EventCenter.Instance().Unregister<GoldEffectAnimation.GoldEffectEndMessage>(m_handler);
         }
     }
 }

@@ -23,20 +23,20 @@ public sealed class NumTimeAdd : Component
     public readonly BigNumber m_addnumberTime = new();
 
     /// <summary>Pulse the text at every change (the big counters of the top bar).</summary>
-    public bool isBig;
+    public bool m_isBig;
 
     /// <summary>Seconds of rolling left.</summary>
-    public float changeTime;
+    public float m_changeTime;
 
-    private readonly char[] _buffer = new char[32];
-    private SequenceHandle _pulse;
+    private readonly char[] m_buffer = new char[32];
+    private SequenceHandle m_pulse;
 
     /// <summary>Shows <paramref name="n"/> at once, with nothing to roll.</summary>
     public void InitNumber(BigNumber n)
     {
         m_number.SetNumber(n);
         m_newnumber.SetNumber(n);
-        changeTime = 0;
+        m_changeTime = 0;
         m_text ??= GetComponent<Text>();
         WriteText();
     }
@@ -45,7 +45,7 @@ public sealed class NumTimeAdd : Component
     public void SetNumber(BigNumber n)
     {
         m_newnumber.SetNumber(n);
-        changeTime = RollSeconds;
+        m_changeTime = RollSeconds;
         if (m_newnumber.IsBiggerThan(m_number))
         {
             m_addnumber.SetNumber(m_newnumber).Minus(m_number);
@@ -56,7 +56,7 @@ public sealed class NumTimeAdd : Component
         }
 
         m_addnumber.Times(1 / RollSeconds);
-        if (isBig)
+        if (m_isBig)
         {
             Pulse();
         }
@@ -69,12 +69,12 @@ public sealed class NumTimeAdd : Component
     /// <summary>Advances the roll by <paramref name="deltaSeconds"/>.</summary>
     public void Step(float deltaSeconds)
     {
-        if (changeTime <= 0)
+        if (m_changeTime <= 0)
         {
             return;
         }
 
-        changeTime -= deltaSeconds;
+        m_changeTime -= deltaSeconds;
         m_addnumberTime.SetNumber(m_addnumber).Times(deltaSeconds);
         if (m_newnumber.IsBiggerThan(m_number))
         {
@@ -93,7 +93,7 @@ public sealed class NumTimeAdd : Component
             }
         }
 
-        if (changeTime < 0)
+        if (m_changeTime < 0)
         {
             m_number.SetNumber(m_newnumber);
         }
@@ -103,9 +103,9 @@ public sealed class NumTimeAdd : Component
 
     private void Pulse()
     {
-        _pulse.Kill();
+        m_pulse.Kill();
         var tweens = Runtime.Tweens;
-        _pulse = tweens.Sequence()
+        m_pulse = tweens.Sequence()
             .Append(Transform.ScaleTo(new Vector3(1.2f, 1.2f, 1f), 0.2f))
             .Append(Transform.ScaleTo(Vector3.One, 0.05f))
             .SetOwner(GameObject);
@@ -118,9 +118,9 @@ public sealed class NumTimeAdd : Component
             return;
         }
 
-        if (m_number.TryFormat(_buffer, out var written))
+        if (m_number.TryFormat(m_buffer, out var written))
         {
-            m_text.SetText(_buffer.AsSpan(0, written));
+            m_text.SetText(m_buffer.AsSpan(0, written));
         }
         else
         {

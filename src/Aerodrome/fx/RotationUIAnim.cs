@@ -8,35 +8,35 @@ namespace Aerodrome.Fx;
 public sealed class RotationUIAnim : Component
 {
     /// <summary>Seconds per turn.</summary>
-    public float time = 2f;
+    public float m_time = 2f;
 
     /// <summary>True turns anticlockwise (angles rising), false clockwise.</summary>
-    public bool actor = true;
+    public bool m_actor = true;
 
     public Vector3 m_rotate;
-    public RectTransform? m_RectTransform;
+    public RectTransform? m_rectTransform;
 
     /// <summary>The rotation the object started with.</summary>
-    public Vector3 m_Quaternion;
+    public Vector3 m_quaternion;
 
     protected override void Start()
     {
-        m_RectTransform = GameObject.RectTransform;
+        m_rectTransform = GameObject.RectTransform;
         m_rotate = Transform.LocalEulerAngles;
-        m_Quaternion = m_rotate;
+        m_quaternion = m_rotate;
     }
 
     protected override void Update() => Step(Time.DeltaTime);
 
     public void Step(float deltaSeconds)
     {
-        if (time <= 0)
+        if (m_time <= 0)
         {
             return;
         }
 
-        var turn = deltaSeconds * 360f / time;
-        if (actor)
+        var turn = deltaSeconds * 360f / m_time;
+        if (m_actor)
         {
             m_rotate.Z += turn;
             if (m_rotate.Z > 360f)

@@ -16,25 +16,25 @@ namespace Aerodrome.Fx;
 /// </remarks>
 public sealed class ScaleParticles : Component
 {
-    public float ScaleSize = 1f;
+    public float m_scaleSize = 1f;
 
     /// <summary>Per emitter, in child order: size min, size max, speed min, speed max, spawn radius.</summary>
-    public readonly List<float> initialSizes = new();
+    public readonly List<float> m_initialSizes = new();
 
     private const int ValuesPerEmitter = 5;
-    private ParticleEmitter[] _emitters = [];
+    private ParticleEmitter[] m_emitters = [];
 
     protected override void Awake()
     {
-        _emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(true);
-        initialSizes.Clear();
-        foreach (var e in _emitters)
+        m_emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(true);
+        m_initialSizes.Clear();
+        foreach (var e in m_emitters)
         {
-            initialSizes.Add(e.SizeMin);
-            initialSizes.Add(e.SizeMax);
-            initialSizes.Add(e.SpeedMin);
-            initialSizes.Add(e.SpeedMax);
-            initialSizes.Add(e.EmitRadius);
+            m_initialSizes.Add(e.SizeMin);
+            m_initialSizes.Add(e.SizeMax);
+            m_initialSizes.Add(e.SpeedMin);
+            m_initialSizes.Add(e.SpeedMax);
+            m_initialSizes.Add(e.EmitRadius);
         }
     }
 
@@ -42,17 +42,17 @@ public sealed class ScaleParticles : Component
 
     public void Apply()
     {
-        Transform.LocalScale = new Vector3(ScaleSize);
+        Transform.LocalScale = new Vector3(m_scaleSize);
         var factor = Transform.LocalScale.Length() / MathF.Sqrt(3f);
-        for (var i = 0; i < _emitters.Length; i++)
+        for (var i = 0; i < m_emitters.Length; i++)
         {
-            var e = _emitters[i];
+            var e = m_emitters[i];
             var at = i * ValuesPerEmitter;
-            e.SizeMin = initialSizes[at] * factor;
-            e.SizeMax = initialSizes[at + 1] * factor;
-            e.SpeedMin = initialSizes[at + 2] * factor;
-            e.SpeedMax = initialSizes[at + 3] * factor;
-            e.EmitRadius = initialSizes[at + 4] * factor;
+            e.SizeMin = m_initialSizes[at] * factor;
+            e.SizeMax = m_initialSizes[at + 1] * factor;
+            e.SpeedMin = m_initialSizes[at + 2] * factor;
+            e.SpeedMax = m_initialSizes[at + 3] * factor;
+            e.EmitRadius = m_initialSizes[at + 4] * factor;
         }
     }
 }

@@ -13,42 +13,42 @@ public sealed class ShowFPS : Component
 {
     public const TextKey ToggleKey = TextKey.F3;
 
-    public float updateInterval = 0.5f;
+    public float m_updateInterval = 0.5f;
 
     /// <summary>Real time of the last measurement, seconds.</summary>
-    public double lastInterval;
+    public double m_lastInterval;
 
-    public int frames;
-    public float fps;
+    public int m_frames;
+    public float m_fps;
     public Text? m_text;
 
-    private readonly char[] _buffer = new char[16];
-    private Action<TextKey>? _keyHandler;
-    private bool _shown;
+    private readonly char[] m_buffer = new char[16];
+    private Action<TextKey>? m_keyHandler;
+    private bool m_shown;
 
-    public bool IsShown => _shown;
+    public bool IsShown => m_shown;
 
     protected override void Awake()
     {
         m_text ??= GetComponent<Text>();
-        lastInterval = RealSeconds();
-        frames = 0;
-        _keyHandler = OnKey;
-        Runtime.Input.KeyDown += _keyHandler;
+        m_lastInterval = RealSeconds();
+        m_frames = 0;
+        m_keyHandler = OnKey;
+        Runtime.Input.KeyDown += m_keyHandler;
         SetShown(false);
     }
 
     protected override void OnDestroy()
     {
-        if (_keyHandler is not null)
+        if (m_keyHandler is not null)
         {
-            Runtime.Input.KeyDown -= _keyHandler;
+            Runtime.Input.KeyDown -= m_keyHandler;
         }
     }
 
     public void SetShown(bool shown)
     {
-        _shown = shown;
+        m_shown = shown;
         if (m_text is not null)
         {
             m_text.Enabled = shown;
@@ -57,22 +57,22 @@ public sealed class ShowFPS : Component
 
     protected override void Update()
     {
-        frames++;
+        m_frames++;
         var now = RealSeconds();
-        if (now > lastInterval + updateInterval)
+        if (now > m_lastInterval + m_updateInterval)
         {
-            fps = (float)(frames / (now - lastInterval));
-            frames = 0;
-            lastInterval = now;
+            m_fps = (float)(m_frames / (now - m_lastInterval));
+            m_frames = 0;
+            m_lastInterval = now;
         }
     }
 
     protected override void LateUpdate()
     {
-        if (_shown && m_text is not null && fps.TryFormat(_buffer, out var written, "f2",
+        if (m_shown && m_text is not null && m_fps.TryFormat(m_buffer, out var written, "f2",
                 System.Globalization.CultureInfo.InvariantCulture))
         {
-            m_text.SetText(_buffer.AsSpan(0, written));
+            m_text.SetText(m_buffer.AsSpan(0, written));
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class ShowFPS : Component
     {
         if (key == ToggleKey)
         {
-            SetShown(!_shown);
+            SetShown(!m_shown);
         }
     }
 

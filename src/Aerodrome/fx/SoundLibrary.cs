@@ -11,9 +11,9 @@ public sealed class SoundLibrary
 {
     private static readonly Lazy<SoundLibrary> s_shared = new(StartRendering);
 
-    private readonly Task<AudioClip>[] _clips;
+    private readonly Task<AudioClip>[] m_clips;
 
-    private SoundLibrary(Task<AudioClip>[] clips) => _clips = clips;
+    private SoundLibrary(Task<AudioClip>[] clips) => m_clips = clips;
 
     /// <summary>The game's one library, rendering from its first use; touch it early in start-up.</summary>
     public static SoundLibrary Shared => s_shared.Value;
@@ -45,11 +45,11 @@ public sealed class SoundLibrary
         return new SoundLibrary(clips);
     }
 
-    public bool IsComplete => _clips.All(task => task.IsCompleted);
+    public bool IsComplete => m_clips.All(task => task.IsCompleted);
 
     /// <summary>The clip of a sound, waiting for its render if it is still running.</summary>
-    public AudioClip Clip(AudioManager.Item id) => _clips[(int)id].GetAwaiter().GetResult();
+    public AudioClip Clip(AudioManager.Item id) => m_clips[(int)id].GetAwaiter().GetResult();
 
     /// <summary>Waits for every sound; rendering errors surface here.</summary>
-    public IReadOnlyList<AudioClip> All() => _clips.Select(task => task.GetAwaiter().GetResult()).ToArray();
+    public IReadOnlyList<AudioClip> All() => m_clips.Select(task => task.GetAwaiter().GetResult()).ToArray();
 }

@@ -9,25 +9,25 @@ namespace Aerodrome.Fx;
 /// </summary>
 public sealed class StaggeredBursts : Component
 {
-    public float[] Delays = [];
+    public float[] m_delays = [];
 
-    private ParticleEmitter[] _emitters = [];
-    private bool[] _fired = [];
-    private float _elapsed;
+    private ParticleEmitter[] m_emitters = [];
+    private bool[] m_fired = [];
+    private float m_elapsed;
 
     protected override void Awake()
     {
-        _emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(true);
-        _fired = new bool[_emitters.Length];
+        m_emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(true);
+        m_fired = new bool[m_emitters.Length];
     }
 
     protected override void OnEnable()
     {
-        _elapsed = 0;
-        for (var i = 0; i < _emitters.Length; i++)
+        m_elapsed = 0;
+        for (var i = 0; i < m_emitters.Length; i++)
         {
-            _emitters[i].Stop(clear: true);
-            _fired[i] = false;
+            m_emitters[i].Stop(clear: true);
+            m_fired[i] = false;
         }
 
         Fire();
@@ -35,18 +35,18 @@ public sealed class StaggeredBursts : Component
 
     protected override void Update()
     {
-        _elapsed += Time.DeltaTime;
+        m_elapsed += Time.DeltaTime;
         Fire();
     }
 
     private void Fire()
     {
-        for (var i = 0; i < _emitters.Length; i++)
+        for (var i = 0; i < m_emitters.Length; i++)
         {
-            if (!_fired[i] && _elapsed >= (i < Delays.Length ? Delays[i] : 0f))
+            if (!m_fired[i] && m_elapsed >= (i < m_delays.Length ? m_delays[i] : 0f))
             {
-                _fired[i] = true;
-                _emitters[i].Play();
+                m_fired[i] = true;
+                m_emitters[i].Play();
             }
         }
     }

@@ -36,14 +36,14 @@ public sealed class Airport : Component, IDropHandler
         m_obj = plane;
         Place(plane);
         m_uiplane = plane.GetComponent<UiPlaneController>()!.m_plane;
-        m_uiplane.m_planeData.airportId = m_index;
+        m_uiplane.m_planeData.m_airportId = m_index;
         m_state = AIRPORT_STATE.AIRPORT_PLANE;
     }
 
     public void AddBox(PlaneBox planebox)
     {
-        Place(planebox.obj);
-        m_obj = planebox.obj;
+        Place(planebox.m_obj);
+        m_obj = planebox.m_obj;
         m_state = AIRPORT_STATE.AIRPORT_BOX;
     }
 
@@ -74,7 +74,7 @@ public sealed class Airport : Component, IDropHandler
             return;
         }
 
-        if (m_uiplane is null || m_uiplane.m_planeData.level != level || m_state != AIRPORT_STATE.AIRPORT_PLANE ||
+        if (m_uiplane is null || m_uiplane.m_planeData.m_level != level || m_state != AIRPORT_STATE.AIRPORT_PLANE ||
             airportId == m_index)
         {
             m_sprite.SetActive(false);
@@ -100,7 +100,7 @@ public sealed class Airport : Component, IDropHandler
         game.Shell.ReportPlay("touchAirportDrop", "mergeplane");
         var controller = eventData.PointerDrag?.GetComponent<UiPlaneController>();
         if (eventData.PointerDrag is not { IsAlive: true } || controller is null ||
-            controller.m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INAIRPORT)
+            controller.m_plane.m_planeData.m_planeState != PLANE_STATE.PLANE_INAIRPORT)
         {
             return;
         }

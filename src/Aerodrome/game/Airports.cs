@@ -10,25 +10,25 @@ public sealed class Airports : SingletonBehavior<Airports>
     public int m_num;
 
     /// <summary>Name of the slot template among the engine's templates.</summary>
-    public string slotTemplate = "Airport_slot";
+    public string m_slotTemplate = "Airport_slot";
 
-    public readonly List<GameObject> slotList = new();
-    public readonly List<Airport> airportList = new();
+    public readonly List<GameObject> m_slotList = new();
+    public readonly List<Airport> m_airportList = new();
 
-    public int Count => slotList.Count;
+    public int Count => m_slotList.Count;
 
-    public Airport this[int index] => airportList[index];
+    public Airport this[int index] => m_airportList[index];
 
     public void Add(int num)
     {
         for (int i = 0; i < num; i++)
         {
-            var slot = Runtime.Templates.Instantiate(slotTemplate, Transform);
+            var slot = Runtime.Templates.Instantiate(m_slotTemplate, Transform);
             var airport = slot.GetComponent<Airport>()!;
             airport.m_index = m_num;
             slot.Name = "Airport_" + m_num;
-            airportList.Add(airport);
-            slotList.Add(slot);
+            m_airportList.Add(airport);
+            m_slotList.Add(slot);
             m_num += 1;
         }
 

@@ -17,45 +17,45 @@ public sealed class Drag2D : Component, IBeginDragHandler, IDragHandler, IEndDra
     public delegate void onEndDrag(bool backState);
     public delegate void onMoveEnd();
 
-    public string cameraName = "Camera2D";
-    public float backSpeed = 20f;
-    public WorldCamera _camera = null!;
-    public GameObject? dragObj;
-    public SpriteRenderer? imgSelf;
-    public bool backState;
-    public bool objMove;
-    public Vector3 backObjPos;
+    public string m_cameraName = "Camera2D";
+    public float m_backSpeed = 20f;
+    public WorldCamera m_camera = null!;
+    public GameObject? m_dragObj;
+    public SpriteRenderer? m_imgSelf;
+    public bool m_backState;
+    public bool m_objMove;
+    public Vector3 m_backObjPos;
 
-    public event onBeginDrag? _onBeginDrag;
-    public event onEndDrag? _onEndDrag;
-    public event onMoveEnd? _onMoveEnd;
+    public event onBeginDrag? m_onBeginDrag;
+    public event onEndDrag? m_onEndDrag;
+    public event onMoveEnd? m_onMoveEnd;
 
     protected override void Start()
     {
-        _camera = Runtime.Camera;
-        imgSelf = GetComponent<SpriteRenderer>();
-        backState = false;
-        objMove = false;
+        m_camera = Runtime.Camera;
+        m_imgSelf = GetComponent<SpriteRenderer>();
+        m_backState = false;
+        m_objMove = false;
     }
 
-    public void SetObjBack(bool state) => backState = state;
+    public void SetObjBack(bool state) => m_backState = state;
 
-    public void SetObjMove(bool state) => objMove = state;
+    public void SetObjMove(bool state) => m_objMove = state;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _onBeginDrag?.Invoke();
-        backState = true;
-        objMove = false;
+        m_onBeginDrag?.Invoke();
+        m_backState = true;
+        m_objMove = false;
         GameLog.Info("MyDrag OnBeginDrag");
-        if (dragObj is not { IsAlive: true })
+        if (m_dragObj is not { IsAlive: true })
         {
-            dragObj = new GameObject(Runtime, "icon");
-            var renderer = dragObj.AddComponent<SpriteRenderer>();
-            renderer.Sprite = imgSelf?.Sprite;
+            m_dragObj = new GameObject(Runtime, "icon");
+            var renderer = m_dragObj.AddComponent<SpriteRenderer>();
+            renderer.Sprite = m_imgSelf?.Sprite;
             renderer.SortingOrder = 10;
             renderer.Color = Color.White;
-            dragObj.Transform.LocalScale = imgSelf?.Transform.LossyScale ?? Vector3.One;
+            m_dragObj.Transform.LocalScale = m_imgSelf?.Transform.LossyScale ?? Vector3.One;
         }
 
         Follow(eventData);
@@ -65,16 +65,16 @@ public sealed class Drag2D : Component, IBeginDragHandler, IDragHandler, IEndDra
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (dragObj is not { IsAlive: true })
+        if (m_dragObj is not { IsAlive: true })
         {
             return;
         }
 
-        _onEndDrag?.Invoke(backState);
-        if (backState)
+        m_onEndDrag?.Invoke(m_backState);
+        if (m_backState)
         {
-            objMove = true;
-            backObjPos = dragObj.Transform.Position;
+            m_objMove = true;
+            m_backObjPos = m_dragObj.Transform.Position;
         }
 
         GameLog.Info("MyDrag OnEndDrag");
@@ -82,31 +82,31 @@ public sealed class Drag2D : Component, IBeginDragHandler, IDragHandler, IEndDra
 
     private void Follow(PointerEventData eventData)
     {
-        if (dragObj is { IsAlive: true })
+        if (m_dragObj is { IsAlive: true })
         {
-            dragObj.Transform.Position = new Vector3((_camera ?? Runtime.Camera).CanvasToWorld(eventData.Position), 0f);
+            m_dragObj.Transform.Position = new Vector3((m_camera ?? Runtime.Camera).CanvasToWorld(eventData.Position), 0f);
         }
     }
 
     protected override void Update()
     {
-        if (!objMove || dragObj is not { IsAlive: true })
+        if (!m_objMove || m_dragObj is not { IsAlive: true })
         {
             return;
         }
 
         var target = Transform.Position;
-        float step = backSpeed * Time.DeltaTime;
-        var delta = target - backObjPos;
+        float step = m_backSpeed * Time.DeltaTime;
+        var delta = target - m_backObjPos;
         float distance = delta.Length();
-        backObjPos = distance <= step || distance == 0f ? target : backObjPos + delta / distance * step;
-        dragObj.Transform.Position = backObjPos;
-        if (backObjPos == target)
+        m_backObjPos = distance <= step || distance == 0f ? target : m_backObjPos + delta / distance * step;
+        m_dragObj.Transform.Position = m_backObjPos;
+        if (m_backObjPos == target)
         {
-            objMove = false;
-            _onMoveEnd?.Invoke();
-            dragObj.Destroy();
-            dragObj = null;
+            m_objMove = false;
+            m_onMoveEnd?.Invoke();
+            m_dragObj.Destroy();
+            m_dragObj = null;
         }
     }
 }

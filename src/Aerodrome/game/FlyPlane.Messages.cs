@@ -8,6 +8,6 @@ public partial class FlyPlane
     /// <summary>A lap ended; <see cref="gold"/> is what it earned.</summary>
     public sealed class EndMessage
     {
-        public BigNumber gold = new();
+        public BigNumber m_gold = new();
     }
 }

@@ -15,38 +15,38 @@ public partial class FlyPlane
     /// <summary>Distance from the finish point within which a pass counts.</summary>
     public const float FinishRadius = 0.3f;
 
-    public GameObject? m_GO;
+    public GameObject? m_gO;
     public FlyPlaneController? m_controller;
-    public PathTweenHandle doPath;
+    public PathTweenHandle m_doPath;
     public PlaneData m_planeData;
     public float m_time;
-    public float move_time;
-    public bool canGold = true;
-    public bool isDie;
-    public Vector3 mapPos, mapSize, mapStartPos, mapEndPos;
-    public Vector3 lastPositon, currentPostion;
-    public Vector3 rotation;
+    public float m_moveTime;
+    public bool m_canGold = true;
+    public bool m_isDie;
+    public Vector3 m_mapPos, m_mapSize, m_mapStartPos, m_mapEndPos;
+    public Vector3 m_lastPositon, m_currentPostion;
+    public Vector3 m_rotation;
 
-    private readonly EndMessage _endMessage = new();
+    private readonly EndMessage m_endMessage = new();
 
     // Where the finish point lies along the path (a fraction of its length), or NaN when it is off the path,
     // and the path progress (laps, with the fraction) at the last check. A frame step long enough to carry the
     // plane across the finish circle without a sample inside it still counts that pass.
-    private float _finishFraction = float.NaN;
-    private double _lastProgress;
+    private float m_finishFraction = float.NaN;
+    private double m_lastProgress;
 
     public void CreateGO(string name)
     {
-        isDie = false;
+        m_isDie = false;
         var game = Game.Instance();
-        m_GO = game.Shell.GetTemplate(Game.template_flyName);
+        m_gO = game.Shell.GetTemplate(Game.template_flyName);
         if (GameScene.Instance is { } scene)
         {
-            m_GO.Transform.SetParent(scene.Transform, false);
-            m_GO.SetLayerRecursively(scene.GameObject.Layer);
+            m_gO.Transform.SetParent(scene.Transform, false);
+            m_gO.SetLayerRecursively(scene.GameObject.Layer);
         }
 
-        m_controller = m_GO.GetComponent<FlyPlaneController>()!;
+        m_controller = m_gO.GetComponent<FlyPlaneController>()!;
         m_controller.SetSprite(game.Shell.GetGameSprite(name));
         m_controller.m_flyplane = this;
         m_controller.Trailstate = false;
@@ -55,35 +55,35 @@ public partial class FlyPlane
 
     private void InitMap()
     {
-        canGold = true;
-        var collider = BKController.Instance!.boxCollider;
+        m_canGold = true;
+        var collider = BKController.Instance!.m_boxCollider;
         var t = collider.Transform;
         var lossy = t.LossyScale;
-        mapSize = new Vector3(collider.Size.X * lossy.X, collider.Size.Y * lossy.Y, 0f);
-        mapPos = t.Position;
-        mapStartPos = new Vector3(mapPos.X - mapSize.X / 2f, mapPos.Y, mapPos.Z);
-        mapEndPos = new Vector3(mapPos.X + mapSize.X / 2f, mapPos.Y, 0f);
+        m_mapSize = new Vector3(collider.Size.X * lossy.X, collider.Size.Y * lossy.Y, 0f);
+        m_mapPos = t.Position;
+        m_mapStartPos = new Vector3(m_mapPos.X - m_mapSize.X / 2f, m_mapPos.Y, m_mapPos.Z);
+        m_mapEndPos = new Vector3(m_mapPos.X + m_mapSize.X / 2f, m_mapPos.Y, 0f);
     }
 
     public void SetData(PlaneData data)
     {
         m_planeData = data;
-        m_time = data.time;
+        m_time = data.m_time;
         StartMove(m_time);
     }
 
     private void StartMove(float duration)
     {
-        var path = GameScene.Instance!.TrackPath;
-        var transform = m_GO!.Transform;
+        var path = GameScene.Instance!.m_trackPath;
+        var transform = m_gO!.Transform;
         transform.Position = path[0];
-        doPath = transform.PathTo(path, duration, true, PathType.CatmullRomUniform, 10)
+        m_doPath = transform.PathTo(path, duration, true, PathType.CatmullRomUniform, 10)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart);
-        move_time = 0f;
-        lastPositon = transform.LocalPosition;
-        _finishFraction = FindFinishFraction();
-        _lastProgress = 0d;
+        m_moveTime = 0f;
+        m_lastPositon = transform.LocalPosition;
+        m_finishFraction = FindFinishFraction();
+        m_lastProgress = 0d;
     }
 
     /// <summary>
@@ -99,75 +99,75 @@ public partial class FlyPlane
             f += 1f;
         }
 
-        doPath.Goto(f * doPath.Duration(), andPlay: true);
-        move_time = time;
-        if (m_GO is not null)
+        m_doPath.Goto(f * m_doPath.Duration(), andPlay: true);
+        m_moveTime = time;
+        if (m_gO is not null)
         {
-            lastPositon = m_GO.Transform.LocalPosition;
+            m_lastPositon = m_gO.Transform.LocalPosition;
         }
 
-        _lastProgress = Progress();
+        m_lastProgress = Progress();
     }
 
     /// <summary>
     /// Seconds into the current lap, measured on an unboosted lap: where the plane is on the track. The path's
     /// own clock runs twice as fast under the speed-up, so frame time flown would overstate the position.
     /// </summary>
-    public float LapPosition() => m_time > 0f ? doPath.ElapsedPercentage() * m_time : 0f;
+    public float LapPosition() => m_time > 0f ? m_doPath.ElapsedPercentage() * m_time : 0f;
 
     public void Update(float delta_time)
     {
-        move_time += delta_time;
+        m_moveTime += delta_time;
         CheckEnd();
         bool speedUp = DataModule.Instance().Game_data().PlaneSpeedUpTime > 0f;
-        doPath.SetTimeScale(speedUp ? 2f : 1f);
+        m_doPath.SetTimeScale(speedUp ? 2f : 1f);
         SetObjTrail(speedUp);
         UpdateRotation();
     }
 
     private void CheckEnd()
     {
-        if (m_GO is null)
+        if (m_gO is null)
         {
             return;
         }
 
-        var p = m_GO.Transform.Position;
-        float d = Vector3.Distance(mapEndPos, new Vector3(p.X, p.Y, 0f));
+        var p = m_gO.Transform.Position;
+        float d = Vector3.Distance(m_mapEndPos, new Vector3(p.X, p.Y, 0f));
         double progress = Progress();
-        bool crossed = !float.IsNaN(_finishFraction) &&
-                       Math.Floor(progress - _finishFraction) > Math.Floor(_lastProgress - _finishFraction);
-        _lastProgress = progress;
-        if ((d < FinishRadius || crossed) && canGold)
+        bool crossed = !float.IsNaN(m_finishFraction) &&
+                       Math.Floor(progress - m_finishFraction) > Math.Floor(m_lastProgress - m_finishFraction);
+        m_lastProgress = progress;
+        if ((d < FinishRadius || crossed) && m_canGold)
         {
-            FillLapGold(_endMessage.gold);
-            EventCenter.Instance().Call(_endMessage);
-            canGold = false;
+            FillLapGold(m_endMessage.m_gold);
+            EventCenter.Instance().Call(m_endMessage);
+            m_canGold = false;
         }
 
-        if (d > FinishRadius && !canGold)
+        if (d > FinishRadius && !m_canGold)
         {
-            canGold = true;
+            m_canGold = true;
         }
     }
 
     /// <summary>Laps flown along the path, with the fraction of the current one.</summary>
     private double Progress()
     {
-        float duration = doPath.Duration();
-        return duration > 0f ? doPath.Elapsed(true) / (double)duration : 0d;
+        float duration = m_doPath.Duration();
+        return duration > 0f ? m_doPath.Elapsed(true) / (double)duration : 0d;
     }
 
     private float FindFinishFraction()
     {
-        if (doPath.Path is not { } path)
+        if (m_doPath.Path is not { } path)
         {
             return float.NaN;
         }
 
         const int samples = 400;
         float best = float.MaxValue, bestFraction = float.NaN;
-        var finish = new Vector2(mapEndPos.X, mapEndPos.Y);
+        var finish = new Vector2(m_mapEndPos.X, m_mapEndPos.Y);
         for (int i = 0; i < samples; i++)
         {
             float fraction = i / (float)samples;
@@ -202,34 +202,34 @@ public partial class FlyPlane
 
     private void UpdateRotation()
     {
-        if (m_GO is null)
+        if (m_gO is null)
         {
             return;
         }
 
-        currentPostion = m_GO.Transform.LocalPosition;
-        if (currentPostion == lastPositon)
+        m_currentPostion = m_gO.Transform.LocalPosition;
+        if (m_currentPostion == m_lastPositon)
         {
             return;
         }
 
-        rotation.Z = MathF.Atan2(lastPositon.Y - currentPostion.Y, lastPositon.X - currentPostion.X) * 57.29578f + 90f;
-        m_GO.Transform.LocalEulerAngles = rotation;
-        lastPositon = currentPostion;
+        m_rotation.Z = MathF.Atan2(m_lastPositon.Y - m_currentPostion.Y, m_lastPositon.X - m_currentPostion.X) * 57.29578f + 90f;
+        m_gO.Transform.LocalEulerAngles = m_rotation;
+        m_lastPositon = m_currentPostion;
     }
 
     public Vector3 DestroyGO()
     {
-        if (m_GO is null)
+        if (m_gO is null)
         {
             return Vector3.Zero;
         }
 
-        var position = m_GO.Transform.Position;
+        var position = m_gO.Transform.Position;
         m_controller = null;
-        m_GO.Destroy();
-        doPath.Kill();
-        m_GO = null;
+        m_gO.Destroy();
+        m_doPath.Kill();
+        m_gO = null;
         return position;
     }
 
@@ -243,8 +243,8 @@ public partial class FlyPlane
 
     private void FillLapGold(BigNumber gold)
     {
-        gold.SetNumber(m_planeData.goldSec);
+        gold.SetNumber(m_planeData.m_goldSec);
         gold.Times(DataModule.Instance().GetGoldUp());
-        gold.Times(m_planeData.time);
+        gold.Times(m_planeData.m_time);
     }
 }

@@ -18,7 +18,7 @@ public sealed class FlyPlaneController : Component
     public bool m_trailstate;
     public Transform m_transform = null!;
 
-    private Vector3 _templateScale = Vector3.One;
+    private Vector3 m_templateScale = Vector3.One;
 
     public bool Trailstate
     {
@@ -46,15 +46,15 @@ public sealed class FlyPlaneController : Component
 
     protected override void Awake()
     {
-        _templateScale = Transform.LocalScale;
+        m_templateScale = Transform.LocalScale;
     }
 
     protected override void Start()
     {
         m_transform = Transform;
         // A short pop as the plane takes off.
-        m_transform.LocalScale = _templateScale * 1.5f;
-        m_transform.ScaleTo(_templateScale, 0.2f).SetEase(Ease.Linear);
+        m_transform.LocalScale = m_templateScale * 1.5f;
+        m_transform.ScaleTo(m_templateScale, 0.2f).SetEase(Ease.Linear);
     }
 
     public void SetSprite(Sprite? sprite)
@@ -74,14 +74,14 @@ public sealed class FlyPlaneController : Component
         }
 
         var rows = PlaneTrailTable.Instance().m_data;
-        int index = m_flyplane.m_planeData.level - 1;
+        int index = m_flyplane.m_planeData.m_level - 1;
         if (index < 0 || index >= rows.Count)
         {
             return;
         }
 
         var row = rows[index];
-        var colour = new Color(row.red / 255f, row.green / 255f, row.blue / 255f, 1f);
+        var colour = new Color(row.m_red / 255f, row.m_green / 255f, row.m_blue / 255f, 1f);
         trail.StartColor = colour;
         trail.EndColor = colour;
     }

@@ -8,7 +8,7 @@ public partial class Game
     private void OnCreateBoxMessage(object msg)
     {
         var p = (CreateBoxMessage)msg;
-        CreatePlaneBoxLevelToGameData(p.boxlevel, p.level, p.num);
+        CreatePlaneBoxLevelToGameData(p.m_boxlevel, p.m_level, p.m_num);
     }
 
     /// <summary>Queues boxes even when no slot is free; they wait in the saved list.</summary>
@@ -25,14 +25,14 @@ public partial class Game
     private void OnCreateBuyBoxMessage(object msg)
     {
         var p = (CreateBuyBoxMessage)msg;
-        if (!p.diamond)
+        if (!p.m_diamond)
         {
-            Data.Gold.Minus(DataModule.Instance().GetPlanePrice(p.level));
-            Data.BuyPlane(p.level);
+            Data.Gold.Minus(DataModule.Instance().GetPlanePrice(p.m_level));
+            Data.BuyPlane(p.m_level);
             SendAllGold();
         }
 
-        CreatePlaneBoxLevelToGameData(p.boxlevel, p.level, 1);
+        CreatePlaneBoxLevelToGameData(p.m_boxlevel, p.m_level, 1);
     }
 
     private void BoxManager(float delta_time)
@@ -76,7 +76,7 @@ public partial class Game
         for (int i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
-            if (box.state != 0)
+            if (box.m_state != 0)
             {
                 continue;
             }
@@ -90,13 +90,13 @@ public partial class Game
 
             // A box bound to a slot goes there only while that slot is empty; otherwise it takes the drawn one.
             var airports = Airports.Instance!;
-            if (box.airportId < 0 || box.airportId >= airports.Count ||
-                airports[box.airportId].State != AIRPORT_STATE.AIRPORT_NULL)
+            if (box.m_airportId < 0 || box.m_airportId >= airports.Count ||
+                airports[box.m_airportId].State != AIRPORT_STATE.AIRPORT_NULL)
             {
-                box.airportId = a;
+                box.m_airportId = a;
             }
 
-            box.state = 1;
+            box.m_state = 1;
             DataCreatePlaneBox(box, false);
             DataModule.Instance().Save();
         }
@@ -110,17 +110,17 @@ public partial class Game
         for (int i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
-            if (box.state != 1)
+            if (box.m_state != 1)
             {
                 continue;
             }
 
-            if (box.airportId < 0 || box.airportId >= airports.Count ||
-                airports[box.airportId].State != AIRPORT_STATE.AIRPORT_NULL)
+            if (box.m_airportId < 0 || box.m_airportId >= airports.Count ||
+                airports[box.m_airportId].State != AIRPORT_STATE.AIRPORT_NULL)
             {
                 // Its slot is gone or taken (a broken save): let it wait for a free slot instead of stacking.
-                box.state = 0;
-                box.airportId = -1;
+                box.m_state = 0;
+                box.m_airportId = -1;
                 continue;
             }
 
@@ -130,13 +130,13 @@ public partial class Game
 
     private void DataCreatePlaneBox(SaveBox saveBox, bool landed)
     {
-        var box = new PlaneBox { m_SaveBox = saveBox, m_airportId = saveBox.airportId };
+        var box = new PlaneBox { m_saveBox = saveBox, m_airportId = saveBox.m_airportId };
         var obj = Shell.GetTemplate(template_planeBox);
-        box.obj = obj;
+        box.m_obj = obj;
         box.m_planeBoxController = obj.GetComponent<PlaneBoxController>()!;
         box.m_planeBoxController.m_planeBox = box;
-        box.m_planeBoxController.SetSprite(Shell.GetGameSprite(Shell.GetBoxSpriteName(saveBox.boxLevel)));
-        Airports.Instance![saveBox.airportId].AddBox(box);
+        box.m_planeBoxController.SetSprite(Shell.GetGameSprite(Shell.GetBoxSpriteName(saveBox.m_boxLevel)));
+        Airports.Instance![saveBox.m_airportId].AddBox(box);
         if (landed)
         {
             box.PlayAnimDownEnd();

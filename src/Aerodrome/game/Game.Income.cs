@@ -18,8 +18,8 @@ public partial class Game
     /// <summary>The longest absence shown: 7 days.</summary>
     public const long MaxShownSeconds = 604800;
 
-    private readonly MainPanelController.GoldUpMessage _goldUpEndMessage = new();
-    private readonly BigNumber _offlinePanelThreshold = new(1000, 0);
+    private readonly MainPanelController.GoldUpMessage m_goldUpEndMessage = new();
+    private readonly BigNumber m_offlinePanelThreshold = new(1000, 0);
 
     /// <summary>Gold per second now: the flying planes' rates times the gold-up factors, doubled by the speed-up.</summary>
     public BigNumber GetSecGold()
@@ -34,7 +34,7 @@ public partial class Game
         total.SetNumber(0, 0);
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
-            total.Add(m_fly_planeList[i].m_planeData.goldSec);
+            total.Add(m_fly_planeList[i].m_planeData.m_goldSec);
         }
 
         double factor = DataModule.Instance().GetGoldUp();
@@ -49,8 +49,8 @@ public partial class Game
     public void SetSecGold()
     {
         // A fresh amount per message: the main screen may keep what it was handed.
-        _secGoldMessage.gold = GetSecGold();
-        Bus.Call(_secGoldMessage);
+        m_secGoldMessage.m_gold = GetSecGold();
+        Bus.Call(m_secGoldMessage);
     }
 
     public void AddAllGold(BigNumber number)
@@ -77,20 +77,20 @@ public partial class Game
     }
 
     private static bool ReachesPrice(EquipmentInfoTable.Row row) =>
-        Data.Gold.IsBiggerThan(new BigNumber(row.price, row.price_unit));
+        Data.Gold.IsBiggerThan(new BigNumber(row.m_price, row.m_priceUnit));
 
-    private void OnFlyPlaneEndMessage(object msg) => AddAllGold(((FlyPlane.EndMessage)msg).gold);
+    private void OnFlyPlaneEndMessage(object msg) => AddAllGold(((FlyPlane.EndMessage)msg).m_gold);
 
     private void OnSpeedMessage(object msg)
     {
-        Data.PlaneSpeedUpTime += ((SpeedMessage)msg).time;
+        Data.PlaneSpeedUpTime += ((SpeedMessage)msg).m_time;
         Shell.PlayBKMusic();
         SetSecGold();
     }
 
     private void OnGoldUpMessage(object msg)
     {
-        Data.GoldUpTime += ((MainPanelController.GoldUpMessage)msg).time;
+        Data.GoldUpTime += ((MainPanelController.GoldUpMessage)msg).m_time;
         SetSecGold();
     }
 
@@ -117,8 +117,8 @@ public partial class Game
             {
                 BKController.Instance?.StopGoldParticle();
                 data.GoldUpTime = 0f;
-                _goldUpEndMessage.time = 0f;
-                Bus.Call(_goldUpEndMessage);
+                m_goldUpEndMessage.m_time = 0f;
+                Bus.Call(m_goldUpEndMessage);
                 SetSecGold();
                 DataModule.Instance().Save();
             }
@@ -155,9 +155,9 @@ public partial class Game
                 return;
             }
 
-            if (m_offlineNumber.IsBiggerThan(_offlinePanelThreshold))
+            if (m_offlineNumber.IsBiggerThan(m_offlinePanelThreshold))
             {
-                var show = new OfflinePanelController.ShowData { time = shown };
+                var show = new OfflinePanelController.ShowData { m_time = shown };
                 show.m_number.SetNumber(m_offlineNumber);
                 Shell.OpenMenu(BoardMenu.GAME_OFFLINE, show);
             }
@@ -168,7 +168,7 @@ public partial class Game
             data.AllGold.Add(m_offlineNumber);
             module.Save();
             var message = new MainPanelController.AllGoldMessage();
-            message.gold.SetNumber(data.Gold);
+            message.m_gold.SetNumber(data.Gold);
             Bus.Call(message);
         }
     }
@@ -186,22 +186,22 @@ public partial class Game
         for (int i = 0; i < planes.Count; i++)
         {
             var plane = planes[i];
-            if (plane.state != (int)PLANE_STATE.PLANE_INLINE || plane.Level < 1 || plane.Level > rows.Count)
+            if (plane.m_state != (int)PLANE_STATE.PLANE_INLINE || plane.m_level < 1 || plane.m_level > rows.Count)
             {
                 continue;
             }
 
-            var row = rows[plane.Level - 1];
-            var g = new BigNumber(row.profit_sec, row.profit_sec_unit);
+            var row = rows[plane.m_level - 1];
+            var g = new BigNumber(row.m_profitSec, row.m_profitSecUnit);
             g.Times(k);
             g.Times(time);
             total.Add(g);
-            if (save && row.time > 0f)
+            if (save && row.m_time > 0f)
             {
-                float f = (float)time % row.time;
-                plane.flydis += f / row.time;
+                float f = (float)time % row.m_time;
+                plane.m_flydis += f / row.m_time;
                 // The lap position is kept in seconds, so it moves on by the seconds flown, within one lap.
-                plane.flytime = (plane.flytime + f) % row.time;
+                plane.m_flytime = (plane.m_flytime + f) % row.m_time;
             }
         }
 

@@ -12,30 +12,30 @@ public partial class Game
     /// <summary>Buy a plane of <see cref="level"/> from the main screen's buy button.</summary>
     public sealed class BuyPlaneMessage
     {
-        public int level;
+        public int m_level;
     }
 
     /// <summary>Queue <see cref="num"/> gift boxes holding planes of <see cref="level"/>, looking like box <see cref="boxlevel"/> (1 to 3).</summary>
     public sealed class CreateBoxMessage
     {
-        public int level;
-        public int boxlevel;
-        public int num = 1;
+        public int m_level;
+        public int m_boxlevel;
+        public int m_num = 1;
     }
 
     /// <summary>Queue one bought box; the gold price is charged unless <see cref="diamond"/> says it was paid otherwise (diamonds or a video).</summary>
     public sealed class CreateBuyBoxMessage
     {
-        public int level;
-        public int boxlevel;
-        public bool diamond;
+        public int m_level;
+        public int m_boxlevel;
+        public bool m_diamond;
     }
 
     /// <summary>A gift box opened: create a plane of <see cref="level"/> in board slot <see cref="index"/>.</summary>
     public sealed class CreatePlaneMessage
     {
-        public int level;
-        public int index;
+        public int m_level;
+        public int m_index;
     }
 
     /// <summary>The number of flying planes or the flight limit changed.</summary>
@@ -44,13 +44,13 @@ public partial class Game
     /// <summary>A merge made a plane above the highest level so far. <see cref="level"/> is never filled.</summary>
     public sealed class MergePlaneNewLevelMessage
     {
-        public int level;
+        public int m_level;
     }
 
     /// <summary>Add <see cref="time"/> seconds to the speed-up boost.</summary>
     public sealed class SpeedMessage
     {
-        public float time;
+        public float m_time;
     }
 
     /// <summary>The user experience changed (after every merge).</summary>

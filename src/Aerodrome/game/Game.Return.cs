@@ -16,22 +16,22 @@ public partial class Game
 
     // True from a save of the whole board that reached the disk until the next frame step: while it holds, the
     // file is exactly the record in memory, so reading it back on return changes nothing but the new-day check.
-    private bool _savedUnchanged;
+    private bool m_savedUnchanged;
 
     /// <summary>The last save of the whole board reached the disk, and no frame has run since.</summary>
-    public bool SavedUnchanged => _savedUnchanged;
+    public bool SavedUnchanged => m_savedUnchanged;
 
     // The wall clock at the last frame step (0 before the first): the moment the game last ran.
-    private long _lastFrameWallMs;
+    private long m_lastFrameWallMs;
 
     private void OnBackGameMessage(object msg)
     {
-        if (!isStart)
+        if (!m_isStart)
         {
             return;
         }
 
-        bool reload = _savedUnchanged;
+        bool reload = m_savedUnchanged;
         if (reload)
         {
             Data.Load();
@@ -44,7 +44,7 @@ public partial class Game
         }
 
         // The pause's save stamped when the game stopped; a failed one stamped it all the same.
-        CreditTimeAway(Math.Max(Data.OfflineTime, _lastFrameWallMs));
+        CreditTimeAway(Math.Max(Data.OfflineTime, m_lastFrameWallMs));
         if (!reload)
         {
             DataModule.Instance().SaveNow();
@@ -58,8 +58,8 @@ public partial class Game
     private void WatchWallClock(float delta_time)
     {
         long now = NetworkClock.GetLocalTime();
-        long last = _lastFrameWallMs;
-        _lastFrameWallMs = now;
+        long last = m_lastFrameWallMs;
+        m_lastFrameWallMs = now;
         if (last == 0 || now - last - (long)(delta_time * 1000f) <= ClockJumpMilliseconds)
         {
             return;
@@ -84,7 +84,7 @@ public partial class Game
         SaveAllPlaneRunTime();
         MatchFlightsToRecords();
         Shell.PlayBKMusic();
-        _lastFrameWallMs = NetworkClock.GetLocalTime();
+        m_lastFrameWallMs = NetworkClock.GetLocalTime();
     }
 
     private void MatchFlightsToRecords()
@@ -93,10 +93,10 @@ public partial class Game
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
             var fly = m_fly_planeList[i];
-            var record = records.Find(p => p.airportId == fly.m_planeData.airportId);
-            if (record is { state: (int)PLANE_STATE.PLANE_INLINE })
+            var record = records.Find(p => p.m_airportId == fly.m_planeData.m_airportId);
+            if (record is { m_state: (int)PLANE_STATE.PLANE_INLINE })
             {
-                fly.SetFlyTimePos(record.flytime);
+                fly.SetFlyTimePos(record.m_flytime);
             }
         }
     }

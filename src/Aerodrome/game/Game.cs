@@ -26,34 +26,34 @@ public partial class Game : Singleton<Game>
     public readonly List<FlyPlane> m_fly_planeList = new();
     public readonly List<UiPlane> m_ui_planeList = new();
     public readonly List<PlaneBox> m_planeBox_List = new();
-    public readonly List<FlyPlane> del_planeList = new();
-    public readonly List<UiPlane> del_uiplaneList = new();
-    public readonly List<PlaneBox> del_planeBox_List = new();
-    public bool isStart;
+    public readonly List<FlyPlane> m_delPlaneList = new();
+    public readonly List<UiPlane> m_delUiplaneList = new();
+    public readonly List<PlaneBox> m_delPlaneBoxList = new();
+    public bool m_isStart;
 
     // Messages sent from the frame loop are reused so that a frame allocates nothing.
-    private readonly MainPanelController.AllGoldMessage _allGoldMessage = new();
-    private readonly MainPanelController.SecGoldMessage _secGoldMessage = new();
-    private readonly FlyPlaneChangeMessage _flyPlaneChangeMessage = new();
-    private readonly MainPanelController.CheckDayMissionMessage _checkDayMissionMessage = new();
-    private readonly UserLevelUpMessage _userLevelUpMessage = new();
-    private readonly UserLevelExpMessage _userLevelExpMessage = new();
-    private readonly UiPlaneController.DragPlaneMessage _noDragMessage = new();
-    private IGameShell? _shell;
-    private IRandomSource? _random;
+    private readonly MainPanelController.AllGoldMessage m_allGoldMessage = new();
+    private readonly MainPanelController.SecGoldMessage m_secGoldMessage = new();
+    private readonly FlyPlaneChangeMessage m_flyPlaneChangeMessage = new();
+    private readonly MainPanelController.CheckDayMissionMessage m_checkDayMissionMessage = new();
+    private readonly UserLevelUpMessage m_userLevelUpMessage = new();
+    private readonly UserLevelExpMessage m_userLevelExpMessage = new();
+    private readonly UiPlaneController.DragPlaneMessage m_noDragMessage = new();
+    private IGameShell? m_shell;
+    private IRandomSource? m_random;
 
     /// <summary>Panels, resources, sounds and analytics; set by the start-up before <see cref="Load"/>.</summary>
     public IGameShell Shell
     {
-        get => _shell ?? throw new InvalidOperationException("The game controller has no shell yet.");
-        set => _shell = value;
+        get => m_shell ?? throw new InvalidOperationException("The game controller has no shell yet.");
+        set => m_shell = value;
     }
 
     /// <summary>The program's random source (the engine's); free slots for gift boxes are drawn from it.</summary>
     public IRandomSource Random
     {
-        get => _random ?? throw new InvalidOperationException("The game controller has no random source yet.");
-        set => _random = value;
+        get => m_random ?? throw new InvalidOperationException("The game controller has no random source yet.");
+        set => m_random = value;
     }
 
     private static GameData Data => DataModule.Instance().Game_data();
@@ -62,7 +62,7 @@ public partial class Game : Singleton<Game>
 
     public void Load()
     {
-        m_airportNum = UserLevelTable.Instance().m_data[Data.UserLevel - 1].max;
+        m_airportNum = UserLevelTable.Instance().m_data[Data.UserLevel - 1].m_max;
         var bus = Bus;
         bus.Register<BuyPlaneMessage>(OnBuyPlaneMessage);
         bus.Register<CreateBoxMessage>(OnCreateBoxMessage);
@@ -84,26 +84,26 @@ public partial class Game : Singleton<Game>
         Airports.Instance!.Add(m_airportNum);
         SaveAllPlaneRunTime();
         LoadSaveAllPlane();
-        Bus.Call(_flyPlaneChangeMessage);
+        Bus.Call(m_flyPlaneChangeMessage);
         m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
         UpdateNewPlaneBoxFromGameSave();
-        isStart = true;
+        m_isStart = true;
         GameLog.Info(BoardReadyLine);
     }
 
     public void Update(float delta_time)
     {
         // From here on the board moves on from what the last save wrote.
-        _savedUnchanged = false;
+        m_savedUnchanged = false;
         WatchWallClock(delta_time);
         BoxManager(delta_time);
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
             var fly = m_fly_planeList[i];
             fly.Update(delta_time);
-            if (fly.isDie)
+            if (fly.m_isDie)
             {
-                del_planeList.Add(fly);
+                m_delPlaneList.Add(fly);
             }
         }
 
@@ -111,9 +111,9 @@ public partial class Game : Singleton<Game>
         {
             var plane = m_ui_planeList[i];
             plane.Update(delta_time);
-            if (plane.isDie)
+            if (plane.m_isDie)
             {
-                del_uiplaneList.Add(plane);
+                m_delUiplaneList.Add(plane);
             }
         }
 
@@ -121,35 +121,35 @@ public partial class Game : Singleton<Game>
         {
             var box = m_planeBox_List[i];
             box.Update(delta_time);
-            if (box.isDie)
+            if (box.m_isDie)
             {
-                del_planeBox_List.Add(box);
+                m_delPlaneBoxList.Add(box);
             }
         }
 
-        for (int i = 0; i < del_uiplaneList.Count; i++)
+        for (int i = 0; i < m_delUiplaneList.Count; i++)
         {
-            del_uiplaneList[i].DestroyObj();
-            m_ui_planeList.Remove(del_uiplaneList[i]);
+            m_delUiplaneList[i].DestroyObj();
+            m_ui_planeList.Remove(m_delUiplaneList[i]);
         }
 
-        for (int i = 0; i < del_planeList.Count; i++)
+        for (int i = 0; i < m_delPlaneList.Count; i++)
         {
-            var fly = del_planeList[i];
+            var fly = m_delPlaneList[i];
             Vector3 p = fly.DestroyGO();
             m_fly_planeList.Remove(fly);
-            SetUiPlaneBack(fly.m_planeData.airportId, p);
+            SetUiPlaneBack(fly.m_planeData.m_airportId, p);
         }
 
-        for (int i = 0; i < del_planeBox_List.Count; i++)
+        for (int i = 0; i < m_delPlaneBoxList.Count; i++)
         {
-            del_planeBox_List[i].DestroyObj();
-            m_planeBox_List.Remove(del_planeBox_List[i]);
+            m_delPlaneBoxList[i].DestroyObj();
+            m_planeBox_List.Remove(m_delPlaneBoxList[i]);
         }
 
-        del_uiplaneList.Clear();
-        del_planeList.Clear();
-        del_planeBox_List.Clear();
+        m_delUiplaneList.Clear();
+        m_delPlaneList.Clear();
+        m_delPlaneBoxList.Clear();
         RunBoostTimers(delta_time);
     }
 
@@ -160,23 +160,23 @@ public partial class Game : Singleton<Game>
         for (int i = 0; i < planes.Count; i++)
         {
             var save = planes[i];
-            if (save.Level < 1 || save.Level > PlaneLevelTable.Instance().m_data.Count || save.airportId < 0 ||
-                save.airportId >= Airports.Instance!.Count)
+            if (save.m_level < 1 || save.m_level > PlaneLevelTable.Instance().m_data.Count || save.m_airportId < 0 ||
+                save.m_airportId >= Airports.Instance!.Count)
             {
                 // A record the board cannot hold (hand-edited or from a broken save) is skipped, not fatal.
-                GameLog.Error("LoadSaveAllPlane skipped plane record level " + save.Level + " slot " + save.airportId);
+                GameLog.Error("LoadSaveAllPlane skipped plane record level " + save.m_level + " slot " + save.m_airportId);
                 continue;
             }
 
-            var data = PlaneData.FromLevel(save.Level);
-            data.airportId = save.airportId;
-            data.flydis = save.flydis;
-            data.flytime = save.flytime;
-            data.planeState = save.state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.state < 0
+            var data = PlaneData.FromLevel(save.m_level);
+            data.m_airportId = save.m_airportId;
+            data.m_flydis = save.m_flydis;
+            data.m_flytime = save.m_flytime;
+            data.m_planeState = save.m_state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.m_state < 0
                 ? PLANE_STATE.PLANE_INAIRPORT
-                : (PLANE_STATE)save.state;
-            AddPlaneToAirportsNotSave(data, save.airportId, false);
-            if (data.planeState == PLANE_STATE.PLANE_INLINE)
+                : (PLANE_STATE)save.m_state;
+            AddPlaneToAirportsNotSave(data, save.m_airportId, false);
+            if (data.m_planeState == PLANE_STATE.PLANE_INLINE)
             {
                 AddFlyPlaneNotSave(data, true);
             }
@@ -193,31 +193,31 @@ public partial class Game : Singleton<Game>
             counts[level] += 1;
         }
 
-        Bus.Call(_checkDayMissionMessage);
+        Bus.Call(m_checkDayMissionMessage);
         var data = PlaneData.FromLevel(level);
-        data.planeState = PLANE_STATE.PLANE_INAIRPORT;
+        data.m_planeState = PLANE_STATE.PLANE_INAIRPORT;
         AddPlaneToAirports(data, index);
     }
 
     private void AddPlaneToAirports(PlaneData data, int index)
     {
         AddPlaneToAirportsNotSave(data, index, true);
-        DataModule.Instance().AddGameDataPlane(data.level, (int)data.planeState, index);
+        DataModule.Instance().AddGameDataPlane(data.m_level, (int)data.m_planeState, index);
     }
 
     private void AddPlaneToAirportsNotSave(PlaneData data, int index, bool effect)
     {
         var plane = new UiPlane { m_planeData = data };
         var obj = Shell.GetTemplate(template_airportName);
-        plane.obj = obj;
-        plane.planeController = obj.GetComponent<UiPlaneController>()!;
-        plane.planeController.m_plane = plane;
-        plane.planeController.SetSprite(Shell.GetGameSprite(data.airportName));
+        plane.m_obj = obj;
+        plane.m_planeController = obj.GetComponent<UiPlaneController>()!;
+        plane.m_planeController.m_plane = plane;
+        plane.m_planeController.SetSprite(Shell.GetGameSprite(data.m_airportName));
         m_ui_planeList.Add(plane);
         Airports.Instance![index].AddPlane(obj);
         if (effect && obj.IsAlive)
         {
-            plane.planeController.PlayEffect(BoardEffect.BOX_PLANE);
+            plane.m_planeController.PlayEffect(BoardEffect.BOX_PLANE);
         }
     }
 
@@ -239,32 +239,32 @@ public partial class Game : Singleton<Game>
     {
         Shell.PlaySound(AudioManager.Item.MergePlane);
         int maxLevel = Data.PlaneMaxLevel;
-        int level = plane.m_planeData.level;
+        int level = plane.m_planeData.m_level;
         var planeRows = PlaneLevelTable.Instance().m_data;
         if (level >= planeRows.Count)
         {
             return;
         }
 
-        Data.UserLevelExp += planeRows[level - 1].exp;
+        Data.UserLevelExp += planeRows[level - 1].m_exp;
         var userRows = UserLevelTable.Instance().m_data;
-        int need = userRows[Data.UserLevel - 1].lv_up_exp;
+        int need = userRows[Data.UserLevel - 1].m_lvUpExp;
         // The last user level has nowhere to go; its experience just accumulates.
         if (Data.UserLevelExp >= need && Data.UserLevel < userRows.Count)
         {
             Data.UserLevel += 1;
             Data.UserLevelExp -= need;
-            Bus.Call(_userLevelUpMessage);
+            Bus.Call(m_userLevelUpMessage);
             CheckUpLevelGet();
-            Bus.Call(_flyPlaneChangeMessage);
+            Bus.Call(m_flyPlaneChangeMessage);
             Shell.OpenMenu(BoardMenu.GAME_USERLEVELUP, null);
         }
 
-        DataModule.Instance().DelGameDataPlane(pointerplane.m_planeData.airportId);
-        Bus.Call(_userLevelExpMessage);
+        DataModule.Instance().DelGameDataPlane(pointerplane.m_planeData.m_airportId);
+        Bus.Call(m_userLevelExpMessage);
         pointerplane.SetDie();
         plane.MergePlane();
-        DataModule.Instance().ChangeGameDataPlaneLevel(plane.m_planeData.airportId, level + 1);
+        DataModule.Instance().ChangeGameDataPlaneLevel(plane.m_planeData.m_airportId, level + 1);
         if (level + 1 > maxLevel)
         {
             Data.PlaneMaxLevel = level + 1;
@@ -281,7 +281,7 @@ public partial class Game : Singleton<Game>
             counts[level + 1] += 1;
         }
 
-        Bus.Call(_checkDayMissionMessage);
+        Bus.Call(m_checkDayMissionMessage);
     }
 
     /// <summary>The rewards of the user level just reached: more slots, gold and diamonds.</summary>
@@ -290,23 +290,23 @@ public partial class Game : Singleton<Game>
         var rows = UserLevelTable.Instance().m_data;
         int u = Data.UserLevel;
         var row = rows[u - 1];
-        int extra = row.max - rows[u - 2].max;
+        int extra = row.m_max - rows[u - 2].m_max;
         if (extra > 0)
         {
             SetAirport(extra);
             Shell.PlaySound(AudioManager.Item.UnlockPlaneNumber);
         }
 
-        if (row.lv_up_gold > 0)
+        if (row.m_lvUpGold > 0)
         {
-            var amount = new BigNumber(row.lv_up_gold, row.lv_up_gold_unit);
+            var amount = new BigNumber(row.m_lvUpGold, row.m_lvUpGoldUnit);
             Data.Gold.Add(amount);
             Data.AllGold.Add(amount);
         }
 
-        if (row.lv_up_diamond > 0)
+        if (row.m_lvUpDiamond > 0)
         {
-            Data.Diamond += row.lv_up_diamond;
+            Data.Diamond += row.m_lvUpDiamond;
         }
     }
 
@@ -319,13 +319,13 @@ public partial class Game : Singleton<Game>
     public void ActionExchange(UiPlane pointerplane, UiPlane plane)
     {
         Shell.PlaySound(AudioManager.Item.ExchangePlane);
-        int a = pointerplane.m_planeData.airportId;
-        int b = plane.m_planeData.airportId;
+        int a = pointerplane.m_planeData.m_airportId;
+        int b = plane.m_planeData.m_airportId;
         var airports = Airports.Instance!;
-        airports[a].AddPlane(plane.obj);
-        airports[b].AddPlane(pointerplane.obj);
-        airports[a].m_uiplane!.planeController.PlayScaleAnimation();
-        airports[b].m_uiplane!.planeController.PlayScaleAnimation();
+        airports[a].AddPlane(plane.m_obj);
+        airports[b].AddPlane(pointerplane.m_obj);
+        airports[a].m_uiplane!.m_planeController.PlayScaleAnimation();
+        airports[b].m_uiplane!.m_planeController.PlayScaleAnimation();
         DataModule.Instance().ExchangeGameDataPlane(a, b);
     }
 
@@ -333,52 +333,52 @@ public partial class Game : Singleton<Game>
     {
         Shell.PlaySound(AudioManager.Item.ExchangePlane);
         var target = tra.GetComponent<Airport>()!;
-        int old = plane.m_planeData.airportId;
+        int old = plane.m_planeData.m_airportId;
         Airports.Instance![old].State = AIRPORT_STATE.AIRPORT_NULL;
-        target.AddPlane(plane.obj);
+        target.AddPlane(plane.m_obj);
         GameLog.Info("ActionChangeAirport:" + target.Index);
         DataModule.Instance().ChangeGameDataPlaneAirport(old, target.Index);
     }
 
     public void ResolveUiPlane(UiPlane plane)
     {
-        var row = PlaneLevelTable.Instance().m_data[plane.m_planeData.level - 1];
-        var reward = new BigNumber(row.resolve_reward, row.resolve_reward_units);
+        var row = PlaneLevelTable.Instance().m_data[plane.m_planeData.m_level - 1];
+        var reward = new BigNumber(row.m_resolveReward, row.m_resolveRewardUnits);
         Data.Gold.Add(reward);
         Data.AllGold.Add(reward);
         SendAllGold();
         plane.SetDie();
-        DataModule.Instance().DelGameDataPlane(plane.m_planeData.airportId);
+        DataModule.Instance().DelGameDataPlane(plane.m_planeData.m_airportId);
     }
 
     public void AddFlyPlane(PlaneData data)
     {
         AddFlyPlaneNotSave(data, false);
         SetSecGold();
-        DataModule.Instance().SetGameDataPlaneState(data.airportId, (int)PLANE_STATE.PLANE_INLINE);
+        DataModule.Instance().SetGameDataPlaneState(data.m_airportId, (int)PLANE_STATE.PLANE_INLINE);
     }
 
     private void AddFlyPlaneNotSave(PlaneData data, bool resume)
     {
         var fly = new FlyPlane();
-        fly.CreateGO(data.flyName);
+        fly.CreateGO(data.m_flyName);
         fly.SetData(data);
         if (resume)
         {
-            fly.SetFlyTimePos(data.flytime);
+            fly.SetFlyTimePos(data.m_flytime);
         }
 
         m_fly_planeList.Add(fly);
-        Bus.Call(_flyPlaneChangeMessage);
+        Bus.Call(m_flyPlaneChangeMessage);
     }
 
     public void ActionFlyPlaneBack(int id)
     {
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
-            if (m_fly_planeList[i].m_planeData.airportId == id)
+            if (m_fly_planeList[i].m_planeData.m_airportId == id)
             {
-                m_fly_planeList[i].isDie = true;
+                m_fly_planeList[i].m_isDie = true;
             }
         }
     }
@@ -387,7 +387,7 @@ public partial class Game : Singleton<Game>
     {
         Airports.Instance![index].m_uiplane?.FlyBack(position);
         DataModule.Instance().SetGameDataPlaneState(index, (int)PLANE_STATE.PLANE_INAIRPORT);
-        Bus.Call(_flyPlaneChangeMessage);
+        Bus.Call(m_flyPlaneChangeMessage);
         SetSecGold();
     }
 
@@ -400,7 +400,7 @@ public partial class Game : Singleton<Game>
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
             var fly = m_fly_planeList[i];
-            if (fly.m_planeData.airportId == airportId)
+            if (fly.m_planeData.m_airportId == airportId)
             {
                 return fly.LapPosition();
             }
@@ -416,15 +416,15 @@ public partial class Game : Singleton<Game>
         for (int i = 0; i < m_ui_planeList.Count; i++)
         {
             var plane = m_ui_planeList[i];
-            if (!plane.isDie && plane.m_planeData.planeState == PLANE_STATE.PLANE_INLINE)
+            if (!plane.m_isDie && plane.m_planeData.m_planeState == PLANE_STATE.PLANE_INLINE)
             {
-                DataModule.Instance().SetGameDataPlaneFlytime(plane.m_planeData.airportId,
-                    GetFlyPlaneDis(plane.m_planeData.airportId));
+                DataModule.Instance().SetGameDataPlaneFlytime(plane.m_planeData.m_airportId,
+                    GetFlyPlaneDis(plane.m_planeData.m_airportId));
             }
         }
 
         // Pause and quit save here: the files must be whole before the app leaves the screen or ends.
-        _savedUnchanged = DataModule.Instance().SaveNow();
+        m_savedUnchanged = DataModule.Instance().SaveNow();
     }
 
     /// <summary>The lowest empty slot, or −1.</summary>
@@ -501,26 +501,26 @@ public partial class Game : Singleton<Game>
 
     private void SendAllGold()
     {
-        _allGoldMessage.gold = Data.Gold;
-        Bus.Call(_allGoldMessage);
+        m_allGoldMessage.m_gold = Data.Gold;
+        Bus.Call(m_allGoldMessage);
     }
 
-    private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).level);
+    private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).m_level);
 
     private void OnCreatePlaneMessage(object msg)
     {
         var p = (CreatePlaneMessage)msg;
-        CreatePlaneLevel(p.level, p.index);
+        CreatePlaneLevel(p.m_level, p.m_index);
     }
 
     private void OnDragPlaneMessage(object msg)
     {
         var p = (UiPlaneController.DragPlaneMessage)msg;
-        SetAirportSprite(p.level, p.airportId);
+        SetAirportSprite(p.m_level, p.m_airportId);
     }
 
     private void OnSaveGame(object msg) => SaveAllPlane();
 
     /// <summary>The drag-end message: every highlight off.</summary>
-    internal UiPlaneController.DragPlaneMessage NoDragMessage => _noDragMessage;
+    internal UiPlaneController.DragPlaneMessage NoDragMessage => m_noDragMessage;
 }

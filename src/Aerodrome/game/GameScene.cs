@@ -11,20 +11,20 @@ public sealed class GameScene : SingletonBehavior<GameScene>
     public const int HiddenLayer = 2;
 
     public Transform m_transform = null!;
-    public Vector3 m_GameScale = Vector3.One;
+    public Vector3 m_gameScale = Vector3.One;
 
     /// <summary>The waypoints laid out in the scene (world positions), in flying order.</summary>
     public Vector3[] m_path = [];
 
     /// <summary>The track, copied from <see cref="m_path"/>.</summary>
-    public Vector3[] TrackPath = [];
+    public Vector3[] m_trackPath = [];
 
     protected override void OnAwake()
     {
         // Taken at creation, so planes restored in the first frame already have their track.
         m_transform = Transform;
-        m_GameScale = Transform.LocalScale;
-        TrackPath = (Vector3[])m_path.Clone();
+        m_gameScale = Transform.LocalScale;
+        m_trackPath = (Vector3[])m_path.Clone();
     }
 
     public void Show() => SetLayer(0);

@@ -17,18 +17,18 @@ public sealed class GridGroup2D : Component
         Vertical = 1,
     }
 
-    public Vector2 Spacing;
-    public int verticalMax = 5;
-    public int horizontalMin = 2;
-    public Vector2 childSize;
-    public int max;
-    public STARTXIS StartAxis = STARTXIS.Horizontal;
+    public Vector2 m_spacing;
+    public int m_verticalMax = 5;
+    public int m_horizontalMin = 2;
+    public Vector2 m_childSize;
+    public int m_max;
+    public STARTXIS m_startAxis = STARTXIS.Horizontal;
 
     protected override void Start() => UpdateData();
 
     public void UpdateData()
     {
-        if (Transform.ChildCount != max)
+        if (Transform.ChildCount != m_max)
         {
             SetData();
             UpGride();
@@ -38,27 +38,27 @@ public sealed class GridGroup2D : Component
     /// <summary>The cell size from the first child's collider and scale.</summary>
     private void SetData()
     {
-        max = Transform.ChildCount;
-        if (max == 0)
+        m_max = Transform.ChildCount;
+        if (m_max == 0)
         {
             return;
         }
 
         var first = Transform.GetChild(0);
         var size = first.GameObject.GetComponent<BoxCollider2D>()?.Size ?? Vector2.One;
-        childSize = new Vector2(size.X * first.LocalScale.X, size.Y * first.LocalScale.Y);
+        m_childSize = new Vector2(size.X * first.LocalScale.X, size.Y * first.LocalScale.Y);
     }
 
     private void UpGride()
     {
-        int n = max;
+        int n = m_max;
         if (n == 0)
         {
             return;
         }
 
-        float w = childSize.X, h = childSize.Y, sx = Spacing.X, sy = Spacing.Y;
-        int v = verticalMax, hcount = horizontalMin;
+        float w = m_childSize.X, h = m_childSize.Y, sx = m_spacing.X, sy = m_spacing.Y;
+        int v = m_verticalMax, hcount = m_horizontalMin;
         var c = Transform.LocalPosition;
         if (n > v * hcount)
         {
@@ -87,7 +87,7 @@ public sealed class GridGroup2D : Component
         for (int i = 0; i < n; i++)
         {
             Place(i, x, y);
-            if (StartAxis == STARTXIS.Horizontal)
+            if (m_startAxis == STARTXIS.Horizontal)
             {
                 if (i % hcount == hcount - 1)
                 {

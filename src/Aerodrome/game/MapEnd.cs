@@ -17,7 +17,7 @@ public sealed class MapEnd : Component
     public ParticleEmitter? m_endParticle;
     public SpriteRenderer? m_sprite;
 
-    private readonly StringBuilder _text = new(24);
+    private readonly StringBuilder m_text = new(24);
 
     protected override void Start()
     {
@@ -38,7 +38,7 @@ public sealed class MapEnd : Component
         }
 
         var row = EquipmentInfoTable.Instance().GetData(EquipmentInfoTable.GoldUp, level);
-        if (row is not null && Game.Instance().Shell.GetGameSprite(row.end_res) is { } sprite)
+        if (row is not null && Game.Instance().Shell.GetGameSprite(row.m_endRes) is { } sprite)
         {
             m_sprite.Sprite = sprite;
         }
@@ -63,9 +63,9 @@ public sealed class MapEnd : Component
         var position = Transform.Position;
         var text = shell.GetEffect(BoardEffect.MAP_END_TEXT);
         text.Transform.Position = position;
-        _text.Clear();
-        p.gold.AppendTo(_text);
-        text.GetComponent<MapEndText>()?.Play(_text);
+        m_text.Clear();
+        p.m_gold.AppendTo(m_text);
+        text.GetComponent<MapEndText>()?.Play(m_text);
         var gold = shell.GetEffect(BoardEffect.MAP_END_GOLD);
         gold.Transform.Position = position;
     }

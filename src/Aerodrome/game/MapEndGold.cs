@@ -10,17 +10,17 @@ public sealed class MapEndGold : Component
     protected override void OnEnable()
     {
         Transform.Position = Vector3.Zero;
-        float rise = MapEndText.Rise * (GameScene.Instance?.m_GameScale.Y ?? 1f);
+        float rise = MapEndText.Rise * (GameScene.Instance?.m_gameScale.Y ?? 1f);
         var tweens = Runtime.Tweens;
         tweens.Sequence()
             .Append(tweens.To(Transform, static o => ((Transform)o).LocalPosition.Y,
                 static (o, v) => ((Transform)o).LocalPosition = ((Transform)o).LocalPosition with { Y = v }, rise, 1.5f)
                 .SetRelative().SetEase(Ease.OutQuad))
-            .AppendCallback(_finish ??= Finish)
+            .AppendCallback(m_finish ??= Finish)
             .SetOwner(GameObject);
     }
 
-    private Action? _finish;
+    private Action? m_finish;
 
     private void Finish() => EffectRelease.Release(GameObject);
 }

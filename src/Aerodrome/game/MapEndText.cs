@@ -13,32 +13,32 @@ public sealed class MapEndText : Component
     /// <summary>How far the text rises, in scene-scale units.</summary>
     public const float Rise = 1.5f;
 
-    public TextRenderer text = null!;
+    public TextRenderer m_text = null!;
 
-    private char[] _buffer = new char[32];
+    private char[] m_buffer = new char[32];
 
     protected override void OnEnable()
     {
         Transform.Position = Vector3.Zero;
-        text.Color = Color.White;
-        text.Transform.LocalScale = Vector3.One;
+        m_text.Color = Color.White;
+        m_text.Transform.LocalScale = Vector3.One;
         var tweens = Runtime.Tweens;
-        float rise = Rise * (GameScene.Instance?.m_GameScale.Y ?? 1f);
+        float rise = Rise * (GameScene.Instance?.m_gameScale.Y ?? 1f);
         // The finish point sets the start position after this call; the tweens take their start values on
         // their first step, so the text rises from there.
         tweens.Sequence()
             .Append(tweens.To(Transform, static o => ((Transform)o).LocalPosition.Y,
                 static (o, v) => ((Transform)o).LocalPosition = ((Transform)o).LocalPosition with { Y = v }, rise, 1.5f)
                 .SetRelative().SetEase(Ease.OutQuad))
-            .Join(tweens.To(text, static o => ((TextRenderer)o).Color.A,
+            .Join(tweens.To(m_text, static o => ((TextRenderer)o).Color.A,
                 static (o, v) => ((TextRenderer)o).Color = ((TextRenderer)o).Color.WithAlpha(v), 0.5f, 1.5f)
                 .SetEase(Ease.InQuad))
-            .Join(text.Transform.ScaleTo(1.2f, 1.5f).SetEase(Ease.InQuad))
-            .AppendCallback(_finish ??= Finish)
+            .Join(m_text.Transform.ScaleTo(1.2f, 1.5f).SetEase(Ease.InQuad))
+            .AppendCallback(m_finish ??= Finish)
             .SetOwner(GameObject);
     }
 
-    private Action? _finish;
+    private Action? m_finish;
 
     private void Finish() => EffectRelease.Release(GameObject);
 
@@ -48,13 +48,13 @@ public sealed class MapEndText : Component
     public void Play(StringBuilder s)
     {
         int length = s.Length + 1;
-        if (_buffer.Length < length)
+        if (m_buffer.Length < length)
         {
-            _buffer = new char[length * 2];
+            m_buffer = new char[length * 2];
         }
 
-        _buffer[0] = '+';
-        s.CopyTo(0, _buffer.AsSpan(1), s.Length);
-        text.SetText(_buffer.AsSpan(0, length));
+        m_buffer[0] = '+';
+        s.CopyTo(0, m_buffer.AsSpan(1), s.Length);
+        m_text.SetText(m_buffer.AsSpan(0, length));
     }
 }

@@ -20,14 +20,14 @@ public partial class MapStart : Component, IDropHandler
 
     /// <summary>The marker row's container (its children are the markers) and the marker template's name.</summary>
     public Transform m_flyNum = null!;
-    public string markerTemplate = "Runway_marker";
+    public string m_markerTemplate = "Runway_marker";
     public GridGroup2D m_gridGroup2D = null!;
-    public TextRenderer? text;
+    public TextRenderer? m_text;
 
-    public readonly List<GameObject> markers = new();
-    private readonly StringBuilder _label = new(8);
-    private char[] _labelChars = new char[8];
-    private readonly MapAddPlaneMessage _addPlaneMessage = new();
+    public readonly List<GameObject> m_markers = new();
+    private readonly StringBuilder m_label = new(8);
+    private char[] m_labelChars = new char[8];
+    private readonly MapAddPlaneMessage m_addPlaneMessage = new();
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -39,7 +39,7 @@ public partial class MapStart : Component, IDropHandler
         UpdateFlyNumObj(null);
     }
 
-    private static int MaxInPlay => UserLevelTable.Instance().m_data[Data.UserLevel - 1].max_in_play;
+    private static int MaxInPlay => UserLevelTable.Instance().m_data[Data.UserLevel - 1].m_maxInPlay;
 
     private void UpdateFlyNumObj(object? msg)
     {
@@ -49,9 +49,9 @@ public partial class MapStart : Component, IDropHandler
         }
 
         int m = MaxInPlay;
-        while (markers.Count < m)
+        while (m_markers.Count < m)
         {
-            markers.Add(Runtime.Templates.Instantiate(markerTemplate, m_flyNum));
+            m_markers.Add(Runtime.Templates.Instantiate(m_markerTemplate, m_flyNum));
         }
 
         m_gridGroup2D.UpdateData();
@@ -62,26 +62,26 @@ public partial class MapStart : Component, IDropHandler
     private void UpdateFlyNum()
     {
         int n = Game.Instance().GetFlyPlaneNum();
-        int c = markers.Count;
+        int c = m_markers.Count;
         for (int i = 0; i < c; i++)
         {
-            var t = markers[i].Transform;
+            var t = m_markers[i].Transform;
             if (t.ChildCount > 0)
             {
                 t.GetChild(0).GameObject.SetActive(i >= c - n);
             }
         }
 
-        if (text is not null)
+        if (m_text is not null)
         {
-            _label.Clear().Append(n).Append('/').Append(c);
-            if (_labelChars.Length < _label.Length)
+            m_label.Clear().Append(n).Append('/').Append(c);
+            if (m_labelChars.Length < m_label.Length)
             {
-                _labelChars = new char[_label.Length * 2];
+                m_labelChars = new char[m_label.Length * 2];
             }
 
-            _label.CopyTo(0, _labelChars, 0, _label.Length);
-            text.SetText(_labelChars.AsSpan(0, _label.Length));
+            m_label.CopyTo(0, m_labelChars, 0, m_label.Length);
+            m_text.SetText(m_labelChars.AsSpan(0, m_label.Length));
         }
     }
 
@@ -102,11 +102,11 @@ public partial class MapStart : Component, IDropHandler
         }
 
         var shell = Game.Instance().Shell;
-        var back = shell.GetGameSprite(row.start_bk_res);
-        var lit = shell.GetGameSprite(row.start_res);
-        for (int i = 0; i < markers.Count; i++)
+        var back = shell.GetGameSprite(row.m_startBkRes);
+        var lit = shell.GetGameSprite(row.m_startRes);
+        for (int i = 0; i < m_markers.Count; i++)
         {
-            var t = markers[i].Transform;
+            var t = m_markers[i].Transform;
             if (back is not null && t.GameObject.GetComponent<SpriteRenderer>() is { } face)
             {
                 face.Sprite = back;
@@ -129,7 +129,7 @@ public partial class MapStart : Component, IDropHandler
         var game = Game.Instance();
         game.Shell.ReportPlay("touchStartDrop", "mergeplane");
         var controller = dragged.GetComponent<UiPlaneController>();
-        if (controller is null || controller.m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INAIRPORT)
+        if (controller is null || controller.m_plane.m_planeData.m_planeState != PLANE_STATE.PLANE_INAIRPORT)
         {
             return;
         }
@@ -141,7 +141,7 @@ public partial class MapStart : Component, IDropHandler
             controller.DestroyDrag();
             controller.m_plane.ToFly();
             game.AddFlyPlane(controller.m_plane.m_planeData);
-            EventCenter.Instance().Call(_addPlaneMessage);
+            EventCenter.Instance().Call(m_addPlaneMessage);
             GameLog.Info("mapstart AddFlyPlane");
         }
         else

@@ -10,7 +10,7 @@ namespace Aerodrome.Gameplay;
 public sealed class MergePlaneAnimation : Component
 {
     /// <summary>How far each copy springs out, in local units.</summary>
-    public float Spread = 3f;
+    public float m_spread = 3f;
 
     public Transform m_leftPlane = null!;
     public Transform m_rightPlane = null!;
@@ -22,8 +22,8 @@ public sealed class MergePlaneAnimation : Component
         m_leftPlane.LocalPosition = Vector3.Zero;
         m_rightPlane.LocalPosition = Vector3.Zero;
         Runtime.Tweens.Sequence()
-            .Append(m_leftPlane.LocalMoveX(-Spread, 0.2f).SetEase(Ease.OutBack))
-            .Join(m_rightPlane.LocalMoveX(Spread, 0.2f).SetEase(Ease.OutBack))
+            .Append(m_leftPlane.LocalMoveX(-m_spread, 0.2f).SetEase(Ease.OutBack))
+            .Join(m_rightPlane.LocalMoveX(m_spread, 0.2f).SetEase(Ease.OutBack))
             .Append(m_leftPlane.LocalMoveX(0f, 0.1f).SetEase(Ease.Linear))
             .Join(m_rightPlane.LocalMoveX(0f, 0.1f).SetEase(Ease.Linear))
             .SetOwner(GameObject);

@@ -10,10 +10,10 @@ public sealed class PlaneBox
     public const int Waiting = 1;
     public const int Opening = 2;
 
-    public GameObject obj = null!;
-    public SaveBox m_SaveBox = null!;
+    public GameObject m_obj = null!;
+    public SaveBox m_saveBox = null!;
     public PlaneBoxController m_planeBoxController = null!;
-    public bool isDie;
+    public bool m_isDie;
     public int m_state;
     public int m_airportId;
 
@@ -27,9 +27,9 @@ public sealed class PlaneBox
     public void DestroyObj()
     {
         m_planeBoxController.DestroyObj();
-        if (obj.IsAlive)
+        if (m_obj.IsAlive)
         {
-            obj.Destroy();
+            m_obj.Destroy();
         }
     }
 

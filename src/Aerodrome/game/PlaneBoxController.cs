@@ -72,16 +72,16 @@ public sealed class PlaneBoxController : Component, IPointerClickHandler
     {
         CreatePlane();
         GameLog.Info("OnAnimOpenEnd");
-        m_planeBox.isDie = true;
+        m_planeBox.m_isDie = true;
     }
 
     private void CreatePlane()
     {
         var game = Game.Instance();
         game.Shell.PlaySound(AudioManager.Item.ChestExplode);
-        var save = m_planeBox.m_SaveBox;
-        var message = new Game.CreatePlaneMessage { level = save.Level, index = save.airportId };
-        DataModule.Instance().DelGameDataBox(save.airportId);
+        var save = m_planeBox.m_saveBox;
+        var message = new Game.CreatePlaneMessage { m_level = save.m_level, m_index = save.m_airportId };
+        DataModule.Instance().DelGameDataBox(save.m_airportId);
         EventCenter.Instance().Call(message);
     }
 

@@ -7,32 +7,32 @@ namespace Aerodrome.Gameplay;
 public struct PlaneData
 {
     /// <summary>Seconds of one lap at this level.</summary>
-    public float time;
+    public float m_time;
 
     /// <summary>Gold per second of flight.</summary>
-    public BigNumber goldSec;
+    public BigNumber m_goldSec;
 
-    public PLANE_STATE planeState;
-    public int level;
-    public int airportId;
+    public PLANE_STATE m_planeState;
+    public int m_level;
+    public int m_airportId;
 
     /// <summary>Sprite of the flying plane.</summary>
-    public string flyName;
+    public string m_flyName;
 
     /// <summary>Sprite of the board plane.</summary>
-    public string airportName;
+    public string m_airportName;
 
     /// <summary>Lap fraction advanced while the game was closed; kept in the save, not used for placing.</summary>
-    public float flydis;
+    public float m_flydis;
 
     /// <summary>Seconds into the current lap when last saved; puts a restored flying plane back on the track.</summary>
-    public float flytime;
+    public float m_flytime;
 
     /// <summary>The level's values from its plane-level row; state, slot and lap values left at zero.</summary>
     public static PlaneData FromLevel(int level)
     {
         var row = PlaneLevelTable.Instance().m_data[level - 1];
-        var data = new PlaneData { level = level };
+        var data = new PlaneData { m_level = level };
         data.ApplyRow(row);
         return data;
     }
@@ -40,9 +40,9 @@ public struct PlaneData
     /// <summary>Takes lap time, gold per second and sprite names from a plane-level row.</summary>
     public void ApplyRow(PlaneLevelTable.Row row)
     {
-        time = row.time;
-        goldSec = new BigNumber(row.profit_sec, row.profit_sec_unit);
-        flyName = row.fly_res;
-        airportName = row.ui_res;
+        m_time = row.m_time;
+        m_goldSec = new BigNumber(row.m_profitSec, row.m_profitSecUnit);
+        m_flyName = row.m_flyRes;
+        m_airportName = row.m_uiRes;
     }
 }

@@ -11,7 +11,7 @@ public sealed class PlaneResolve : Component, IDropHandler
         var controller = eventData.PointerDrag is { IsAlive: true } dragged
             ? dragged.GetComponent<UiPlaneController>()
             : null;
-        if (controller is null || controller.m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INAIRPORT)
+        if (controller is null || controller.m_plane.m_planeData.m_planeState != PLANE_STATE.PLANE_INAIRPORT)
         {
             return;
         }

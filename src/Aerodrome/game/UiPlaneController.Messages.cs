@@ -6,8 +6,8 @@ public partial class UiPlaneController
     /// <summary>A drag began (level and slot set) or ended (<see cref="level"/> −1, slot 0).</summary>
     public sealed class DragPlaneMessage
     {
-        public int level = -1;
-        public int airportId;
+        public int m_level = -1;
+        public int m_airportId;
     }
 
     /// <summary>The plane was tapped to call its flying plane back during the guide's call-back step.</summary>

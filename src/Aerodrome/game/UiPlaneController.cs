@@ -34,8 +34,8 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public Vector3 m_scale = Vector3.One;
     public bool m_objMove;
 
-    private readonly DragPlaneMessage _dragMessage = new();
-    private SequenceHandle _effectTimer;
+    private readonly DragPlaneMessage m_dragMessage = new();
+    private SequenceHandle m_effectTimer;
 
     private static int Guide => DataModule.Instance().Game_data().Guide;
 
@@ -53,7 +53,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         // The scene's one world camera; the object of that name marks it in the scene.
         m_camera = Runtime.Camera;
         m_sprite = GetComponent<SpriteRenderer>();
-        if (m_plane.m_planeData.planeState == PLANE_STATE.PLANE_INLINE)
+        if (m_plane.m_planeData.m_planeState == PLANE_STATE.PLANE_INLINE)
         {
             SetFly();
         }
@@ -86,7 +86,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public void OnBeginDrag(PointerEventData eventData)
     {
         Controller.Shell.ReportPlay("touchBegin", "mergeplane");
-        int slot = m_plane.m_planeData.airportId;
+        int slot = m_plane.m_planeData.m_airportId;
         if (GuideSteps.LocksDrag(Guide, slot))
         {
             return;
@@ -97,7 +97,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             Controller.Shell.HideHandHint();
         }
 
-        switch (m_plane.m_planeData.planeState)
+        switch (m_plane.m_planeData.m_planeState)
         {
             case PLANE_STATE.PLANE_INAIRPORT:
                 SetDragColor();
@@ -115,9 +115,9 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         GameLog.Info("MyDrag OnBeginDrag" + slot);
         NewDragObj(point, false);
         ObjFollowMouse(eventData);
-        _dragMessage.level = m_plane.m_planeData.level;
-        _dragMessage.airportId = slot;
-        EventCenter.Instance().Call(_dragMessage);
+        m_dragMessage.m_level = m_plane.m_planeData.m_level;
+        m_dragMessage.m_airportId = slot;
+        EventCenter.Instance().Call(m_dragMessage);
     }
 
     public void OnDrag(PointerEventData eventData) => ObjFollowMouse(eventData);
@@ -125,7 +125,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public void OnEndDrag(PointerEventData eventData)
     {
         Controller.Shell.ReportPlay("touchPlaneEnd", "mergeplane");
-        if (GuideSteps.LocksDrag(Guide, m_plane.m_planeData.airportId))
+        if (GuideSteps.LocksDrag(Guide, m_plane.m_planeData.m_airportId))
         {
             return;
         }
@@ -138,16 +138,16 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         // A plane called back from the track at the start of this drag still counts as flying until the next
         // frame step lands it; its icon glides home all the same, or nothing would ever take it away.
         if (m_dragObj is { IsAlive: true } &&
-            m_plane.m_planeData.planeState is PLANE_STATE.PLANE_INAIRPORT or PLANE_STATE.PLANE_INLINE)
+            m_plane.m_planeData.m_planeState is PLANE_STATE.PLANE_INAIRPORT or PLANE_STATE.PLANE_INLINE)
         {
             m_backObjPos = m_dragObj.Transform.Position;
             m_objMove = true;
             GameLog.Info("MyDrag OnEndDrag");
         }
 
-        _dragMessage.level = -1;
-        _dragMessage.airportId = 0;
-        EventCenter.Instance().Call(_dragMessage);
+        m_dragMessage.m_level = -1;
+        m_dragMessage.m_airportId = 0;
+        EventCenter.Instance().Call(m_dragMessage);
     }
 
     public void OnDrop(PointerEventData eventData)
@@ -159,22 +159,22 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide is GuideSteps.GUID_MERGEPLANE1 or GuideSteps.GUID_MERGEPLANE2 && m_plane.m_planeData.airportId != 0)
+        if (Guide is GuideSteps.GUID_MERGEPLANE1 or GuideSteps.GUID_MERGEPLANE2 && m_plane.m_planeData.m_airportId != 0)
         {
             return;
         }
 
         var other = dragged.GetComponent<UiPlaneController>();
         if (other is null || ReferenceEquals(other, this) ||
-            other.m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INAIRPORT)
+            other.m_plane.m_planeData.m_planeState != PLANE_STATE.PLANE_INAIRPORT)
         {
             return;
         }
 
         GameLog.Info("UiPlaneController OnDrop");
-        bool canMerge = other.m_plane.m_planeData.level == m_plane.m_planeData.level &&
-                        m_plane.m_planeData.level < PlaneLevelTable.Instance().m_data.Count;
-        switch (m_plane.m_planeData.planeState)
+        bool canMerge = other.m_plane.m_planeData.m_level == m_plane.m_planeData.m_level &&
+                        m_plane.m_planeData.m_level < PlaneLevelTable.Instance().m_data.Count;
+        switch (m_plane.m_planeData.m_planeState)
         {
             case PLANE_STATE.PLANE_INAIRPORT:
                 if (canMerge)
@@ -196,7 +196,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             case PLANE_STATE.PLANE_INLINE:
                 if (canMerge)
                 {
-                    Controller.ActionFlyPlaneBack(m_plane.m_planeData.airportId);
+                    Controller.ActionFlyPlaneBack(m_plane.m_planeData.m_airportId);
                     SetMergePlane(m_plane, other);
                 }
                 else
@@ -214,7 +214,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
 
     public void OnClick(PointerEventData eventData)
     {
-        if (m_plane.m_planeData.planeState != PLANE_STATE.PLANE_INLINE)
+        if (m_plane.m_planeData.m_planeState != PLANE_STATE.PLANE_INLINE)
         {
             return;
         }
@@ -224,7 +224,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             Controller.Shell.HideHandHint();
         }
 
-        Controller.ActionFlyPlaneBack(m_plane.m_planeData.airportId);
+        Controller.ActionFlyPlaneBack(m_plane.m_planeData.m_airportId);
         if (Guide == GuideSteps.GUID_PLANEBACK)
         {
             EventCenter.Instance().Call(new PlaneBackEndMessage());
@@ -234,7 +234,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     private void SetMergePlane(UiPlane target, UiPlaneController dragged)
     {
         var effect = Controller.Shell.GetEffect(BoardEffect.MERGEPLANE);
-        effect.Transform.SetParent(target.obj.Transform, false);
+        effect.Transform.SetParent(target.m_obj.Transform, false);
         effect.GetComponent<MergePlaneAnimation>()?.SetSprite(dragged.Sprite.Sprite);
         effect.Transform.LocalScale = Vector3.One;
         effect.Transform.LocalPosition = Vector3.Zero;
@@ -294,7 +294,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        float sceneScale = GameScene.Instance is { } scene ? scene.m_GameScale.X : 1f;
+        float sceneScale = GameScene.Instance is { } scene ? scene.m_gameScale.X : 1f;
         double step = m_backSpeed * Time.DeltaTime * sceneScale;
         var target = Transform.Position;
         double dx = target.X - (double)m_backObjPos.X;
@@ -351,12 +351,12 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         effect.Transform.LocalScale = Vector3.One;
         effect.SetLayerRecursively(0);
         m_boxplane = effect;
-        _effectTimer = Runtime.Tweens.DelayedCall(1.5f, OnEffectLightEnd).SetOwner(GameObject);
+        m_effectTimer = Runtime.Tweens.DelayedCall(1.5f, OnEffectLightEnd).SetOwner(GameObject);
     }
 
     public void OnEffectLightEnd()
     {
-        _effectTimer.Kill();
+        m_effectTimer.Kill();
         if (m_boxplane is null)
         {
             return;

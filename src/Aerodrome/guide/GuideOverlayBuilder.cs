@@ -40,12 +40,12 @@ public static class GuideOverlayBuilder
         var ring = ui.Image(root.Transform, "Ring", "guide_ring", Centre, Vector2.Zero, new Vector2(RingSize, RingSize));
         guide.m_guide1 = ring.GameObject;
         guide.m_guideTarget = ring.RectTransform;
-        mask.targetRectTransform = ring.RectTransform;
+        mask.m_targetRectTransform = ring.RectTransform;
 
         guide.m_ufoButtonImg = Blocker(root.Transform, "UfoButtonBlock");
         guide.m_ufoCloseImg = Blocker(root.Transform, "UfoCloseBlock");
-        guide.m_QuickBuyImg = Blocker(root.Transform, "QuickBuyBlock");
-        guide.m_SpeedCloseImg = Blocker(root.Transform, "SpeedCloseBlock");
+        guide.m_quickBuyImg = Blocker(root.Transform, "QuickBuyBlock");
+        guide.m_speedCloseImg = Blocker(root.Transform, "SpeedCloseBlock");
         guide.m_planeAirportImg1 = Blocker(root.Transform, "Airport1");
         guide.m_planeAirportImg2 = Blocker(root.Transform, "Airport2");
         guide.m_planeAirportImg3 = Blocker(root.Transform, "Airport3");

@@ -27,7 +27,7 @@ public sealed partial class GuideSystem
                 break;
         }
 
-        switch (((UiDialog.ClickCloseMessage)msg).id)
+        switch (((UiDialog.ClickCloseMessage)msg).m_id)
         {
             case SpeedDialogId:
                 ShowSpeed(GuideState.GUID_SPEED_CLICK);

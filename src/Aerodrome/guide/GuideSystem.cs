@@ -46,8 +46,8 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     public Transform? m_dayrewardButton;
     public Image? m_ufoButtonImg;
     public Image? m_ufoCloseImg;
-    public Image? m_QuickBuyImg;
-    public Image? m_SpeedCloseImg;
+    public Image? m_quickBuyImg;
+    public Image? m_speedCloseImg;
     public Image? m_planeAirportImg1;
     public Image? m_planeAirportImg2;
     public Image? m_planeAirportImg3;
@@ -55,7 +55,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     public HighLightMask? m_mask;
     public GuideState m_guideState;
 
-    private TweenHandle _ringTween;
+    private TweenHandle m_ringTween;
 
     /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
@@ -87,7 +87,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
         StartRoutine(ShowAfterTwoFrames());
     }
 
-    protected override void OnDestroy() => _ringTween.Kill();
+    protected override void OnDestroy() => m_ringTween.Kill();
 
     /// <summary>The controls of the main screen and the panels the steps point at, when the scene did not set them.</summary>
     private void ResolveSceneTargets()
@@ -370,14 +370,14 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     }
 
     private Vector3 SlotPosition(int index) =>
-        Airports.Instance is { } a && index < a.airportList.Count ? WorldPosition(a[index].Transform.Position) : Vector3.Zero;
+        Airports.Instance is { } a && index < a.m_airportList.Count ? WorldPosition(a[index].Transform.Position) : Vector3.Zero;
 
     private void PlaceRing(float scale)
     {
         var ring = m_guideTarget!;
-        _ringTween.Kill();
+        m_ringTween.Kill();
         ring.LocalScale = new Vector3(RingStartScale);
-        _ringTween = ring.ScaleTo(new Vector3(scale), RingSeconds).SetEase(Ease.Linear).SetOwner(GameObject).Play();
+        m_ringTween = ring.ScaleTo(new Vector3(scale), RingSeconds).SetEase(Ease.Linear).SetOwner(GameObject).Play();
         m_mask?.UpdateMask();
 
         var hand = HandAutoHelpPanelController.Instance;
@@ -427,8 +427,8 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     /// <summary>The opening of every step: blockers off, overlay up, bubble, ring and hand put away.</summary>
     private void OpenStep()
     {
-        NoTouch(m_QuickBuyImg);
-        NoTouch(m_SpeedCloseImg);
+        NoTouch(m_quickBuyImg);
+        NoTouch(m_speedCloseImg);
         NoTouch(m_ufoCloseImg);
         NoTouch(m_ufoButtonImg);
         m_root?.SetActive(true);

@@ -39,14 +39,14 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     public RectTransform? m_buyButton;
 
     public float m_time;
-    public float timeMax = 4f;
+    public float m_timeMax = 4f;
 
     private SequenceHandle m_sequence;
-    private Vector3 _from;
-    private Vector3 _to;
-    private bool _isDrag;
-    private int _loopsLeft;
-    private Action? _repeatEnd;
+    private Vector3 m_from;
+    private Vector3 m_to;
+    private bool m_isDrag;
+    private int m_loopsLeft;
+    private Action? m_repeatEnd;
 
     /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
@@ -55,18 +55,18 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     public bool IsShown => m_root is { ActiveSelf: true };
 
     /// <summary>Where the running gesture starts and ends (equal for a tap), in <see cref="m_canvas"/> units.</summary>
-    public Vector3 GestureStart => _from;
+    public Vector3 GestureStart => m_from;
 
-    public Vector3 GestureEnd => _to;
+    public Vector3 GestureEnd => m_to;
 
-    public bool IsDragGesture => _isDrag;
+    public bool IsDragGesture => m_isDrag;
 
     /// <summary>Repeats left, the running one included; -1 for a gesture that repeats until hidden.</summary>
-    public int LoopsLeft => _loopsLeft;
+    public int LoopsLeft => m_loopsLeft;
 
     protected override void OnAwake()
     {
-        _repeatEnd = OnRepeatEnd;
+        m_repeatEnd = OnRepeatEnd;
         m_root?.SetActive(false);
         ResetTime();
         UIModule.Instance().HideHandHint = static () => Instance?.Hide();
@@ -85,18 +85,18 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     /// <summary>A tap at <paramref name="position"/>, <paramref name="loops"/> times (-1: until hidden).</summary>
     public void OnClickHand(Vector3 position, int loops)
     {
-        _from = position;
-        _to = position;
-        _isDrag = false;
+        m_from = position;
+        m_to = position;
+        m_isDrag = false;
         Begin(loops);
     }
 
     /// <summary>A drag from <paramref name="start"/> to <paramref name="end"/>, <paramref name="loops"/> times (-1: until hidden).</summary>
     public void OnMoveHand(Vector3 start, Vector3 end, int loops)
     {
-        _from = start;
-        _to = end;
-        _isDrag = true;
+        m_from = start;
+        m_to = end;
+        m_isDrag = true;
         Begin(loops);
     }
 
@@ -109,7 +109,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     }
 
     /// <summary>The idle time before a hint: one second more per user level over the base, at most 15.</summary>
-    public void ResetTime() => m_time = Math.Min(timeMax + PlayerData().UserLevel, MaxIdleSeconds);
+    public void ResetTime() => m_time = Math.Min(m_timeMax + PlayerData().UserLevel, MaxIdleSeconds);
 
     protected override void Update()
     {
@@ -149,17 +149,17 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
             for (int i = 0; i < planes.Count; i++)
             {
                 var p = planes[i];
-                if (p.Level != level || !OnBoard(p))
+                if (p.m_level != level || !OnBoard(p))
                 {
                     continue;
                 }
 
-                if (idleSlot < 0 && p.state == (int)PLANE_STATE.PLANE_INAIRPORT && IsPlaneSlot(airports, p.airportId))
+                if (idleSlot < 0 && p.m_state == (int)PLANE_STATE.PLANE_INAIRPORT && IsPlaneSlot(airports, p.m_airportId))
                 {
-                    idleSlot = p.airportId;
+                    idleSlot = p.m_airportId;
                 }
 
-                if (p.airportId >= 0)
+                if (p.m_airportId >= 0)
                 {
                     count++;
                 }
@@ -178,18 +178,18 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
             for (int i = 0; i < planes.Count && second < 0; i++)
             {
                 var p = planes[i];
-                if (p.Level != pairLevel || !OnBoard(p))
+                if (p.m_level != pairLevel || !OnBoard(p))
                 {
                     continue;
                 }
 
                 if (first < 0)
                 {
-                    first = p.airportId;
+                    first = p.m_airportId;
                 }
                 else
                 {
-                    second = p.airportId;
+                    second = p.m_airportId;
                 }
             }
 
@@ -202,7 +202,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
             return;
         }
 
-        int maxInPlay = UserLevelTable.Instance().m_data[Math.Clamp(data.UserLevel, 1, UserLevelTable.Instance().m_data.Count) - 1].max_in_play;
+        int maxInPlay = UserLevelTable.Instance().m_data[Math.Clamp(data.UserLevel, 1, UserLevelTable.Instance().m_data.Count) - 1].m_maxInPlay;
         if (idleSlot >= 0 && flying < maxInPlay && m_planeStart is not null)
         {
             OnMoveHand(WorldToCanvas(airports[idleSlot].Transform.Position), WorldToCanvas(m_planeStart.Position),
@@ -241,9 +241,9 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     }
 
     private static bool OnBoard(SavePlane p) =>
-        p.state == (int)PLANE_STATE.PLANE_INAIRPORT || p.state == (int)PLANE_STATE.PLANE_INLINE;
+        p.m_state == (int)PLANE_STATE.PLANE_INAIRPORT || p.m_state == (int)PLANE_STATE.PLANE_INLINE;
 
-    private static bool IsSlot(Airports airports, int slot) => slot >= 0 && slot < airports.airportList.Count;
+    private static bool IsSlot(Airports airports, int slot) => slot >= 0 && slot < airports.m_airportList.Count;
 
     private static bool IsPlaneSlot(Airports airports, int slot) =>
         IsSlot(airports, slot) && airports[slot].m_state == AIRPORT_STATE.AIRPORT_PLANE;
@@ -251,14 +251,14 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     private void Begin(int loops)
     {
         m_root?.SetActive(true);
-        _loopsLeft = loops;
+        m_loopsLeft = loops;
         PlayOnce();
     }
 
     /// <summary>One repeat, from the start pose.</summary>
     private void PlayOnce()
     {
-        InitPos(_from);
+        InitPos(m_from);
         if (m_sequence.IsPlaying())
         {
             m_sequence.Kill();
@@ -274,23 +274,23 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
             .Append(m_point.ScaleTo(1f, 0.5f).SetEase(Ease.Linear))
             .Join(m_pointimg.FadeTo(0f, 0.5f).SetEase(Ease.Linear))
             .Join(m_hand.ScaleTo(HandScale, 0.5f).SetEase(Ease.Linear));
-        if (_isDrag)
+        if (m_isDrag)
         {
-            seq = seq.Join(m_hand.LocalMoveTo(_to, 1f).SetEase(Ease.Linear))
+            seq = seq.Join(m_hand.LocalMoveTo(m_to, 1f).SetEase(Ease.Linear))
                 .Append(m_handimg.FadeTo(0f, 0.3f).SetEase(Ease.Linear));
         }
 
-        m_sequence = seq.OnComplete(_repeatEnd).SetOwner(GameObject).Play();
+        m_sequence = seq.OnComplete(m_repeatEnd).SetOwner(GameObject).Play();
     }
 
     private void OnRepeatEnd()
     {
-        if (_loopsLeft > 0)
+        if (m_loopsLeft > 0)
         {
-            _loopsLeft--;
+            m_loopsLeft--;
         }
 
-        if (_loopsLeft == 0)
+        if (m_loopsLeft == 0)
         {
             Hide();
             return;

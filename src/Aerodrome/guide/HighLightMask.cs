@@ -14,13 +14,13 @@ namespace Aerodrome.Guide;
 public sealed class HighLightMask : Graphic
 {
     /// <summary>The hole's target; the guide's ring.</summary>
-    public RectTransform? targetRectTransform;
+    public RectTransform? m_targetRectTransform;
 
-    public Vector3 _targetPosition;
-    public Vector2 _targetCenter;
-    public Vector2 _targetSize;
-    public Vector3 _targetScale = Vector3.One;
-    public bool _isValid;
+    public Vector3 m_targetPosition;
+    public Vector2 m_targetCenter;
+    public Vector2 m_targetSize;
+    public Vector3 m_targetScale = Vector3.One;
+    public bool m_isValid;
 
     /// <summary>Counts hole computations; a test reads it to see the hole follow a tween frame by frame.</summary>
     public int RebuildCount { get; private set; }
@@ -30,25 +30,25 @@ public sealed class HighLightMask : Graphic
     {
         get
         {
-            float hw = _targetSize.X * _targetScale.X * 0.5f;
-            float hh = _targetSize.Y * _targetScale.Y * 0.5f;
-            return Rect.FromMinMax(new Vector2(_targetCenter.X - hw, _targetCenter.Y - hh),
-                new Vector2(_targetCenter.X + hw, _targetCenter.Y + hh));
+            float hw = m_targetSize.X * m_targetScale.X * 0.5f;
+            float hh = m_targetSize.Y * m_targetScale.Y * 0.5f;
+            return Rect.FromMinMax(new Vector2(m_targetCenter.X - hw, m_targetCenter.Y - hh),
+                new Vector2(m_targetCenter.X + hw, m_targetCenter.Y + hh));
         }
     }
 
     /// <summary>Recomputes the hole from the target now (the guide calls it right after placing the ring).</summary>
     public void UpdateMask()
     {
-        if (targetRectTransform is null)
+        if (m_targetRectTransform is null)
         {
             return;
         }
 
-        _targetPosition = targetRectTransform.Position;
-        _targetCenter = RectTransform.InverseTransformPoint(new Vector2(_targetPosition.X, _targetPosition.Y));
-        _targetSize = targetRectTransform.Rect.Size;
-        _targetScale = targetRectTransform.LocalScale;
+        m_targetPosition = m_targetRectTransform.Position;
+        m_targetCenter = RectTransform.InverseTransformPoint(new Vector2(m_targetPosition.X, m_targetPosition.Y));
+        m_targetSize = m_targetRectTransform.Rect.Size;
+        m_targetScale = m_targetRectTransform.LocalScale;
         RebuildCount++;
         GameLog.Info("OnPopulateMesh");
     }
@@ -57,13 +57,13 @@ public sealed class HighLightMask : Graphic
     {
         if (!TargetActive)
         {
-            _isValid = false;
+            m_isValid = false;
             return;
         }
 
-        _isValid = true;
-        var target = targetRectTransform!;
-        if (target.Position != _targetPosition || target.Rect.Size != _targetSize || target.LocalScale != _targetScale)
+        m_isValid = true;
+        var target = m_targetRectTransform!;
+        if (target.Position != m_targetPosition || target.Rect.Size != m_targetSize || target.LocalScale != m_targetScale)
         {
             UpdateMask();
         }
@@ -75,7 +75,7 @@ public sealed class HighLightMask : Graphic
     /// </summary>
     public override void Render(DrawList list, in Matrix3x2 localToTarget, float alpha)
     {
-        if (!_isValid)
+        if (!m_isValid)
         {
             return;
         }
@@ -100,9 +100,9 @@ public sealed class HighLightMask : Graphic
     /// with no active target the mask lets every press through.
     /// </summary>
     public override bool Raycast(Vector2 canvasPoint) =>
-        TargetActive && !targetRectTransform!.ContainsCanvasPoint(canvasPoint);
+        TargetActive && !m_targetRectTransform!.ContainsCanvasPoint(canvasPoint);
 
-    private bool TargetActive => targetRectTransform is { } t && t.GameObject is { IsAlive: true, ActiveInHierarchy: true };
+    private bool TargetActive => m_targetRectTransform is { } t && t.GameObject is { IsAlive: true, ActiveInHierarchy: true };
 
     private static void Strip(DrawList list, in Matrix3x2 m, float x0, float y0, float x1, float y1, Color color)
     {

@@ -6,11 +6,11 @@ namespace Aerodrome.Platform;
 /// </summary>
 public sealed class AdPlayback
 {
-    private readonly DesktopAdService _service;
+    private readonly DesktopAdService m_service;
 
     internal AdPlayback(DesktopAdService service, string session, string placement, string callback, bool rewarded)
     {
-        _service = service;
+        m_service = service;
         Session = session;
         Placement = placement;
         Callback = callback;
@@ -41,7 +41,7 @@ public sealed class AdPlayback
         }
 
         IsShown = true;
-        _service.OnPlaybackShown(this);
+        m_service.OnPlaybackShown(this);
     }
 
     /// <summary>The player tapped the advert; reported once per ad.</summary>
@@ -53,7 +53,7 @@ public sealed class AdPlayback
         }
 
         IsClicked = true;
-        _service.OnPlaybackClicked(this);
+        m_service.OnPlaybackClicked(this);
     }
 
     /// <summary>The ad closed; <paramref name="watchedToEnd"/> grants the reward of a rewarded ad.</summary>
@@ -65,6 +65,6 @@ public sealed class AdPlayback
         }
 
         IsClosed = true;
-        _service.OnPlaybackClosed(this, watchedToEnd && IsShown);
+        m_service.OnPlaybackClosed(this, watchedToEnd && IsShown);
     }
 }

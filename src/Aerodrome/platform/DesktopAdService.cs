@@ -27,24 +27,24 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     private static readonly Action<string> RaiseDismissed = PelluxAdEvent.OnDismissed;
     private static readonly Action<string> RaiseFailed = PelluxAdEvent.OnFailed;
 
-    private readonly IWallClock _clock;
-    private readonly DesktopAdOptions _options;
-    private readonly Dictionary<string, AdPlacementCache> _caches = new(StringComparer.Ordinal);
-    private List<(Action<string> Raise, string Json)> _pending = new();
-    private List<(Action<string> Raise, string Json)> _delivering = new();
-    private EngineRuntime? _runtime;
-    private int _sessions;
-    private bool _previewShown;
+    private readonly IWallClock m_clock;
+    private readonly DesktopAdOptions m_options;
+    private readonly Dictionary<string, AdPlacementCache> m_caches = new(StringComparer.Ordinal);
+    private List<(Action<string> Raise, string Json)> m_pending = new();
+    private List<(Action<string> Raise, string Json)> m_delivering = new();
+    private EngineRuntime? m_runtime;
+    private int m_sessions;
+    private bool m_previewShown;
 
     public DesktopAdService(IWallClock clock, DesktopAdOptions? options = null)
     {
-        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
-        _options = options ?? new DesktopAdOptions();
-        if (_options.SupplyFile is { } path)
+        m_clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        m_options = options ?? new DesktopAdOptions();
+        if (m_options.SupplyFile is { } path)
         {
             foreach (var (placement, entry) in AdSupplyFile.Read(path))
             {
-                AdSupplyFile.Apply(entry, Cache(placement), _clock.UnixMilliseconds);
+                AdSupplyFile.Apply(entry, Cache(placement), m_clock.UnixMilliseconds);
             }
         }
     }
@@ -56,7 +56,7 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     public AdPlayback? Current { get; private set; }
 
     /// <summary>Callbacks waiting for the next delivery.</summary>
-    public int PendingCallbackCount => _pending.Count;
+    public int PendingCallbackCount => m_pending.Count;
 
     /// <summary>
     /// Plays ads on <paramref name="screen"/> and delivers the callbacks in <paramref name="runtime"/>'s frame
@@ -66,11 +66,11 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Screen = screen ?? throw new ArgumentNullException(nameof(screen));
-        if (!ReferenceEquals(_runtime, runtime))
+        if (!ReferenceEquals(m_runtime, runtime))
         {
-            _runtime?.RemoveSystem(this);
+            m_runtime?.RemoveSystem(this);
             runtime.AddSystem(this);
-            _runtime = runtime;
+            m_runtime = runtime;
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     {
         AdPlacementCache cache = Cache(placementId);
         Refresh(cache);
-        DateTime now = _clock.LocalNow;
+        DateTime now = m_clock.LocalNow;
         if (cache.Exhausted(DateOnly.FromDateTime(now)))
         {
             return (now.Date.AddDays(1) - now).TotalSeconds;
@@ -106,7 +106,7 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
 
         return cache.ReadyAtMs == long.MaxValue
             ? cache.Supply.RefillSeconds
-            : Math.Max(0, (cache.ReadyAtMs - _clock.UnixMilliseconds) / 1000.0);
+            : Math.Max(0, (cache.ReadyAtMs - m_clock.UnixMilliseconds) / 1000.0);
     }
 
     /// <summary>
@@ -140,9 +140,9 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
         cache.ReadyAtMs = long.MaxValue;
         cache.ShownToday++;
         SaveSupply();
-        _sessions++;
-        string session = "desktop-" + _sessions.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var playback = new AdPlayback(this, session, placementId, callback, _options.RewardedPlacements.Contains(placementId));
+        m_sessions++;
+        string session = "desktop-" + m_sessions.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var playback = new AdPlayback(this, session, placementId, callback, m_options.RewardedPlacements.Contains(placementId));
         Current = playback;
         GameLog.Info($"ad {session} playing: {placementId} {callback}");
         Screen.Play(playback);
@@ -158,30 +158,30 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     public void Update(float deltaSeconds)
     {
         // The scene that attached the screen has woken and started by the first frame step.
-        if (_options.ShowWhenAttached is var (placement, callback) && !_previewShown)
+        if (m_options.ShowWhenAttached is var (placement, callback) && !m_previewShown)
         {
-            _previewShown = true;
+            m_previewShown = true;
             Show(placement, null, null, callback);
         }
 
-        foreach (AdPlacementCache cache in _caches.Values)
+        foreach (AdPlacementCache cache in m_caches.Values)
         {
             Refresh(cache);
         }
 
-        if (_pending.Count == 0)
+        if (m_pending.Count == 0)
         {
             return;
         }
 
         // Handlers may show another ad, which queues more callbacks: those wait for the next frame.
-        (_pending, _delivering) = (_delivering, _pending);
-        for (int i = 0; i < _delivering.Count; i++)
+        (m_pending, m_delivering) = (m_delivering, m_pending);
+        for (int i = 0; i < m_delivering.Count; i++)
         {
-            _delivering[i].Raise(_delivering[i].Json);
+            m_delivering[i].Raise(m_delivering[i].Json);
         }
 
-        _delivering.Clear();
+        m_delivering.Clear();
     }
 
     internal void OnPlaybackShown(AdPlayback playback)
@@ -209,37 +209,37 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
 
         Queue(RaiseDismissed, playback);
         AdPlacementCache cache = Cache(playback.Placement);
-        cache.ReadyAtMs = _clock.UnixMilliseconds + (long)(cache.Supply.RefillSeconds * 1000);
+        cache.ReadyAtMs = m_clock.UnixMilliseconds + (long)(cache.Supply.RefillSeconds * 1000);
         SaveSupply();
     }
 
-    private DateOnly Today => DateOnly.FromDateTime(_clock.LocalNow);
+    private DateOnly Today => DateOnly.FromDateTime(m_clock.LocalNow);
 
     private void SaveSupply()
     {
-        if (_options.SupplyFile is { } path)
+        if (m_options.SupplyFile is { } path)
         {
-            AdSupplyFile.Write(path, _caches.Values, _clock.UnixMilliseconds);
+            AdSupplyFile.Write(path, m_caches.Values, m_clock.UnixMilliseconds);
         }
     }
 
     private string Refuse(string placementId, string callback, int code, string reason)
     {
         GameLog.Info($"ad not shown, {reason}: {placementId} {callback}");
-        _pending.Add((RaiseFailed, PelluxAdEvent.ToJson("", placementId, callback, _clock.UnixMilliseconds, code)));
+        m_pending.Add((RaiseFailed, PelluxAdEvent.ToJson("", placementId, callback, m_clock.UnixMilliseconds, code)));
         return "";
     }
 
     private void Queue(Action<string> raise, AdPlayback playback) =>
-        _pending.Add((raise, PelluxAdEvent.ToJson(playback.Session, playback.Placement, playback.Callback, _clock.UnixMilliseconds)));
+        m_pending.Add((raise, PelluxAdEvent.ToJson(playback.Session, playback.Placement, playback.Callback, m_clock.UnixMilliseconds)));
 
     private AdPlacementCache Cache(string placementId)
     {
         placementId ??= "";
-        if (!_caches.TryGetValue(placementId, out AdPlacementCache? cache))
+        if (!m_caches.TryGetValue(placementId, out AdPlacementCache? cache))
         {
-            cache = new AdPlacementCache(placementId, _options.SupplyOf(placementId)) { Day = Today };
-            _caches.Add(placementId, cache);
+            cache = new AdPlacementCache(placementId, m_options.SupplyOf(placementId)) { Day = Today };
+            m_caches.Add(placementId, cache);
         }
 
         return cache;
@@ -256,7 +256,7 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
             cache.ShownToday = 0;
         }
 
-        if (!cache.Fetched && _clock.UnixMilliseconds >= cache.ReadyAtMs)
+        if (!cache.Fetched && m_clock.UnixMilliseconds >= cache.ReadyAtMs)
         {
             cache.Fetched = true;
             cache.ReadyAtMs = 0;
@@ -264,7 +264,7 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
 
         if (!wasReady && cache.Ready(today))
         {
-            _pending.Add((RaiseLoaded, PelluxAdEvent.ToJson("", cache.Placement, "", _clock.UnixMilliseconds)));
+            m_pending.Add((RaiseLoaded, PelluxAdEvent.ToJson("", cache.Placement, "", m_clock.UnixMilliseconds)));
         }
     }
 }

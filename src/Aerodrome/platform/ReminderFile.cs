@@ -17,32 +17,32 @@ public sealed class ReminderFile : INotificationService
 
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
-    private readonly string _path;
-    private readonly IWallClock _clock;
-    private readonly List<ScheduledReminder> _pending;
+    private readonly string m_path;
+    private readonly IWallClock m_clock;
+    private readonly List<ScheduledReminder> m_pending;
 
     public ReminderFile(string dataFolder, IWallClock clock)
     {
-        _path = Path.Combine(dataFolder, FileName);
-        _clock = clock;
-        _pending = Read(_path);
+        m_path = Path.Combine(dataFolder, FileName);
+        m_clock = clock;
+        m_pending = Read(m_path);
     }
 
-    public string FilePath => _path;
+    public string FilePath => m_path;
 
     /// <summary>The reminders now pending, in the order they were scheduled.</summary>
-    public IReadOnlyList<ScheduledReminder> Pending => _pending;
+    public IReadOnlyList<ScheduledReminder> Pending => m_pending;
 
     public void ScheduleLocalNotification(int notificationId, string title, string subTitle, long delayMs, string callback)
     {
-        _pending.RemoveAll(r => r.id == notificationId);
-        _pending.Add(new ScheduledReminder
+        m_pending.RemoveAll(r => r.id == notificationId);
+        m_pending.Add(new ScheduledReminder
         {
             id = notificationId,
             title = title,
             subTitle = subTitle,
             delayMs = delayMs,
-            dueLocalMs = NetworkClock.GetLocalTime(_clock) + delayMs,
+            dueLocalMs = NetworkClock.GetLocalTime(m_clock) + delayMs,
             callback = callback,
         });
         Write();
@@ -50,7 +50,7 @@ public sealed class ReminderFile : INotificationService
 
     public void CancelLocalNotification(int notificationId)
     {
-        if (_pending.RemoveAll(r => r.id == notificationId) > 0)
+        if (m_pending.RemoveAll(r => r.id == notificationId) > 0)
         {
             Write();
         }
@@ -77,16 +77,16 @@ public sealed class ReminderFile : INotificationService
     private void Write()
     {
         // The new text goes to a temporary file first so a failed write never leaves a broken file behind.
-        string temp = _path + ".tmp";
+        string temp = m_path + ".tmp";
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, _pending, JsonOptions);
+                JsonSerializer.Serialize(stream, m_pending, JsonOptions);
                 stream.Flush(true);
             }
 
-            File.Move(temp, _path, overwrite: true);
+            File.Move(temp, m_path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

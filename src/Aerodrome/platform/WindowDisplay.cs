@@ -8,12 +8,12 @@ namespace Aerodrome.Platform;
 /// </summary>
 public sealed class WindowDisplay : IDeviceDisplay
 {
-    private readonly Action<int> _setFrameRate;
+    private readonly Action<int> m_setFrameRate;
 
     /// <param name="setFrameRate">Caps the host's loop at the given frames per second.</param>
-    public WindowDisplay(Action<int> setFrameRate) => _setFrameRate = setFrameRate;
+    public WindowDisplay(Action<int> setFrameRate) => m_setFrameRate = setFrameRate;
 
     public void KeepScreenOn() => GameLog.Info("screen kept on while the window is open");
 
-    public void SetTargetFrameRate(int framesPerSecond) => _setFrameRate(framesPerSecond);
+    public void SetTargetFrameRate(int framesPerSecond) => m_setFrameRate(framesPerSecond);
 }

@@ -24,7 +24,7 @@ internal static class CelebrationLayout
         Color colour, bool bold = true, float outline = 0f)
     {
         var text = Label(parent, name, "", size, position, box, colour, bold, outline);
-        text.GameObject.AddComponent<LocalizedLabel>().Key = key;
+        text.GameObject.AddComponent<LocalizedLabel>().m_key = key;
         return text;
     }
 

@@ -14,10 +14,10 @@ public sealed class CelebrationShowcase : Component
 {
     public const string Variable = "AERODROME_SHOWCASE";
 
-    public string What = "";
+    public string m_what = "";
 
-    private float _wait = 1f;
-    private float _coinsAgain;
+    private float m_wait = 1f;
+    private float m_coinsAgain;
 
     public static void StartIfAsked(EngineRuntime runtime)
     {
@@ -28,33 +28,33 @@ public sealed class CelebrationShowcase : Component
         }
 
         GameLog.Info("showcase: " + what);
-        runtime.CreateObject("CelebrationShowcase").AddComponent<CelebrationShowcase>().What = what;
+        runtime.CreateObject("CelebrationShowcase").AddComponent<CelebrationShowcase>().m_what = what;
     }
 
     protected override void Update()
     {
-        if (_coinsAgain > 0)
+        if (m_coinsAgain > 0)
         {
-            _coinsAgain -= Time.DeltaTime;
-            if (_coinsAgain <= 0)
+            m_coinsAgain -= Time.DeltaTime;
+            if (m_coinsAgain <= 0)
             {
                 Coins();
             }
         }
 
-        if (_wait <= 0)
+        if (m_wait <= 0)
         {
             return;
         }
 
-        _wait -= Time.DeltaTime;
-        if (_wait > 0)
+        m_wait -= Time.DeltaTime;
+        if (m_wait > 0)
         {
             return;
         }
 
         var data = DataModule.Instance().m_game_data;
-        switch (What)
+        switch (m_what)
         {
             case "levelup":
                 data.UserLevel = Math.Max(data.UserLevel, 5);
@@ -75,6 +75,6 @@ public sealed class CelebrationShowcase : Component
     private void Coins()
     {
         EventCenter.Instance().Call(new MainPanelController.GoldEffectMessage());
-        _coinsAgain = 2.5f;
+        m_coinsAgain = 2.5f;
     }
 }

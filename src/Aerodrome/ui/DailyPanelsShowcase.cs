@@ -24,13 +24,13 @@ public sealed class DailyPanelsShowcase : DelayedShowcase
         }
 
         GameLog.Info("showcase: " + what);
-        runtime.CreateObject("DailyPanelsShowcase").AddComponent<DailyPanelsShowcase>().What = what;
+        runtime.CreateObject("DailyPanelsShowcase").AddComponent<DailyPanelsShowcase>().m_what = what;
     }
 
     protected override void Open()
     {
         var data = DataModule.Instance().m_game_data;
-        if (What == DayRewardShowcase)
+        if (m_what == DayRewardShowcase)
         {
             data.PlaneMaxLevel = Math.Max(data.PlaneMaxLevel, 3);
             data.DayRewardCount = 3;

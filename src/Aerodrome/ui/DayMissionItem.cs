@@ -61,25 +61,25 @@ public sealed class DayMissionItem : Component
         m_item.SetActive(true);
         DayMissionTable.Row row = Row(id);
         GameData data = Data;
-        if (row.mission_reward_type == 2)
+        if (row.m_missionRewardType == 2)
         {
             m_icon.Sprite = IconSprite(DiamondSprite);
-            m_icon_text.SetText("+ " + row.mission_reward_value.ToString(CultureInfo.InvariantCulture));
+            m_icon_text.SetText("+ " + row.m_missionRewardValue.ToString(CultureInfo.InvariantCulture));
         }
-        else if (row.mission_reward_type == 1)
+        else if (row.m_missionRewardType == 1)
         {
             m_icon.Sprite = IconSprite(GoldSprite);
-            m_icon_text.SetText("+ " + new BigNumber((double)data.PlaneMaxLevel * row.mission_reward_value, 0));
+            m_icon_text.SetText("+ " + new BigNumber((double)data.PlaneMaxLevel * row.m_missionRewardValue, 0));
         }
 
         m_icon.SetNativeSize();
 
         int progress;
         bool claimed;
-        if (row.mission_type == DayMissionTable.TypeDaily)
+        if (row.m_missionType == DayMissionTable.TypeDaily)
         {
-            m_text.SetText(Format(row.languageid, row.mission_value));
-            progress = row.mission_level switch
+            m_text.SetText(Format(row.m_languageid, row.m_missionValue));
+            progress = row.m_missionLevel switch
             {
                 1 => data.DayMergePlaneCount,
                 2 => data.AdsRewardCount,
@@ -90,8 +90,8 @@ public sealed class DayMissionItem : Component
         else
         {
             claimed = DataModule.Instance().CheckMissionAchievement(id);
-            progress = claimed ? 0 : Obtained(data, row.mission_condition);
-            m_text.SetText(Format(row.languageid, row.mission_value, row.mission_condition));
+            progress = claimed ? 0 : Obtained(data, row.m_missionCondition);
+            m_text.SetText(Format(row.m_languageid, row.m_missionValue, row.m_missionCondition));
         }
 
         if (claimed)
@@ -104,13 +104,13 @@ public sealed class DayMissionItem : Component
         {
             // The bar comes back for a mission claimed yesterday that counts again today.
             m_slider.GameObject.SetActive(true);
-            m_get.SetActive(progress >= row.mission_value);
+            m_get.SetActive(progress >= row.m_missionValue);
             m_haveget.SetActive(false);
         }
 
-        m_slider.Value = row.mission_value > 0 ? (float)progress / row.mission_value : 1f;
+        m_slider.Value = row.m_missionValue > 0 ? (float)progress / row.m_missionValue : 1f;
         m_slider_text.SetText("(" + progress.ToString(CultureInfo.InvariantCulture) + "/"
-            + row.mission_value.ToString(CultureInfo.InvariantCulture) + ")");
+            + row.m_missionValue.ToString(CultureInfo.InvariantCulture) + ")");
     }
 
     /// <summary>The claim button: records the mission as claimed and pays its reward.</summary>
@@ -123,7 +123,7 @@ public sealed class DayMissionItem : Component
 
         DayMissionTable.Row row = Row(m_id);
         GameData data = Data;
-        List<string> claimedList = row.mission_type == DayMissionTable.TypeAchievement
+        List<string> claimedList = row.m_missionType == DayMissionTable.TypeAchievement
             ? data.MissionAchievementList
             : data.DayMissionList;
         // A second tap on a row that has not been rebuilt yet must not pay again.
@@ -134,17 +134,17 @@ public sealed class DayMissionItem : Component
 
         claimedList.Add(m_id);
         var bus = EventCenter.Instance();
-        if (row.mission_reward_type == 2)
+        if (row.m_missionRewardType == 2)
         {
-            data.Diamond += row.mission_reward_value;
+            data.Diamond += row.m_missionRewardValue;
             bus.Call(new DayMissionPanelController.GetDiamondMessage());
-            bus.Call(new MainPanelController.AllDiamondMessage { diamond = data.Diamond });
+            bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = data.Diamond });
         }
-        else if (row.mission_reward_type == 1)
+        else if (row.m_missionRewardType == 1)
         {
-            data.Gold.Add((double)data.PlaneMaxLevel * row.mission_reward_value);
+            data.Gold.Add((double)data.PlaneMaxLevel * row.m_missionRewardValue);
             bus.Call(new DayMissionPanelController.GetGoldMessage());
-            bus.Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(data.Gold) });
+            bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
         }
     }
 

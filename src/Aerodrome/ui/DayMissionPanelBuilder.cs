@@ -65,9 +65,9 @@ public static class DayMissionPanelBuilder
         panel.m_planeScoll = scroll;
 
         var list = content.AddComponent<UIContent>();
-        list.obj = BuildRow(ui, otherSprite, content.Transform);
-        list.RowFactory = parent => BuildRow(ui, otherSprite, parent);
-        panel.m_DayMissionContent = list;
+        list.m_obj = BuildRow(ui, otherSprite, content.Transform);
+        list.m_rowFactory = parent => BuildRow(ui, otherSprite, parent);
+        panel.m_dayMissionContent = list;
         var contentRect = content.RectTransform!;
         panel.OnListBuilt = () =>
         {
@@ -93,7 +93,7 @@ public static class DayMissionPanelBuilder
     public static void Stack(DayMissionPanelController panel, RectTransform content)
     {
         float y = 0;
-        var items = panel.m_DayMissionItemList;
+        var items = panel.m_dayMissionItemList;
         for (int i = 0; i < items.Count; i++)
         {
             float height = items[i].IsHeader ? HeaderHeight : MissionHeight;
@@ -115,7 +115,7 @@ public static class DayMissionPanelBuilder
         var coin = ui.Image(goldPill.Transform, "GoldIcon", "gold_icon", Left, new Vector2(4, 0), new Vector2(66, 66));
         var gold = UiBuilder.Label(goldPill.Transform, "GoldNumber", "0", 32, Centre, new Vector2(22, 0), new Vector2(220, 48));
         panel.m_allGoldAdd = gold.GameObject.AddComponent<NumTimeAdd>();
-        panel.m_allGoldAdd.isBig = true;
+        panel.m_allGoldAdd.m_isBig = true;
         GoldArrivalBuilder.Build(coin, sparkle);
 
         var diamondPill = ui.Image(t, "Diamond", "info_pill", Top, new Vector2(170, -52), new Vector2(240, 58));
@@ -123,7 +123,7 @@ public static class DayMissionPanelBuilder
         var diamonds = UiBuilder.Label(diamondPill.Transform, "DiamondNumber", "0", 32, Centre, new Vector2(20, 0),
             new Vector2(180, 48));
         panel.m_allDiamondAdd = diamonds.GameObject.AddComponent<NumTimeAdd>();
-        panel.m_allDiamondAdd.isBig = true;
+        panel.m_allDiamondAdd.m_isBig = true;
         return coin;
     }
 
@@ -131,10 +131,10 @@ public static class DayMissionPanelBuilder
     {
         var tabs = UiBuilder.Node(frame, "Tabs", Top, new Vector2(0, -20), new Vector2(624, 64), new Vector2(0.5f, 1f));
         var component = tabs.AddComponent<DayMissionTabs>();
-        component.Panel = panel;
-        component.Scroll = scroll;
-        component.OnSprite = ui.Sprite("tab_on");
-        component.OffSprite = ui.Sprite("tab_off");
+        component.m_panel = panel;
+        component.m_scroll = scroll;
+        component.m_onSprite = ui.Sprite("tab_on");
+        component.m_offSprite = ui.Sprite("tab_off");
         var daily = ui.Button(tabs.Transform, "DailyTab", "tab_on", Centre, new Vector2(-156, 0), new Vector2(300, 64),
             component.OnClickDaily);
         UiBuilder.KeyLabel(daily.Transform, "Text", TextKeys.UiMissionsTabDaily, 28, Centre, new Vector2(0, 2),
@@ -143,8 +143,8 @@ public static class DayMissionPanelBuilder
             new Vector2(300, 64), component.OnClickAchievements);
         UiBuilder.KeyLabel(achievements.Transform, "Text", TextKeys.UiMissionsTabAchievements, 28, Centre,
             new Vector2(0, 2), new Vector2(280, 40));
-        component.DailyTab = daily.GetComponent<Image>()!;
-        component.AchievementTab = achievements.GetComponent<Image>()!;
+        component.m_dailyTab = daily.GetComponent<Image>()!;
+        component.m_achievementTab = achievements.GetComponent<Image>()!;
     }
 
     private static GameObject BuildRow(UiBuilder ui, Func<string, Sprite?> otherSprite, Transform parent)

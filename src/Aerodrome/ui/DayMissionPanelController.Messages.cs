@@ -6,12 +6,12 @@ public partial class DayMissionPanelController
     /// <summary>A mission's gold reward was claimed. <see cref="gold"/> is not filled.</summary>
     public sealed class GetGoldMessage
     {
-        public int gold;
+        public int m_gold;
     }
 
     /// <summary>A mission's diamond reward was claimed. <see cref="gold"/> is not filled.</summary>
     public sealed class GetDiamondMessage
     {
-        public int gold;
+        public int m_gold;
     }
 }

@@ -21,8 +21,8 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
     public NumTimeAdd m_allGoldAdd = null!;
     public NumTimeAdd m_allDiamondAdd = null!;
     public ScrollView m_planeScoll = null!;
-    public UIContent m_DayMissionContent = null!;
-    public readonly List<DayMissionItem> m_DayMissionItemList = new();
+    public UIContent m_dayMissionContent = null!;
+    public readonly List<DayMissionItem> m_dayMissionItemList = new();
     public readonly List<string> m_dayMissionList = new();
     public GameObject m_root = null!;
 
@@ -32,10 +32,10 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
-    private EventCenter.Handler? _onGold;
-    private EventCenter.Handler? _onDiamond;
-    private EventCenter.Handler? _onAllGold;
-    private readonly BigNumber _diamonds = new();
+    private EventCenter.Handler? m_onGold;
+    private EventCenter.Handler? m_onDiamond;
+    private EventCenter.Handler? m_onAllGold;
+    private readonly BigNumber m_diamonds = new();
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -45,24 +45,24 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
     protected override void Start()
     {
         m_root.SetActive(false);
-        _onGold = OnGetGoldMessage;
-        _onDiamond = OnGetDiamondMessage;
-        _onAllGold = OnAllGoldMessage;
+        m_onGold = OnGetGoldMessage;
+        m_onDiamond = OnGetDiamondMessage;
+        m_onAllGold = OnAllGoldMessage;
         var bus = EventCenter.Instance();
-        bus.Register<GetGoldMessage>(_onGold);
-        bus.Register<GetDiamondMessage>(_onDiamond);
-        bus.Register<MainPanelController.AllGoldMessage>(_onAllGold);
+        bus.Register<GetGoldMessage>(m_onGold);
+        bus.Register<GetDiamondMessage>(m_onDiamond);
+        bus.Register<MainPanelController.AllGoldMessage>(m_onAllGold);
         Shell.RegisterPanel(MainScreenMenu.GAME_DAYMISSION, _ => Show());
     }
 
     protected override void OnDestroy()
     {
         var bus = EventCenter.Instance();
-        if (_onGold is not null)
+        if (m_onGold is not null)
         {
-            bus.Unregister<GetGoldMessage>(_onGold);
-            bus.Unregister<GetDiamondMessage>(_onDiamond!);
-            bus.Unregister<MainPanelController.AllGoldMessage>(_onAllGold!);
+            bus.Unregister<GetGoldMessage>(m_onGold);
+            bus.Unregister<GetDiamondMessage>(m_onDiamond!);
+            bus.Unregister<MainPanelController.AllGoldMessage>(m_onAllGold!);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         m_root.SetActive(true);
         SetData();
         m_allGoldAdd.InitNumber(Data.Gold);
-        m_allDiamondAdd.InitNumber(_diamonds.SetNumber(Data.Diamond, 0));
+        m_allDiamondAdd.InitNumber(m_diamonds.SetNumber(Data.Diamond, 0));
         m_planeScoll.ScrollToTop();
     }
 
@@ -102,24 +102,24 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         }
 
         int wanted = m_dayMissionList.Count;
-        if (m_DayMissionContent.Count < wanted)
+        if (m_dayMissionContent.Count < wanted)
         {
-            m_DayMissionContent.InstantiateNum(wanted - m_DayMissionContent.Count);
+            m_dayMissionContent.InstantiateNum(wanted - m_dayMissionContent.Count);
         }
-        else if (m_DayMissionContent.Count > wanted)
+        else if (m_dayMissionContent.Count > wanted)
         {
-            m_DayMissionContent.DestroyObjNum(m_DayMissionContent.Count - wanted);
-        }
-
-        m_DayMissionItemList.Clear();
-        for (int i = 0; i < m_DayMissionContent.Count; i++)
-        {
-            m_DayMissionItemList.Add(m_DayMissionContent[i].GetComponent<DayMissionItem>()!);
+            m_dayMissionContent.DestroyObjNum(m_dayMissionContent.Count - wanted);
         }
 
-        for (int i = 0; i < m_DayMissionItemList.Count; i++)
+        m_dayMissionItemList.Clear();
+        for (int i = 0; i < m_dayMissionContent.Count; i++)
         {
-            m_DayMissionItemList[i].SetData(m_dayMissionList[i]);
+            m_dayMissionItemList.Add(m_dayMissionContent[i].GetComponent<DayMissionItem>()!);
+        }
+
+        for (int i = 0; i < m_dayMissionItemList.Count; i++)
+        {
+            m_dayMissionItemList[i].SetData(m_dayMissionList[i]);
         }
 
         OnListBuilt?.Invoke();
@@ -142,7 +142,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
 
     private void OnGetDiamondMessage(object msg)
     {
-        m_allDiamondAdd.SetNumber(_diamonds.SetNumber(Data.Diamond, 0));
+        m_allDiamondAdd.SetNumber(m_diamonds.SetNumber(Data.Diamond, 0));
         SetData();
     }
 

@@ -10,35 +10,35 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class DayMissionTabs : Component
 {
-    public DayMissionPanelController Panel = null!;
-    public ScrollView Scroll = null!;
-    public Image DailyTab = null!;
-    public Image AchievementTab = null!;
-    public Sprite? OnSprite;
-    public Sprite? OffSprite;
+    public DayMissionPanelController m_panel = null!;
+    public ScrollView m_scroll = null!;
+    public Image m_dailyTab = null!;
+    public Image m_achievementTab = null!;
+    public Sprite? m_onSprite;
+    public Sprite? m_offSprite;
 
     // -1 until the first look is applied, then 0 (daily lit) or 1 (achievements lit).
-    private int _lit = -1;
+    private int m_lit = -1;
 
     public void OnClickDaily()
     {
-        Scroll.ScrollToTop();
+        m_scroll.ScrollToTop();
         Refresh();
     }
 
     public void OnClickAchievements()
     {
-        if (HeaderRow() is not { } header || Scroll.Content is null)
+        if (HeaderRow() is not { } header || m_scroll.Content is null)
         {
             return;
         }
 
-        Scroll.StopMovement();
-        float overflow = Scroll.Content.Rect.Height - ViewportHeight();
+        m_scroll.StopMovement();
+        float overflow = m_scroll.Content.Rect.Height - ViewportHeight();
         if (overflow > 0f)
         {
             float offset = -header.AnchoredPosition.Y;
-            Scroll.VerticalNormalizedPosition = 1f - Math.Clamp(offset / overflow, 0f, 1f);
+            m_scroll.VerticalNormalizedPosition = 1f - Math.Clamp(offset / overflow, 0f, 1f);
         }
 
         Refresh();
@@ -50,35 +50,35 @@ public sealed class DayMissionTabs : Component
     public void Refresh()
     {
         int lit = AchievementsOnTop() ? 1 : 0;
-        if (lit == _lit)
+        if (lit == m_lit)
         {
             return;
         }
 
-        _lit = lit;
-        DailyTab.Sprite = lit == 0 ? OnSprite : OffSprite;
-        AchievementTab.Sprite = lit == 1 ? OnSprite : OffSprite;
+        m_lit = lit;
+        m_dailyTab.Sprite = lit == 0 ? m_onSprite : m_offSprite;
+        m_achievementTab.Sprite = lit == 1 ? m_onSprite : m_offSprite;
     }
 
     /// <summary>True when the list is scrolled down to the achievements' header, or as far as it goes towards it.</summary>
     public bool AchievementsOnTop()
     {
-        if (HeaderRow() is not { } header || Scroll.Content is null)
+        if (HeaderRow() is not { } header || m_scroll.Content is null)
         {
             return false;
         }
 
-        float scrolled = Scroll.Content.AnchoredPosition.Y;
-        float overflow = Scroll.Content.Rect.Height - ViewportHeight();
+        float scrolled = m_scroll.Content.AnchoredPosition.Y;
+        float overflow = m_scroll.Content.Rect.Height - ViewportHeight();
         float offset = -header.AnchoredPosition.Y;
         return overflow > 0f && scrolled >= MathF.Min(offset, overflow) - 1f;
     }
 
-    private float ViewportHeight() => (Scroll.Viewport ?? Scroll.GameObject.RectTransform)?.Rect.Height ?? 0f;
+    private float ViewportHeight() => (m_scroll.Viewport ?? m_scroll.GameObject.RectTransform)?.Rect.Height ?? 0f;
 
     private RectTransform? HeaderRow()
     {
-        var items = Panel.m_DayMissionItemList;
+        var items = m_panel.m_dayMissionItemList;
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i].m_id == DayMissionItem.AchievementHeaderId)

@@ -6,6 +6,6 @@ public partial class DayReward
     /// <summary>The day at <see cref="index"/> was tapped: pay its reward.</summary>
     public sealed class DayRewardMessage
     {
-        public int index;
+        public int m_index;
     }
 }

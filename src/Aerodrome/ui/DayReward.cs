@@ -39,7 +39,7 @@ public sealed partial class DayReward : Component
     protected override void Start() => m_buttonButton.OnClick.AddListener(OnClick);
 
     /// <summary>The cell's button: asks the panel to pay this day.</summary>
-    public void OnClick() => EventCenter.Instance().Call(new DayRewardMessage { index = m_index });
+    public void OnClick() => EventCenter.Instance().Call(new DayRewardMessage { m_index = m_index });
 
     public void SetIndex(int index)
     {
@@ -58,10 +58,10 @@ public sealed partial class DayReward : Component
         m_buttonImg.Sprite = m_buttonImg_1.Sprite;
 
         DayRewardTable.Row row = DayRewardTable.Instance().m_data[m_index];
-        m_title.SetText(TextFormat.Text(row.language_title));
-        m_icon.Sprite = IconSprite(row.icon);
+        m_title.SetText(TextFormat.Text(row.m_languageTitle));
+        m_icon.Sprite = IconSprite(row.m_icon);
         m_icon.SetNativeSize();
-        m_text.SetText(TextFormat.Format(row.language, row.num.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        m_text.SetText(TextFormat.Format(row.m_language, row.m_num.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
         GameData data = Data;
         if (m_index > data.DayRewardCount)

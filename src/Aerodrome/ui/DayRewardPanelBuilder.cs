@@ -48,9 +48,9 @@ public static class DayRewardPanelBuilder
 
         var grid = UiBuilder.Node(b, "Days", Top, new Vector2(0, -GridTop), new Vector2(WideCellSize.X, 0), TopPivot);
         var content = grid.AddComponent<UIContent>();
-        content.obj = BuildCell(ui, otherSprite, grid.Transform);
-        content.RowFactory = parent => BuildCell(ui, otherSprite, parent);
-        panel.m_DayRewardContent = content;
+        content.m_obj = BuildCell(ui, otherSprite, grid.Transform);
+        content.m_rowFactory = parent => BuildCell(ui, otherSprite, parent);
+        panel.m_dayRewardContent = content;
         panel.OnCellsBuilt = () => Arrange(panel, grid.RectTransform!, frame.Body.RectTransform!, ui.Sprite("item_frame"));
         return panel;
     }

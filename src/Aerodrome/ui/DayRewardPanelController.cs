@@ -23,7 +23,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
     public const float HintDelaySeconds = 1f;
     public const float HandShownSeconds = 3f;
 
-    public UIContent m_DayRewardContent = null!;
+    public UIContent m_dayRewardContent = null!;
     public readonly List<DayReward> m_dayRewardList = new();
     public GameObject m_root = null!;
 
@@ -54,10 +54,10 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
     /// <summary>Reports an analytics event with the calendar's day; the real report unless a test sets its own.</summary>
     public Action<string, string> ReportDayPlay { get; set; } = AppEntry.ReportDayPlay;
 
-    private EventCenter.Handler? _onClaim;
-    private SequenceHandle _handHide;
-    private Action? _pointHand;
-    private Action? _hideHand;
+    private EventCenter.Handler? m_onClaim;
+    private SequenceHandle m_handHide;
+    private Action? m_pointHand;
+    private Action? m_hideHand;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -69,27 +69,27 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         m_sequence = default;
         m_root.SetActive(false);
         int days = DayRewardTable.Instance().m_data.Count;
-        m_DayRewardContent.InstantiateNum(days);
+        m_dayRewardContent.InstantiateNum(days);
         m_dayRewardList.Clear();
-        for (int i = 0; i < m_DayRewardContent.Count; i++)
+        for (int i = 0; i < m_dayRewardContent.Count; i++)
         {
-            m_dayRewardList.Add(m_DayRewardContent[i].GetComponent<DayReward>()!);
+            m_dayRewardList.Add(m_dayRewardContent[i].GetComponent<DayReward>()!);
         }
 
         OnCellsBuilt?.Invoke();
 
-        _pointHand = PointHand;
-        _hideHand = HideHand;
-        _onClaim = OnDayRewardMessage;
-        EventCenter.Instance().Register<DayReward.DayRewardMessage>(_onClaim);
+        m_pointHand = PointHand;
+        m_hideHand = HideHand;
+        m_onClaim = OnDayRewardMessage;
+        EventCenter.Instance().Register<DayReward.DayRewardMessage>(m_onClaim);
         Shell.RegisterPanel(MainScreenMenu.GAME_DAYREWARD, _ => Show());
     }
 
     protected override void OnDestroy()
     {
-        if (_onClaim is not null)
+        if (m_onClaim is not null)
         {
-            EventCenter.Instance().Unregister<DayReward.DayRewardMessage>(_onClaim);
+            EventCenter.Instance().Unregister<DayReward.DayRewardMessage>(m_onClaim);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         }
 
         m_sequence.Kill();
-        m_sequence = Runtime.Tweens.DelayedCall(HintDelaySeconds, _pointHand!).SetOwner(GameObject);
+        m_sequence = Runtime.Tweens.DelayedCall(HintDelaySeconds, m_pointHand!).SetOwner(GameObject);
     }
 
     /// <summary>The close button.</summary>
@@ -123,7 +123,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
 
     public void Hide()
     {
-        _handHide.Kill();
+        m_handHide.Kill();
         HideHand();
         m_sequence.Kill();
         m_root.SetActive(false);
@@ -134,7 +134,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
     /// <summary>Pays the tapped day, marks it claimed, saves and closes.</summary>
     public void OnDayRewardMessage(object msg)
     {
-        int index = ((DayReward.DayRewardMessage)msg).index;
+        int index = ((DayReward.DayRewardMessage)msg).m_index;
         var rows = DayRewardTable.Instance().m_data;
         // A day still to come or already paid cannot be claimed, whatever asks for it: the cell's button is
         // locked or hidden then, and paying it would hand out the reward twice.
@@ -159,13 +159,13 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
     {
         GameData data = Data;
         var bus = EventCenter.Instance();
-        switch (row.type)
+        switch (row.m_type)
         {
             case DayRewardTable.TypeGoldHours:
-                BigNumber gold = Game.Instance().GetSecAllGold(row.num * 3600L, false);
+                BigNumber gold = Game.Instance().GetSecAllGold(row.m_num * 3600L, false);
                 data.Gold.Add(gold);
                 data.AllGold.Add(gold);
-                bus.Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(data.Gold) });
+                bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
                 bus.Call(new MainPanelController.GoldEffectMessage());
                 break;
             case DayRewardTable.TypeBoxes:
@@ -175,17 +175,17 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                     level++;
                 }
 
-                bus.Call(new Game.CreateBoxMessage { level = level, boxlevel = 3, num = row.num });
+                bus.Call(new Game.CreateBoxMessage { m_level = level, m_boxlevel = 3, m_num = row.m_num });
                 break;
             case DayRewardTable.TypeSpeedUp:
-                bus.Call(new Game.SpeedMessage { time = row.num });
+                bus.Call(new Game.SpeedMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeGoldUp:
-                bus.Call(new MainPanelController.GoldUpMessage { time = row.num });
+                bus.Call(new MainPanelController.GoldUpMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeDiamonds:
-                data.Diamond += row.num;
-                bus.Call(new MainPanelController.AllDiamondMessage { diamond = data.Diamond });
+                data.Diamond += row.m_num;
+                bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = data.Diamond });
                 break;
         }
     }
@@ -218,8 +218,8 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         var button = m_dayRewardList[day].m_buttonButton.Transform.Position;
         Vector2 point = canvas.InverseTransformPoint(new Vector2(button.X, button.Y));
         HandClick?.Invoke(new Vector3(point.X, point.Y, 0f), -1);
-        _handHide.Kill();
-        _handHide = Runtime.Tweens.DelayedCall(HandShownSeconds, _hideHand!).SetOwner(GameObject);
+        m_handHide.Kill();
+        m_handHide = Runtime.Tweens.DelayedCall(HandShownSeconds, m_hideHand!).SetOwner(GameObject);
     }
 
     private void HideHand() => Shell.HideHandHint();

@@ -9,19 +9,19 @@ namespace Aerodrome.UI;
 public abstract class DelayedShowcase : Component
 {
     /// <summary>The showcase asked for, the value of <see cref="CelebrationShowcase.Variable"/>.</summary>
-    public string What = "";
+    public string m_what = "";
 
-    private float _wait = 1f;
+    private float m_wait = 1f;
 
     protected override void Update()
     {
-        if (_wait <= 0)
+        if (m_wait <= 0)
         {
             return;
         }
 
-        _wait -= Time.DeltaTime;
-        if (_wait > 0)
+        m_wait -= Time.DeltaTime;
+        if (m_wait > 0)
         {
             return;
         }

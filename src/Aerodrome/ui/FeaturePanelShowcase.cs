@@ -22,19 +22,19 @@ public sealed class FeaturePanelShowcase : DelayedShowcase
         }
 
         GameLog.Info("panel showcase: " + what);
-        runtime.CreateObject("FeaturePanelShowcase").AddComponent<FeaturePanelShowcase>().What = what;
+        runtime.CreateObject("FeaturePanelShowcase").AddComponent<FeaturePanelShowcase>().m_what = what;
     }
 
     protected override void Open()
     {
         var module = DataModule.Instance();
         var data = module.Game_data();
-        switch (What)
+        switch (m_what)
         {
             case "speed":
             case "speedguide":
-                data.GuideSpeed = What == "speed" ? 1 : 0;
-                data.PlaneSpeedUpTime = What == "speed" ? 1949.5f : 0f;
+                data.GuideSpeed = m_what == "speed" ? 1 : 0;
+                data.PlaneSpeedUpTime = m_what == "speed" ? 1949.5f : 0f;
                 UIModule.Instance().OpenMenu(GAME_MENU.GAME_SPEED, null);
                 break;
             case "slots":
@@ -43,7 +43,7 @@ public sealed class FeaturePanelShowcase : DelayedShowcase
                 data.SlotsAdsCount = 2;
                 data.SlotsAdsTime = module.Clock.LocalNow + new TimeSpan(3, 5, 9);
                 UIModule.Instance().OpenMenu(GAME_MENU.GAME_SLOTS, null);
-                if (What == "slotspin")
+                if (m_what == "slotspin")
                 {
                     SlotsPanelController.Instance?.SetSlots(false);
                 }

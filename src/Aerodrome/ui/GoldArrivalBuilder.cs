@@ -32,7 +32,7 @@ internal static class GoldArrivalBuilder
         emitter.StartColor = Color.FromHex("#FFF3A0");
         emitter.EndColor = Color.FromHex("#FFB300").WithAlpha(0f);
         var end = coin.GameObject.AddComponent<GoldEffectEnd>();
-        end.M_Particle = emitter;
+        end.m_mParticle = emitter;
         end.m_gold = coin.RectTransform;
     }
 }

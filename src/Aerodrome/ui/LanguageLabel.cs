@@ -7,16 +7,16 @@ namespace Aerodrome.UI;
 /// <summary>Fills the text of its object with the text of a language key each time the object is shown.</summary>
 public sealed class LanguageLabel : Component
 {
-    public string Key = "";
+    public string m_key = "";
 
     protected override void OnEnable() => Refresh();
 
     /// <summary>Fills the text now (a hidden screen about to be shown fills its texts early to draw their glyphs ahead).</summary>
     public void Refresh()
     {
-        if (Key.Length > 0 && GetComponent<Text>() is { } text)
+        if (m_key.Length > 0 && GetComponent<Text>() is { } text)
         {
-            text.SetText(LanguageTable.Instance().GetText(Key) ?? "");
+            text.SetText(LanguageTable.Instance().GetText(m_key) ?? "");
         }
     }
 }

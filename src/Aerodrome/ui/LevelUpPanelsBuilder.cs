@@ -45,7 +45,7 @@ public static class LevelUpPanelsBuilder
 
         var plane = Fill(t, "Plane");
         panel.m_plane = plane;
-        panel.NewPlane = Picture(plane.Transform, "NewPlane", null, new Vector2(0, 190), new Vector2(360, 360));
+        panel.m_newPlane = Picture(plane.Transform, "NewPlane", null, new Vector2(0, 190), new Vector2(360, 360));
         var name = Picture(plane.Transform, "NamePill", Ui("info_pill"), new Vector2(0, -20), new Vector2(420, 84), sliced: true);
         panel.m_planeName = Label(name.Transform, "Name", "", 38, new Vector2(0, 2), new Vector2(400, 70), Cream, outline: 3f);
         var card = Picture(plane.Transform, "Stats", Ui("panel_inner"), new Vector2(0, -160), new Vector2(560, 170), sliced: true);
@@ -63,7 +63,7 @@ public static class LevelUpPanelsBuilder
         var next = Node(t, "NextPlane", new Vector2(0, -340), new Vector2(300, 150));
         panel.m_nextplane = next;
         var frame = Picture(next.Transform, "Frame", Ui("item_frame"), new Vector2(60, 0), new Vector2(150, 150), sliced: true);
-        panel.nextPlane = Picture(frame.Transform, "Silhouette", null, Vector2.Zero, new Vector2(124, 124));
+        panel.m_nextPlane = Picture(frame.Transform, "Silhouette", null, Vector2.Zero, new Vector2(124, 124));
         Picture(frame.Transform, "Lock", Ui("lock_icon"), new Vector2(50, -48), new Vector2(54, 54));
         Words(next.Transform, "NextLabel", TextKeys.UiPlaneupNext, 34, new Vector2(-90, 0), new Vector2(140, 60), Cream, outline: 3f);
 
@@ -94,7 +94,7 @@ public static class LevelUpPanelsBuilder
         Ribbon(t, TextKeys.UiUserupTitle, new Vector2(0, 460));
         var badge = Picture(t, "LevelBadge", Ui("level_badge"), new Vector2(0, 250), new Vector2(230, 230));
         panel.m_levelIcon = badge.GameObject;
-        panel.m_UserLeveltext = Label(badge.Transform, "Level", "", 88, new Vector2(0, 4), new Vector2(200, 120), Color.White, outline: 5f);
+        panel.m_userLeveltext = Label(badge.Transform, "Level", "", 88, new Vector2(0, 4), new Vector2(200, 120), Color.White, outline: 5f);
 
         var rewards = Picture(t, "Rewards", Ui("panel"), new Vector2(0, -20), new Vector2(696, 300), sliced: true);
         var row = Node(rewards.Transform, "Row", new Vector2(0, -6), new Vector2(10, 10));

@@ -10,13 +10,13 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class LocalizedLabel : Component
 {
-    public string Key = "";
+    public string m_key = "";
 
     protected override void OnEnable()
     {
-        if (GetComponent<Text>() is { } text && Key.Length > 0)
+        if (GetComponent<Text>() is { } text && m_key.Length > 0)
         {
-            text.SetText(LanguageTable.Instance().GetText(Key) ?? Key);
+            text.SetText(LanguageTable.Instance().GetText(m_key) ?? m_key);
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class MainPanelController
         if (Data.Gold.IsBiggerThan(Module.GetPlanePrice(level)))
         {
             PlaySound(AudioManager.Item.BuyClip);
-            EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = level });
+            EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = level });
             Shell.ReportPlay("click", "quickbuy");
         }
     }
@@ -86,10 +86,10 @@ public sealed partial class MainPanelController
     {
         if (placement == RewardPlacement && callback == QuickFreeBuyTag)
         {
-            int level = PlaneRow(Data.PlaneMaxLevel).free_level;
+            int level = PlaneRow(Data.PlaneMaxLevel).m_freeLevel;
             if (level > 0)
             {
-                EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = level, boxlevel = 2, diamond = true });
+                EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = true });
             }
         }
 
@@ -100,7 +100,7 @@ public sealed partial class MainPanelController
     public void UpdateBuyButton()
     {
         int level = QuickBuyLevel();
-        buy_plane.Sprite = Shell.GetPlaneSprite(PlaneRow(level).ui_res);
+        m_buyPlane.Sprite = Shell.GetPlaneSprite(PlaneRow(level).m_uiRes);
         m_buyPlanePrice = Module.GetPlanePrice(level);
         m_buy_gold.SetText(m_buyPlanePrice.ToString());
         UpdateBuyButtonEnable();
@@ -122,14 +122,14 @@ public sealed partial class MainPanelController
     /// <summary>The free-plane button's picture: the plane of the free level of the highest level reached.</summary>
     public void UpDateFreeBuyPlane()
     {
-        int level = PlaneRow(Data.PlaneMaxLevel).free_level;
+        int level = PlaneRow(Data.PlaneMaxLevel).m_freeLevel;
         if (level <= 0)
         {
             // No free plane at this level: the button keeps the picture it had.
             return;
         }
 
-        m_freeBuyPlaneImg.Sprite = Shell.GetPlaneSprite(PlaneRow(level).ui_res);
+        m_freeBuyPlaneImg.Sprite = Shell.GetPlaneSprite(PlaneRow(level).m_uiRes);
     }
 
     public void UpdateGoldUpText()
@@ -148,14 +148,14 @@ public sealed partial class MainPanelController
     {
         var rows = UserLevelTable.Instance().m_data;
         int index = Data.UserLevel - 1;
-        if (index < 0 || index >= rows.Count || rows[index].lv_up_exp <= 0)
+        if (index < 0 || index >= rows.Count || rows[index].m_lvUpExp <= 0)
         {
             // Past the last row (or a row without a threshold) there is nothing left to fill.
             m_userLevelBar.Value = 1f;
             return;
         }
 
-        m_userLevelBar.Value = (float)Data.UserLevelExp / rows[index].lv_up_exp;
+        m_userLevelBar.Value = (float)Data.UserLevelExp / rows[index].m_lvUpExp;
     }
 
     public void UpdateUserName() => m_userName.SetText(Data.UserName ?? string.Empty);
@@ -179,9 +179,9 @@ public sealed partial class MainPanelController
                 m_dayMissionButton_new.SetActive(true);
             }
 
-            if (count != _shownMissionCount)
+            if (count != m_shownMissionCount)
             {
-                _shownMissionCount = count;
+                m_shownMissionCount = count;
                 m_dayMissionButton_new_text.SetText(count.ToString(CultureInfo.InvariantCulture));
             }
         }
@@ -204,7 +204,7 @@ public sealed partial class MainPanelController
         }
     }
 
-    private static int QuickBuyLevel() => PlaneRow(Data.PlaneMaxLevel).main_buy_lv;
+    private static int QuickBuyLevel() => PlaneRow(Data.PlaneMaxLevel).m_mainBuyLv;
 
     private static PlaneLevelTable.Row PlaneRow(int level)
     {

@@ -26,7 +26,7 @@ public sealed partial class MainPanelController
         float time = Data.PlaneSpeedUpTime;
         if (time > 0)
         {
-            speedTextType = 1;
+            m_speedTextType = 1;
             int minutes = (int)(time / 60);
             int seconds = (int)(time % 60);
             if (minutes == m_speed_m && seconds == m_speed_s)
@@ -36,13 +36,13 @@ public sealed partial class MainPanelController
 
             m_speed_m = minutes;
             m_speed_s = seconds;
-            int length = CountdownText.Write(_countdown, minutes, seconds);
-            m_speed_Text.SetText(_countdown.AsSpan(0, length));
+            int length = CountdownText.Write(m_countdown, minutes, seconds);
+            m_speed_Text.SetText(m_countdown.AsSpan(0, length));
         }
-        else if (speedTextType != 0)
+        else if (m_speedTextType != 0)
         {
             m_speed_Text.SetText(TextFormat.Text(TextKeys.MainmenuSpeedup));
-            speedTextType = 0;
+            m_speedTextType = 0;
         }
     }
 

@@ -11,25 +11,25 @@ public partial class MainPanelController
     /// </summary>
     public sealed class AllGoldMessage
     {
-        public BigNumber gold = new();
+        public BigNumber m_gold = new();
     }
 
     /// <summary>The player's diamonds after a change.</summary>
     public sealed class AllDiamondMessage
     {
-        public int diamond;
+        public int m_diamond;
     }
 
     /// <summary>Gold earned per second.</summary>
     public sealed class SecGoldMessage
     {
-        public BigNumber gold = new();
+        public BigNumber m_gold = new();
     }
 
     /// <summary>Add <see cref="time"/> seconds to the gold-up boost (0 when the boost runs out).</summary>
     public sealed class GoldUpMessage
     {
-        public float time;
+        public float m_time;
     }
 
     /// <summary>Gold was paid out: start the flying-coins effect.</summary>

@@ -48,12 +48,12 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     public Text m_gold_up = null!;
     public Text m_speed_Text = null!;
     public Text m_userName = null!;
-    public Image buy_plane = null!;
+    public Image m_buyPlane = null!;
     public GameObject m_slotsButton = null!;
     public GameObject m_root = null!;
 
     /// <summary>1 while the countdown is shown, 0 once the label has been put back.</summary>
-    public int speedTextType;
+    public int m_speedTextType;
 
     /// <summary>Minutes and seconds last written into the countdown.</summary>
     public int m_speed_m;
@@ -69,8 +69,8 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     public IMainScreenShell Shell { get; set; } = null!;
 
     // The countdown's characters: "mm:ss", or more minute digits for very long boosts.
-    private readonly char[] _countdown = new char[12];
-    private int _shownMissionCount = -1;
+    private readonly char[] m_countdown = new char[12];
+    private int m_shownMissionCount = -1;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -111,7 +111,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         m_allGoldAdd.InitNumber(Data.Gold);
         m_allDiamondAdd.InitNumber(new BigNumber(Data.Diamond, 0));
         UpdateGoldUpText();
-        OnAllDiamondMessage(new AllDiamondMessage { diamond = Data.Diamond });
+        OnAllDiamondMessage(new AllDiamondMessage { m_diamond = Data.Diamond });
         var audio = AudioManager.Instance;
         if (audio is not null)
         {
@@ -177,18 +177,18 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
 
     private void OnAllGoldMessage(object msg)
     {
-        m_allGoldAdd.SetNumber(((AllGoldMessage)msg).gold);
+        m_allGoldAdd.SetNumber(((AllGoldMessage)msg).m_gold);
         UpdateBuyButtonEnable();
     }
 
     private void OnSecGoldMessage(object msg)
     {
-        var gold = ((SecGoldMessage)msg).gold;
+        var gold = ((SecGoldMessage)msg).m_gold;
         m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, gold.ToString()));
     }
 
     private void OnAllDiamondMessage(object msg) =>
-        m_allDiamondAdd.SetNumber(new BigNumber(((AllDiamondMessage)msg).diamond, 0));
+        m_allDiamondAdd.SetNumber(new BigNumber(((AllDiamondMessage)msg).m_diamond, 0));
 
     private void OnGoldEffectMessage()
     {

@@ -72,7 +72,7 @@ public static class MainScreenBuilder
         var goldText = UiBuilder.Label(goldPill.Transform, "GoldNumber", "0", 30, Centre, new Vector2(18, 0),
             new Vector2(150, 44));
         main.m_allGoldAdd = goldText.GameObject.AddComponent<NumTimeAdd>();
-        main.m_allGoldAdd.isBig = true;
+        main.m_allGoldAdd.m_isBig = true;
         main.m_secGold = UiBuilder.Label(t, "SecGold", "", 22, TopLeft, new Vector2(430, -88), new Vector2(190, 30));
         main.m_secGold.Color = Color.FromHex("#FFE9A0");
         main.m_goldeffect = BuildGoldEffect(root, coin.RectTransform);
@@ -187,7 +187,7 @@ public static class MainScreenBuilder
         var b = buy.Transform;
         var plane = ui.Image(b, "PlaneRing", "item_frame", new Vector2(0f, 0.5f), new Vector2(60, 4), new Vector2(92, 86));
         plane.Color = new Color(1f, 1f, 1f, 0.9f);
-        main.buy_plane = ui.Picture(plane.Transform, "Plane", null, Centre, Vector2.Zero, new Vector2(80, 74));
+        main.m_buyPlane = ui.Picture(plane.Transform, "Plane", null, Centre, Vector2.Zero, new Vector2(80, 74));
         UiBuilder.KeyLabel(b, "BuyLabel", TextKeys.UiBuy, 26, Centre, new Vector2(44, 22), new Vector2(140, 34));
         ui.Image(b, "Coin", "gold_icon", Centre, new Vector2(0, -18), new Vector2(34, 34));
         main.m_buy_gold = UiBuilder.Label(b, "Price", "", 28, Centre, new Vector2(76, -18), new Vector2(110, 36),

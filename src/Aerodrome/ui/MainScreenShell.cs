@@ -64,7 +64,7 @@ public sealed class MainScreenShell : IMainScreenShell
     public void SetBoardLayer(int layer) => GameScene.Instance?.SetLayer(layer);
 
     public void BindMenuButton(GameObject button, string menuName) =>
-        button.AddComponent<MenuButton>().m_MenuName = menuName;
+        button.AddComponent<MenuButton>().m_menuName = menuName;
 
     public bool IsGuideActive => GuideShown();
 

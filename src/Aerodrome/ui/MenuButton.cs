@@ -16,13 +16,13 @@ public sealed class MenuButton : Component
     /// </summary>
     public static Func<bool> IsGuideAtSlotsButton { get; set; } = static () => false;
 
-    public string m_MenuName = "";
+    public string m_menuName = "";
 
     protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(OnClick);
 
     public void OnClick()
     {
-        switch (m_MenuName)
+        switch (m_menuName)
         {
             case SlotsMenu:
                 UIModule.Instance().OpenMenu(GAME_MENU.GAME_SLOTS, null);

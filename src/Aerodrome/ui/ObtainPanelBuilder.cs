@@ -36,7 +36,7 @@ public static class ObtainPanelBuilder
         var frame1 = UiBuilder.Node(b, "Frame1", Top, new Vector2(0, -230), new Vector2(300, 300));
         var rays = ui.Image(frame1.Transform, "Rays", "light_rays", Centre, Vector2.Zero, new Vector2(320, 320));
         rays.Color = new Color(1f, 1f, 1f, 0.85f);
-        rays.GameObject.AddComponent<RotationUIAnim>().time = 10f;
+        rays.GameObject.AddComponent<RotationUIAnim>().m_time = 10f;
         panel.m_img_1 = new UiBuilder(otherUiSprite).Picture(frame1.Transform, "Icon", null, Centre, Vector2.Zero,
             new Vector2(160, 160));
         panel.m_imgObj_1 = frame1;

@@ -9,8 +9,8 @@ public partial class ObtainPanelController
     /// <summary>What the notice shows; handed over when the panel is opened, never sent on the bus.</summary>
     public sealed class ShowIconMessage
     {
-        public int type;
-        public string resName = "";
-        public string text = "";
+        public int m_type;
+        public string m_resName = "";
+        public string m_text = "";
     }
 }

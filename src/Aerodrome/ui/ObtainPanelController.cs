@@ -21,7 +21,7 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
 
     /// <summary>The full-screen backdrop that the animation dims and that catches taps while the notice is up.</summary>
     public Image m_img = null!;
-    public PanelAnimation m_PanelAnimation = null!;
+    public PanelAnimation m_panelAnimation = null!;
     public GameObject m_root = null!;
 
     /// <summary>The part of the notice that pops in and out; the backdrop stays full-screen.</summary>
@@ -33,29 +33,29 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
-    private readonly ObtainPanelCloseMessage _closeMessage = new();
-    private bool _closing;
+    private readonly ObtainPanelCloseMessage m_closeMessage = new();
+    private bool m_closing;
 
     public bool IsShow() => m_root.ActiveSelf;
 
     protected override void Start()
     {
         m_root.SetActive(false);
-        m_PanelAnimation = GetComponent<PanelAnimation>()!;
-        m_PanelAnimation.MTransform = m_body ?? m_root.Transform;
-        m_PanelAnimation.MImage = m_img;
-        m_PanelAnimation.OnClose += OnClose;
+        m_panelAnimation = GetComponent<PanelAnimation>()!;
+        m_panelAnimation.MTransform = m_body ?? m_root.Transform;
+        m_panelAnimation.MImage = m_img;
+        m_panelAnimation.m_onClose += OnClose;
         Shell.RegisterPanel(MainScreenMenu.GAME_OBTAIN, msg => Show((ShowIconMessage)msg!));
     }
 
     public void Show(ShowIconMessage msg)
     {
-        _closing = false;
+        m_closing = false;
         m_img.RaycastTarget = true;
         m_root.SetActive(true);
-        m_PanelAnimation.Open();
-        Sprite? sprite = OtherUiSprite(msg.resName);
-        if (msg.type == 1)
+        m_panelAnimation.Open();
+        Sprite? sprite = OtherUiSprite(msg.m_resName);
+        if (msg.m_type == 1)
         {
             m_imgObj_1.SetActive(true);
             m_imgObj_2.SetActive(false);
@@ -69,21 +69,21 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
             m_img_2.Sprite = sprite;
         }
 
-        m_text.SetText(msg.text);
+        m_text.SetText(msg.m_text);
     }
 
     public void OnClickClose()
     {
         // A second tap during the closing animation must not tell the wheel twice.
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
 
-        _closing = true;
+        m_closing = true;
         AudioManager.Instance?.PlaySound(AudioManager.Item.Backwards, false);
-        m_PanelAnimation.Close();
-        EventCenter.Instance().Call(_closeMessage);
+        m_panelAnimation.Close();
+        EventCenter.Instance().Call(m_closeMessage);
     }
 
     /// <summary>The closing animation has finished.</summary>

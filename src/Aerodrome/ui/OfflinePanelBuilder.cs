@@ -34,7 +34,7 @@ public static class OfflinePanelBuilder
         var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -190), new Vector2(330, 330));
         rays.Color = new Color(1f, 1f, 1f, 0.8f);
         var spin = rays.GameObject.AddComponent<RotationUIAnim>();
-        spin.time = 12f;
+        spin.m_time = 12f;
         ui.Image(b, "Coin", "gold_icon", Top, new Vector2(0, -190), new Vector2(150, 150));
 
         var desc = UiBuilder.KeyLabel(b, "Desc", TextKeys.UiOfflineDesc, 26, Top, new Vector2(0, -330),

@@ -12,6 +12,6 @@ public partial class OfflinePanelController
         public BigNumber m_number = new();
 
         /// <summary>Seconds away, at most a week (604800).</summary>
-        public long time;
+        public long m_time;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     public const double VideoFactor = 2;
     public const double DiamondFactor = 3;
 
-    public PanelAnimation m_PanelAnimation = null!;
+    public PanelAnimation m_panelAnimation = null!;
     public Text m_gold = null!;
     public BigNumber m_goldnumber = new();
     public Image m_img = null!;
@@ -37,7 +37,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
 
     // Set from the first choice until the panel is credited: a second tap during the closing animation
     // must neither charge diamonds again nor multiply the amount again.
-    private bool _closing;
+    private bool m_closing;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -47,31 +47,31 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     protected override void Start()
     {
         m_root.SetActive(false);
-        m_PanelAnimation = GetComponent<PanelAnimation>()!;
-        m_PanelAnimation.MTransform = m_body;
-        m_PanelAnimation.MImage = m_img;
-        m_PanelAnimation.OnClose += OnClose;
+        m_panelAnimation = GetComponent<PanelAnimation>()!;
+        m_panelAnimation.MTransform = m_body;
+        m_panelAnimation.MImage = m_img;
+        m_panelAnimation.m_onClose += OnClose;
         Shell.SubscribeRewarded(OnRewardedEvent);
         Shell.RegisterPanel(MainScreenMenu.GAME_OFFLINE, msg => Show((ShowData)msg!));
     }
 
     public void Show(ShowData msg)
     {
-        _closing = false;
+        m_closing = false;
         m_img.RaycastTarget = true;
         m_root.SetActive(true);
-        m_PanelAnimation.Open();
+        m_panelAnimation.Open();
         m_goldnumber.SetNumber(msg.m_number);
         m_gold.SetText("+" + m_goldnumber);
-        m_time = msg.time;
-        m_awayText?.SetText(TextFormat.Format(TextKeys.UiOfflineAway, AwayText.Format(msg.time)));
+        m_time = msg.m_time;
+        m_awayText?.SetText(TextFormat.Format(TextKeys.UiOfflineAway, AwayText.Format(msg.m_time)));
         Shell.ReportUpad("reward", "chance", OfflineTag);
     }
 
     /// <summary>Collects the amount as it is.</summary>
     public void OnClickClose()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
@@ -84,7 +84,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     /// <summary>Asks for a rewarded video that doubles the amount.</summary>
     public void OnClickAd()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
@@ -96,7 +96,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     /// <summary>Triples the amount for 5 diamonds.</summary>
     public void OnClickDiamond()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
@@ -110,7 +110,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
 
         Shell.ReportPlay("clickdiamond", OfflineTag);
         Data.Diamond -= DiamondPrice;
-        EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
         StartClose();
         m_goldnumber.Times(DiamondFactor);
     }
@@ -118,7 +118,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     public void OnRewardedEvent(string session, string placement, string callback)
     {
         // A reward that arrives while the panel is not waiting for one (closed, or already closing) grants nothing.
-        if (placement != MainPanelController.RewardPlacement || callback != OfflineTag || !IsShow() || _closing)
+        if (placement != MainPanelController.RewardPlacement || callback != OfflineTag || !IsShow() || m_closing)
         {
             return;
         }
@@ -139,24 +139,24 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     public void Hide()
     {
         var module = DataModule.Instance();
-        int unitsBefore = Data.AllGold.units;
+        int unitsBefore = Data.AllGold.m_units;
         GameLog.Info("offlineGold a" + Data.Gold);
         GameLog.Info("offlineGold b" + m_goldnumber);
         Data.Gold.Add(m_goldnumber);
         Data.AllGold.Add(m_goldnumber);
-        module.PlayerRankRun(m_time, m_goldnumber, Data.AllGold.units - unitsBefore);
+        module.PlayerRankRun(m_time, m_goldnumber, Data.AllGold.m_units - unitsBefore);
         Data.Save();
         GameLog.Info("offlineGold c" + Data.Gold);
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
-        EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(Data.Gold) });
+        EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
         EventCenter.Instance().Call(new MainPanelController.GoldEffectMessage());
     }
 
     private void StartClose()
     {
-        _closing = true;
-        m_PanelAnimation.Close();
+        m_closing = true;
+        m_panelAnimation.Close();
     }
 
     private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);

@@ -18,10 +18,10 @@ public sealed class PanelAnimation : Component
     public const float CloseSeconds = 0.2f;
 
     /// <summary>Alpha of the backdrop while the panel is open.</summary>
-    public float colora = 0.35f;
+    public float m_colora = 0.35f;
 
-    public Handler? OnOpen;
-    public Handler? OnClose;
+    public Handler? m_onOpen;
+    public Handler? m_onClose;
 
     private Transform? m_transform;
     private Image? m_image;
@@ -50,7 +50,7 @@ public sealed class PanelAnimation : Component
             .Append(body.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack).OnComplete(OpenComplete));
         if (m_image is not null)
         {
-            sequence.Join(m_image.ColorTo(new Color(0f, 0f, 0f, colora), OpenSeconds));
+            sequence.Join(m_image.ColorTo(new Color(0f, 0f, 0f, m_colora), OpenSeconds));
         }
 
         sequence.SetAutoKill().Play();
@@ -78,7 +78,7 @@ public sealed class PanelAnimation : Component
         }
     }
 
-    public void OpenComplete() => OnOpen?.Invoke();
+    public void OpenComplete() => m_onOpen?.Invoke();
 
-    public void CloseComplete() => OnClose?.Invoke();
+    public void CloseComplete() => m_onClose?.Invoke();
 }

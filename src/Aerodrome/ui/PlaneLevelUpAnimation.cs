@@ -26,7 +26,7 @@ public partial class PlaneLevelUpAnimation : Component
     {
         var rows = PlaneLevelTable.Instance().m_data;
         var sprite = rows.Count == 0 ? null
-            : ResourcesCenter.Instance?.GetGameSprite(rows[Math.Clamp(level, 1, rows.Count) - 1].ui_res);
+            : ResourcesCenter.Instance?.GetGameSprite(rows[Math.Clamp(level, 1, rows.Count) - 1].m_uiRes);
         if (m_image_left is null || m_image_Right is null)
         {
             return;

@@ -25,8 +25,8 @@ public sealed partial class PlaneLevelUpController
     public GameObject? m_nextplane;
     public GameObject? m_buttonExit;
     public Text? m_planeName;
-    public Image? NewPlane;
-    public Image? nextPlane;
+    public Image? m_newPlane;
+    public Image? m_nextPlane;
     public Slider? m_speed;
     public Slider? m_gold;
     public GameObject? m_fireWork;
@@ -43,26 +43,26 @@ public sealed partial class PlaneLevelUpController
     /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
-    private EventCenter.Handler? _animEnd;
-    private SequenceHandle _reveal;
-    private SequenceHandle _lightLater;
-    private SequenceHandle _guideLater;
-    private SequenceHandle _scheduledClose;
+    private EventCenter.Handler? m_animEnd;
+    private SequenceHandle m_reveal;
+    private SequenceHandle m_lightLater;
+    private SequenceHandle m_guideLater;
+    private SequenceHandle m_scheduledClose;
     private static readonly CloseMenu ClosedMessage = new();
 
     protected override void OnAwake()
     {
         m_root?.SetActive(false);
-        _animEnd = OnAnimEnd;
-        EventCenter.Instance().Register<PlaneLevelUpAnimation.AnimEnd>(_animEnd);
+        m_animEnd = OnAnimEnd;
+        EventCenter.Instance().Register<PlaneLevelUpAnimation.AnimEnd>(m_animEnd);
         UIModule.Instance().RegisterPanel(GAME_MENU.GAME_PLANELEVELUP, _ => Show());
     }
 
     protected override void OnDestroy()
     {
-        if (_animEnd is not null)
+        if (m_animEnd is not null)
         {
-            EventCenter.Instance().Unregister<PlaneLevelUpAnimation.AnimEnd>(_animEnd);
+            EventCenter.Instance().Unregister<PlaneLevelUpAnimation.AnimEnd>(m_animEnd);
         }
     }
 
@@ -93,22 +93,22 @@ public sealed partial class PlaneLevelUpController
         if (level >= 1 && level <= rows.Count)
         {
             var row = rows[level - 1];
-            m_planeName?.SetText(LanguageTable.Instance().GetText(row.language_id) ?? row.language_id);
-            if (NewPlane is not null)
+            m_planeName?.SetText(LanguageTable.Instance().GetText(row.m_languageId) ?? row.m_languageId);
+            if (m_newPlane is not null)
             {
-                NewPlane.Sprite = ResourcesCenter.Instance?.GetGameSprite(row.ui_res);
+                m_newPlane.Sprite = ResourcesCenter.Instance?.GetGameSprite(row.m_uiRes);
             }
 
-            m_speed?.SetValueWithoutNotify(row.speed);
-            m_gold?.SetValueWithoutNotify(row.earnings);
+            m_speed?.SetValueWithoutNotify(row.m_speed);
+            m_gold?.SetValueWithoutNotify(row.m_earnings);
         }
 
         if (level < rows.Count)
         {
             m_nextplane?.SetActive(true);
-            if (nextPlane is not null)
+            if (m_nextPlane is not null)
             {
-                nextPlane.Sprite = ResourcesCenter.Instance?.GetAllOtherUiSprite(rows[level].lock_res);
+                m_nextPlane.Sprite = ResourcesCenter.Instance?.GetAllOtherUiSprite(rows[level].m_lockRes);
             }
         }
         else
@@ -130,9 +130,9 @@ public sealed partial class PlaneLevelUpController
         var tweens = Runtime.Tweens;
         m_fireWork = TakeEffect(ResourcesCenter.EffectName.FIREWORK, m_effectLayer ?? m_root?.Transform, Vector3.Zero);
         m_planeUnlock = TakeEffect(ResourcesCenter.EffectName.PLANEUP_1, m_effectLayer ?? m_root?.Transform,
-            NewPlane is null ? Vector3.Zero : LocalIn(m_effectLayer ?? m_root?.Transform, NewPlane.Transform));
+            m_newPlane is null ? Vector3.Zero : LocalIn(m_effectLayer ?? m_root?.Transform, m_newPlane.Transform));
         m_animation?.GameObject.SetActive(false);
-        _reveal.Kill();
+        m_reveal.Kill();
         var reveal = tweens.Sequence();
         foreach (var part in new[] { m_plane, m_buttonExit })
         {
@@ -146,11 +146,11 @@ public sealed partial class PlaneLevelUpController
             reveal.Join(part.Transform.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack));
         }
 
-        _reveal = reveal.SetOwner(GameObject);
-        _lightLater.Kill();
-        _lightLater = tweens.DelayedCall(0.14f, PutLightBehindPlane).SetOwner(GameObject);
-        _guideLater.Kill();
-        _guideLater = tweens.DelayedCall(0.6f, CheckGuide).SetOwner(GameObject);
+        m_reveal = reveal.SetOwner(GameObject);
+        m_lightLater.Kill();
+        m_lightLater = tweens.DelayedCall(0.14f, PutLightBehindPlane).SetOwner(GameObject);
+        m_guideLater.Kill();
+        m_guideLater = tweens.DelayedCall(0.6f, CheckGuide).SetOwner(GameObject);
     }
 
     /// <summary>
@@ -158,7 +158,7 @@ public sealed partial class PlaneLevelUpController
     /// </summary>
     private void PutLightBehindPlane()
     {
-        if (!IsShown || NewPlane is null)
+        if (!IsShown || m_newPlane is null)
         {
             return;
         }
@@ -170,7 +170,7 @@ public sealed partial class PlaneLevelUpController
             return;
         }
 
-        var plane = NewPlane.Transform;
+        var plane = m_newPlane.Transform;
         var light = m_planeUnlockbg.Transform;
         light.SetParent(plane.Parent, false);
         light.LocalPosition = plane.LocalPosition;
@@ -186,8 +186,8 @@ public sealed partial class PlaneLevelUpController
         }
 
         GuideShow?.Invoke();
-        _scheduledClose.Kill();
-        _scheduledClose = Runtime.Tweens.DelayedCall(3f, OnClickClose).SetOwner(GameObject);
+        m_scheduledClose.Kill();
+        m_scheduledClose = Runtime.Tweens.DelayedCall(3f, OnClickClose).SetOwner(GameObject);
     }
 
     /// <summary>The close button: the panel goes and the panel framework shows whatever waits behind it.</summary>
@@ -207,10 +207,10 @@ public sealed partial class PlaneLevelUpController
     public void Hide()
     {
         m_closePlaneUp = true;
-        _scheduledClose.Kill();
-        _lightLater.Kill();
-        _guideLater.Kill();
-        _reveal.Kill();
+        m_scheduledClose.Kill();
+        m_lightLater.Kill();
+        m_guideLater.Kill();
+        m_reveal.Kill();
         m_animation?.m_anim.Kill();
         ReturnEffect(ref m_fireWork);
         ReturnEffect(ref m_planeUnlock);

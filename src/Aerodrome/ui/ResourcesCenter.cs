@@ -35,31 +35,31 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     public SpriteAtlas? m_loadingAtlas;
     public SpriteAtlas? m_allUiAtlas;
     public SpriteAtlas? m_allOtherUiAtlas;
-    public SpriteAtlas? m_GameAtlas;
-    public SpriteAtlas? m_PlaneLowAtlas;
-    public SpriteAtlas? m_PlaneHighAtlas;
+    public SpriteAtlas? m_gameAtlas;
+    public SpriteAtlas? m_planeLowAtlas;
+    public SpriteAtlas? m_planeHighAtlas;
 
     /// <summary>The configuration document's text.</summary>
     public string m_configs = "";
 
-    public string template_flyName = "Fly_plane";
-    public string template_airportName = "Airport_plane";
-    public string template_planeBox = "PlaneBox";
+    public string m_templateFlyName = "Fly_plane";
+    public string m_templateAirportName = "Airport_plane";
+    public string m_templatePlaneBox = "PlaneBox";
 
     /// <summary>Gift-box sprite names of the game atlas, by box level minus 1.</summary>
-    public string[] boxSpriteName = ["box_1", "box_2", "box_3"];
+    public string[] m_boxSpriteName = ["box_1", "box_2", "box_3"];
 
     /// <summary>Template names by <see cref="TemplateName"/>.</summary>
     public readonly string?[] m_templates = new string?[3];
 
     private readonly EffectEntry?[] m_effects = new EffectEntry?[EffectCount];
-    private IAtlasSource? _atlases;
-    private ObjectPool? _pool;
+    private IAtlasSource? m_atlases;
+    private ObjectPool? m_pool;
 
     /// <summary>Gives the centre its atlas source, registers it as the instance and starts loading the atlases.</summary>
     public void Init(IAtlasSource atlases, string configs = "")
     {
-        _atlases = atlases ?? throw new ArgumentNullException(nameof(atlases));
+        m_atlases = atlases ?? throw new ArgumentNullException(nameof(atlases));
         m_configs = configs;
         s_instance = this;
         LoadAtlases();
@@ -68,24 +68,24 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     protected override void OnAwake()
     {
         GameObject.DontDestroyOnLoad();
-        if (m_loadingAtlas is null && _atlases is not null)
+        if (m_loadingAtlas is null && m_atlases is not null)
         {
             LoadAtlases();
         }
     }
 
     /// <summary>True once every atlas image is on the GPU; uploads a little more when not.</summary>
-    public bool ContinueLoading() => _atlases?.ContinueLoading() ?? true;
+    public bool ContinueLoading() => m_atlases?.ContinueLoading() ?? true;
 
     /// <summary>Waits until every atlas image is on the GPU.</summary>
-    public void FinishLoading() => _atlases?.FinishLoading();
+    public void FinishLoading() => m_atlases?.FinishLoading();
 
     /// <summary>A sprite of the loading screen's atlas (its sky, logo and bar).</summary>
     public Sprite? GetLoadingSprite(string name) => m_loadingAtlas?.GetSprite(name);
 
-    public Sprite? GetAllPlaneSprite(string name, int level) => m_GameAtlas?.GetSprite(name);
+    public Sprite? GetAllPlaneSprite(string name, int level) => m_gameAtlas?.GetSprite(name);
 
-    public Sprite? GetGameSprite(string name) => m_GameAtlas?.GetSprite(name);
+    public Sprite? GetGameSprite(string name) => m_gameAtlas?.GetSprite(name);
 
     public Sprite? GetAllUiSprite(string name) => m_allUiAtlas?.GetSprite(name);
 
@@ -93,7 +93,7 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
 
     /// <summary>The game-atlas sprite of a gift box's look (1 to 3).</summary>
     public Sprite? GetBoxSprite(int boxLevel) =>
-        GetGameSprite(boxSpriteName[Math.Clamp(boxLevel, 1, boxSpriteName.Length) - 1]);
+        GetGameSprite(m_boxSpriteName[Math.Clamp(boxLevel, 1, m_boxSpriteName.Length) - 1]);
 
     /// <summary>Registers an object template under <paramref name="name"/>; the factory gets the parent of the copy.</summary>
     public void RegisterTemplate(string name, Func<EngineRuntime, Transform?, GameObject> factory) =>
@@ -162,23 +162,23 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     /// <summary>Copies of the effect made so far and still existing.</summary>
     public int EffectCopyCount(EffectName name) => HasEffect(name) ? Pool.CreatedCount(m_effects[(int)name]!.PoolName) : 0;
 
-    private ObjectPool Pool => _pool ??= new ObjectPool(Runtime, "Effects");
+    private ObjectPool Pool => m_pool ??= new ObjectPool(Runtime, "Effects");
 
     private void LoadAtlases()
     {
         // The loading screen draws its first frame with this one alone.
         m_loadingAtlas = LoadAtlas(LoadingAtlasPath);
-        _atlases!.FinishLoading();
+        m_atlases!.FinishLoading();
         m_allUiAtlas = LoadAtlas(AllUiAtlasPath);
         m_allOtherUiAtlas = LoadAtlas(OtherUiAtlasPath);
-        m_GameAtlas = LoadAtlas(GameAtlasPath);
+        m_gameAtlas = LoadAtlas(GameAtlasPath);
     }
 
     private SpriteAtlas? LoadAtlas(string path)
     {
         try
         {
-            return _atlases!.Load(path);
+            return m_atlases!.Load(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {

@@ -17,28 +17,28 @@ public sealed partial class SlotsCircleAnimation : Component
     /// <summary>The wheel picture.</summary>
     public RectTransform m_rect = null!;
 
-    private TweenHandle _spin;
-    private readonly RotationEndMessage _endMessage = new();
+    private TweenHandle m_spin;
+    private readonly RotationEndMessage m_endMessage = new();
 
     /// <summary>True while the wheel is turning.</summary>
-    public bool IsTurning => _spin.IsActive();
+    public bool IsTurning => m_spin.IsActive();
 
     public void PlayAngle(float angle)
     {
         ResetAngle();
-        _spin = m_rect.LocalRotateTo(angle, SpinSeconds).SetEase(Ease.InOutQuart).OnComplete(OnTurned).Play();
+        m_spin = m_rect.LocalRotateTo(angle, SpinSeconds).SetEase(Ease.InOutQuart).OnComplete(OnTurned).Play();
     }
 
     /// <summary>Puts the wheel back to 0° at once, stopping a turn in progress.</summary>
     public void ResetAngle()
     {
-        if (_spin.IsActive())
+        if (m_spin.IsActive())
         {
-            _spin.Kill();
+            m_spin.Kill();
         }
 
         m_rect.LocalEulerAngles = m_rect.LocalEulerAngles with { Z = 0 };
     }
 
-    private void OnTurned() => EventCenter.Instance().Call(_endMessage);
+    private void OnTurned() => EventCenter.Instance().Call(m_endMessage);
 }

@@ -34,7 +34,7 @@ public static class SlotsPanelBuilder
         var animation = holder.AddComponent<PanelAnimation>();
         var panel = holder.AddComponent<SlotsPanelController>();
         panel.Shell = shell;
-        panel.m_PanelAnimation = animation;
+        panel.m_panelAnimation = animation;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, -10), new Vector2(660, 960));
         panel.m_root = frame.Root;

@@ -47,24 +47,24 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
     public GameObject m_diamondButtonObj = null!;
     public RectTransform m_adButton = null!;
     public RectTransform m_diamondButton = null!;
-    public float timer;
-    public float timerInterval = 1f;
+    public float m_timer;
+    public float m_timerInterval = 1f;
     public GameObject m_root = null!;
 
     /// <summary>"Free" in place of the price while the guide's spin costs nothing.</summary>
     public GameObject? m_freeText;
 
     /// <summary>Pops the panel's body in when it opens; optional.</summary>
-    public PanelAnimation? m_PanelAnimation;
+    public PanelAnimation? m_panelAnimation;
 
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
-    private readonly char[] _refill = new char[64];
-    private readonly char[] _count = new char[16];
-    private string _refillPrefix = "";
-    private int _shownCount = -1;
-    private int _shownRefill = -1;
+    private readonly char[] m_refill = new char[64];
+    private readonly char[] m_count = new char[16];
+    private string m_refillPrefix = "";
+    private int m_shownCount = -1;
+    private int m_shownRefill = -1;
 
     private static DataModule Module => DataModule.Instance();
 
@@ -89,10 +89,10 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
 
     protected override void Update()
     {
-        timer += Time.DeltaTime;
-        if (timer >= timerInterval && m_root.ActiveSelf)
+        m_timer += Time.DeltaTime;
+        if (m_timer >= m_timerInterval && m_root.ActiveSelf)
         {
-            timer -= timerInterval;
+            m_timer -= m_timerInterval;
             Refresh();
         }
     }
@@ -102,9 +102,9 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         m_root.SetActive(true);
         m_mask.RaycastTarget = false;
         m_anim.ResetAngle();
-        m_PanelAnimation?.Open();
-        _refillPrefix = TextFormat.Text(TextKeys.SlotsTime);
-        _shownRefill = -1;
+        m_panelAnimation?.Open();
+        m_refillPrefix = TextFormat.Text(TextKeys.SlotsTime);
+        m_shownRefill = -1;
         Refresh();
         SetDiamondPriceShown(true);
         Shell.ReportUpad("reward", "chance", SlotsTag);
@@ -150,7 +150,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
             Shell.ReportPlay("clickdiamond", SlotsTag);
             Data.Diamond -= DiamondPrice;
             SetSlots(false);
-            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
         }
         else
         {
@@ -206,20 +206,20 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         m_mask.RaycastTarget = false;
         SlotsTable.Row row = SlotsTable.Instance().m_data[m_id];
         var bus = EventCenter.Instance();
-        switch (row.type)
+        switch (row.m_type)
         {
             case SlotsTable.TypeFourBoxes:
-                bus.Call(new Game.CreateBoxMessage { level = PrizeBoxLevel(), boxlevel = 3, num = SlotsPrizes.BoxCount });
+                bus.Call(new Game.CreateBoxMessage { m_level = PrizeBoxLevel(), m_boxlevel = 3, m_num = SlotsPrizes.BoxCount });
                 break;
             case SlotsTable.TypeSpeedUp:
-                bus.Call(new Game.SpeedMessage { time = Module.m_goldSpeedTime });
+                bus.Call(new Game.SpeedMessage { m_time = Module.m_goldSpeedTime });
                 break;
             case SlotsTable.TypeGoldUp:
-                bus.Call(new MainPanelController.GoldUpMessage { time = row.num });
+                bus.Call(new MainPanelController.GoldUpMessage { m_time = row.m_num });
                 break;
             case SlotsTable.TypeDiamonds:
-                Data.Diamond += row.num;
-                bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+                Data.Diamond += row.m_num;
+                bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
                 Module.Save();
                 break;
             default:
@@ -228,9 +228,9 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
 
         Shell.OpenMenu(MainScreenMenu.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage
         {
-            type = 1,
-            resName = SlotsPrizes.Icon(row.type)!,
-            text = SlotsPrizes.NoticeText(row),
+            m_type = 1,
+            m_resName = SlotsPrizes.Icon(row.m_type)!,
+            m_text = SlotsPrizes.NoticeText(row),
         });
     }
 
@@ -247,11 +247,11 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
                 SetX(m_adButton, -ButtonOffset);
             }
 
-            if (n != _shownCount)
+            if (n != m_shownCount)
             {
-                _shownCount = n;
-                int length = WriteCount(_count, n, Module.m_slotsAdsCount);
-                m_textCount.SetText(_count.AsSpan(0, length));
+                m_shownCount = n;
+                int length = WriteCount(m_count, n, Module.m_slotsAdsCount);
+                m_textCount.SetText(m_count.AsSpan(0, length));
             }
         }
         else if (m_adButtonObj.ActiveSelf)
@@ -271,11 +271,11 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
             if (d > TimeSpan.Zero)
             {
                 int totalSeconds = (int)Math.Min(d.TotalSeconds, int.MaxValue);
-                if (totalSeconds != _shownRefill)
+                if (totalSeconds != m_shownRefill)
                 {
-                    _shownRefill = totalSeconds;
-                    int length = WriteRefill(_refill, _refillPrefix, totalSeconds);
-                    m_textTime.SetText(_refill.AsSpan(0, length));
+                    m_shownRefill = totalSeconds;
+                    int length = WriteRefill(m_refill, m_refillPrefix, totalSeconds);
+                    m_textTime.SetText(m_refill.AsSpan(0, length));
                 }
             }
         }

@@ -28,22 +28,22 @@ public static class SlotsPrizes
     };
 
     /// <summary>The reward notice's text for a row.</summary>
-    public static string NoticeText(SlotsTable.Row row) => row.type switch
+    public static string NoticeText(SlotsTable.Row row) => row.m_type switch
     {
         SlotsTable.TypeFourBoxes => "x" + BoxCount.ToString(CultureInfo.InvariantCulture),
         SlotsTable.TypeSpeedUp => TextFormat.Text(TextKeys.SlotsSpeedup),
         SlotsTable.TypeGoldUp => TextFormat.Text(TextKeys.SlotsGoldup),
-        SlotsTable.TypeDiamonds => "x" + row.num.ToString(CultureInfo.InvariantCulture),
+        SlotsTable.TypeDiamonds => "x" + row.m_num.ToString(CultureInfo.InvariantCulture),
         _ => "",
     };
 
     /// <summary>The label under a segment's icon: the count, or the boost's length in seconds.</summary>
-    public static string WheelLabel(SlotsTable.Row row, float speedSeconds) => row.type switch
+    public static string WheelLabel(SlotsTable.Row row, float speedSeconds) => row.m_type switch
     {
         SlotsTable.TypeFourBoxes => "x" + BoxCount.ToString(CultureInfo.InvariantCulture),
         SlotsTable.TypeSpeedUp => speedSeconds.ToString(CultureInfo.InvariantCulture) + "s",
-        SlotsTable.TypeGoldUp => row.num.ToString(CultureInfo.InvariantCulture) + "s",
-        SlotsTable.TypeDiamonds => "x" + row.num.ToString(CultureInfo.InvariantCulture),
+        SlotsTable.TypeGoldUp => row.m_num.ToString(CultureInfo.InvariantCulture) + "s",
+        SlotsTable.TypeDiamonds => "x" + row.m_num.ToString(CultureInfo.InvariantCulture),
         _ => "",
     };
 }

@@ -27,7 +27,7 @@ public sealed class SlotsWheelFace : Component
         float speedSeconds = DataModule.Instance().m_goldSpeedTime;
         for (int i = 0; i < m_icons.Length; i++)
         {
-            string? icon = i < rows.Count ? SlotsPrizes.Icon(rows[i].type) : null;
+            string? icon = i < rows.Count ? SlotsPrizes.Icon(rows[i].m_type) : null;
             m_icons[i].GameObject.SetActive(icon is not null);
             m_amounts[i].GameObject.SetActive(icon is not null);
             if (icon is null)

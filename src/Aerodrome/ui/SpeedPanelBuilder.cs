@@ -25,7 +25,7 @@ public static class SpeedPanelBuilder
         var animation = holder.AddComponent<PanelAnimation>();
         var panel = holder.AddComponent<SpeedPanelController>();
         panel.Shell = shell;
-        panel.m_PanelAnimation = animation;
+        panel.m_panelAnimation = animation;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 660));
         panel.m_root = frame.Root;
@@ -37,7 +37,7 @@ public static class SpeedPanelBuilder
 
         var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -200), new Vector2(300, 300));
         rays.Color = new Color(1f, 1f, 1f, 0.8f);
-        rays.GameObject.AddComponent<RotationUIAnim>().time = 12f;
+        rays.GameObject.AddComponent<RotationUIAnim>().m_time = 12f;
         new UiBuilder(otherUiSprite).Picture(b, "Rocket", otherUiSprite(SlotsPrizes.SpeedIcon), Top,
             new Vector2(0, -200), new Vector2(170, 170));
 
@@ -47,10 +47,10 @@ public static class SpeedPanelBuilder
         panel.m_timeSpeed.OutlineWidth = 0;
         panel.m_timeSpeed.ShadowOffset = Vector2.Zero;
 
-        panel.m_Slider = BuildBar(ui, b, new Vector2(0, -430), new Vector2(480, 58));
-        ui.Image(panel.m_Slider.Transform, "Clock", "clock_icon", new Vector2(0f, 0.5f), new Vector2(6, 0),
+        panel.m_slider = BuildBar(ui, b, new Vector2(0, -430), new Vector2(480, 58));
+        ui.Image(panel.m_slider.Transform, "Clock", "clock_icon", new Vector2(0f, 0.5f), new Vector2(6, 0),
             new Vector2(66, 66));
-        panel.m_time = UiBuilder.Label(panel.m_Slider.Transform, "Time", "00:00", 34, Centre, new Vector2(0, 1),
+        panel.m_time = UiBuilder.Label(panel.m_slider.Transform, "Time", "00:00", 34, Centre, new Vector2(0, 1),
             new Vector2(300, 50));
 
         var diamond = ui.Button(b, "DiamondButton", "btn_purple", Bottom, new Vector2(-140, 92),

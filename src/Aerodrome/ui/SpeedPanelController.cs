@@ -29,7 +29,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
 
     /// <summary>The diamond price on the diamond button, hidden while the guide makes the purchase free.</summary>
     public GameObject m_diamondText = null!;
-    public Slider m_Slider = null!;
+    public Slider m_slider = null!;
     public Text m_timeSpeed = null!;
     public Text m_time = null!;
     public int m_speed_m = -1;
@@ -43,13 +43,13 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public GameObject? m_freeText;
 
     /// <summary>Pops the panel's body in when it opens; optional.</summary>
-    public PanelAnimation? m_PanelAnimation;
+    public PanelAnimation? m_panelAnimation;
 
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
-    private readonly char[] _countdown = new char[16];
-    private readonly Game.SpeedMessage _speedMessage = new();
+    private readonly char[] m_countdown = new char[16];
+    private readonly Game.SpeedMessage m_speedMessage = new();
 
     private static DataModule Module => DataModule.Instance();
 
@@ -78,7 +78,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     {
         m_root.SetActive(true);
         SetDiamondPriceShown(true);
-        m_PanelAnimation?.Open();
+        m_panelAnimation?.Open();
         CheckSpeedTime();
         Shell.ReportUpad("reward", "chance", SpeedTag);
         if (Data.GuideSpeed == 0)
@@ -96,7 +96,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public void CheckSpeedTime()
     {
         float time = Data.PlaneSpeedUpTime;
-        m_Slider.Value = time / Module.m_goldSpeedTimeMax;
+        m_slider.Value = time / Module.m_goldSpeedTimeMax;
         int minutes = (int)(time / 60);
         int seconds = (int)(time % 60);
         if (minutes == m_speed_m && seconds == m_speed_s)
@@ -106,8 +106,8 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
 
         m_speed_m = minutes;
         m_speed_s = seconds;
-        int length = CountdownText.Write(_countdown, minutes, seconds);
-        m_time.SetText(_countdown.AsSpan(0, length));
+        int length = CountdownText.Write(m_countdown, minutes, seconds);
+        m_time.SetText(m_countdown.AsSpan(0, length));
     }
 
     /// <summary>Asks for a rewarded video that adds a boost; the panel stays open.</summary>
@@ -148,7 +148,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         {
             Data.Diamond -= DiamondPrice;
             OnUpSpeed();
-            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
             Shell.ReportPlay("clickdiamond", SpeedTag);
         }
 
@@ -175,8 +175,8 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
 
     public void OnUpSpeed()
     {
-        _speedMessage.time = Module.m_goldSpeedTime;
-        EventCenter.Instance().Call(_speedMessage);
+        m_speedMessage.m_time = Module.m_goldSpeedTime;
+        EventCenter.Instance().Call(m_speedMessage);
     }
 
     /// <summary>The speed-up guide's purchase: free, once per player, and it closes the panel.</summary>
@@ -184,7 +184,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     {
         OnUpSpeed();
         var bus = EventCenter.Instance();
-        bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
         Shell.ReportPlay("clickdiamond", SpeedTag);
         bus.Call(new OnClickSpeedDiamondMessage());
         SetDiamondPriceShown(true);

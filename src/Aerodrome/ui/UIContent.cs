@@ -10,60 +10,60 @@ namespace Aerodrome.UI;
 public sealed class UIContent : Component
 {
     /// <summary>The template row, already placed in the container.</summary>
-    public GameObject? obj;
+    public GameObject? m_obj;
 
-    public readonly List<GameObject> rowList = new();
+    public readonly List<GameObject> m_rowList = new();
 
     /// <summary>Makes one more row like <see cref="obj"/> under the given container.</summary>
-    public Func<Transform, GameObject>? RowFactory;
+    public Func<Transform, GameObject>? m_rowFactory;
 
-    public int Count => rowList.Count;
+    public int Count => m_rowList.Count;
 
     /// <summary>The row at an index (the <c>Item</c> property).</summary>
-    public GameObject this[int index] => rowList[index];
+    public GameObject this[int index] => m_rowList[index];
 
     /// <summary>Adds <paramref name="num"/> rows; on an empty list the template itself counts as the first.</summary>
     public void InstantiateNum(int num)
     {
         int i = 0;
-        if (rowList.Count == 0 && num > 0)
+        if (m_rowList.Count == 0 && num > 0)
         {
-            rowList.Add(obj ?? throw new InvalidOperationException("UIContent has no template row."));
+            m_rowList.Add(m_obj ?? throw new InvalidOperationException("UIContent has no template row."));
             i = 1;
         }
 
         for (; i < num; i++)
         {
-            var factory = RowFactory ?? throw new InvalidOperationException("UIContent has no row factory.");
-            rowList.Add(factory(Transform));
+            var factory = m_rowFactory ?? throw new InvalidOperationException("UIContent has no row factory.");
+            m_rowList.Add(factory(Transform));
         }
     }
 
     public void DestroyObj(int index)
     {
-        GameObject row = rowList[index];
-        rowList.RemoveAt(index);
+        GameObject row = m_rowList[index];
+        m_rowList.RemoveAt(index);
         row.Destroy();
     }
 
     /// <summary>Destroys up to <paramref name="num"/> rows from the end; the template row always stays.</summary>
     public void DestroyObjNum(int num)
     {
-        if (rowList.Count < 2 || num <= 0)
+        if (m_rowList.Count < 2 || num <= 0)
         {
             return;
         }
 
-        for (int n = 0; n < num && rowList.Count > 1; n++)
+        for (int n = 0; n < num && m_rowList.Count > 1; n++)
         {
-            DestroyObj(rowList.Count - 1);
+            DestroyObj(m_rowList.Count - 1);
         }
     }
 
     /// <summary>Destroys every row that still exists; the list itself is left as it is.</summary>
     public void DestroyObj()
     {
-        foreach (GameObject row in rowList)
+        foreach (GameObject row in m_rowList)
         {
             if (row.IsAlive)
             {

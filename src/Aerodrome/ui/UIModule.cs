@@ -14,7 +14,7 @@ public sealed partial class UIModule : Singleton<UIModule>
     public readonly List<GAME_MENU> m_activePanel = new();
     public readonly List<UIcache> m_uiCacheList = new();
 
-    private readonly Dictionary<GAME_MENU, Action<object?>> _panels = new();
+    private readonly Dictionary<GAME_MENU, Action<object?>> m_panels = new();
 
     /// <summary>The player record the guide rules read; the process-wide one unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
@@ -35,11 +35,11 @@ public sealed partial class UIModule : Singleton<UIModule>
     public void RegisterPanel(GAME_MENU gamemenu, Action<object?> show)
     {
         ArgumentNullException.ThrowIfNull(show);
-        _panels[gamemenu] = show;
+        m_panels[gamemenu] = show;
     }
 
     /// <summary>True when a panel has registered for the id.</summary>
-    public bool HasPanel(GAME_MENU gamemenu) => _panels.ContainsKey(gamemenu);
+    public bool HasPanel(GAME_MENU gamemenu) => m_panels.ContainsKey(gamemenu);
 
     public void OpenMenu(GAME_MENU gamemenu, object? msg = null)
     {
@@ -58,13 +58,13 @@ public sealed partial class UIModule : Singleton<UIModule>
         if (gamemenu == GAME_MENU.GAME_USERLEVELUP && m_activePanel.Contains(GAME_MENU.GAME_PLANELEVELUP)
             || gamemenu == GAME_MENU.GAME_PLANELEVELUP && m_activePanel.Contains(GAME_MENU.GAME_USERLEVELUP))
         {
-            m_uiCacheList.Add(new UIcache { gamemenu = gamemenu, msg = msg });
+            m_uiCacheList.Add(new UIcache { m_gamemenu = gamemenu, m_msg = msg });
             return;
         }
 
         if (gamemenu != GAME_MENU.GAME_MAIN)
         {
-            if (_panels.TryGetValue(gamemenu, out var show))
+            if (m_panels.TryGetValue(gamemenu, out var show))
             {
                 show(msg);
             }
@@ -84,7 +84,7 @@ public sealed partial class UIModule : Singleton<UIModule>
         {
             UIcache next = m_uiCacheList[0];
             m_uiCacheList.RemoveAt(0);
-            OpenMenu(next.gamemenu, next.msg);
+            OpenMenu(next.m_gamemenu, next.m_msg);
         }
     }
 

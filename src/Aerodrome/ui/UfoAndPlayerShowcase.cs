@@ -26,28 +26,28 @@ public sealed class UfoAndPlayerShowcase : DelayedShowcase
         }
 
         GameLog.Info("panel showcase: " + what);
-        runtime.CreateObject("UfoAndPlayerShowcase").AddComponent<UfoAndPlayerShowcase>().What = what;
+        runtime.CreateObject("UfoAndPlayerShowcase").AddComponent<UfoAndPlayerShowcase>().m_what = what;
     }
 
     protected override void Open()
     {
         var data = DataModule.Instance().m_game_data;
         var menus = UIModule.Instance();
-        switch (What)
+        switch (m_what)
         {
             case "ufo":
             case "ufo-guide":
                 data.PlaneMaxLevel = Math.Max(data.PlaneMaxLevel, 4);
-                data.GuideUfo = What == "ufo" ? 1 : 0;
+                data.GuideUfo = m_what == "ufo" ? 1 : 0;
                 if (Runtime.Find("UfoLayer")?.GetComponent<UfoAnim>() is { } ufo)
                 {
-                    ufo.sleepTime = 0;
+                    ufo.m_sleepTime = 0;
                 }
 
                 break;
             case "ufo-panel":
             case "ufo-panel-guide":
-                data.GuideUfo = What == "ufo-panel" ? 1 : 0;
+                data.GuideUfo = m_what == "ufo-panel" ? 1 : 0;
                 MainPanelController.Instance?.Hide();
                 menus.OpenMenu(GAME_MENU.GAME_UFO, null);
                 break;

@@ -13,12 +13,12 @@ public sealed class UiBuilder
 {
     public static readonly Color OutlineDark = Color.FromHex("#1E2A4A");
 
-    private readonly Func<string, Sprite?> _sprites;
+    private readonly Func<string, Sprite?> m_sprites;
 
     /// <param name="sprites">Looks up a sprite of the UI atlas by name.</param>
-    public UiBuilder(Func<string, Sprite?> sprites) => _sprites = sprites;
+    public UiBuilder(Func<string, Sprite?> sprites) => m_sprites = sprites;
 
-    public Sprite? Sprite(string name) => _sprites(name);
+    public Sprite? Sprite(string name) => m_sprites(name);
 
     /// <summary>An empty UI object pinned at <paramref name="anchor"/> of the parent.</summary>
     public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
@@ -48,7 +48,7 @@ public sealed class UiBuilder
     public Image AddImage(GameObject go, string sprite, bool raycast = false)
     {
         var image = go.AddComponent<Image>();
-        image.Sprite = _sprites(sprite);
+        image.Sprite = m_sprites(sprite);
         image.Type = image.Sprite is { Border.IsZero: false } ? ImageType.Sliced : ImageType.Simple;
         image.RaycastTarget = raycast;
         return image;
@@ -91,7 +91,7 @@ public sealed class UiBuilder
     {
         var text = Label(parent, name, "", fontSize, anchor, position, size, alignment);
         var label = text.GameObject.AddComponent<LanguageLabel>();
-        label.Key = key;
+        label.m_key = key;
         // Its first OnEnable came before the key was set: a label made under a shown object (a list row added
         // while its panel is open) would otherwise stay empty until it is hidden and shown again.
         if (text.GameObject.ActiveInHierarchy)

@@ -6,6 +6,6 @@ public partial class UiDialog
     /// <summary>The dialog <see cref="id"/> closed its last page.</summary>
     public sealed class ClickCloseMessage
     {
-        public string id = "";
+        public string m_id = "";
     }
 }

@@ -99,6 +99,6 @@ public partial class UiDialog : Component
     {
         m_sequence.Kill();
         GameObject.SetActive(false);
-        EventCenter.Instance().Call(new ClickCloseMessage { id = m_id });
+        EventCenter.Instance().Call(new ClickCloseMessage { m_id = m_id });
     }
 }

@@ -28,7 +28,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
     public const int GoldItem = 2;
     public const int DiamondItem = 3;
 
-    public Text? m_UserLeveltext;
+    public Text? m_userLeveltext;
 
     /// <summary>Reward items: 0 more slots, 1 more planes in flight, 2 gold, 3 diamonds.</summary>
     public GameObject[] m_newIem = [];
@@ -56,7 +56,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
 
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
-    private readonly List<int> _diamondLevels = new();
+    private readonly List<int> m_diamondLevels = new();
 
     public bool IsShown => m_root is { ActiveSelf: true };
 
@@ -78,7 +78,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         AudioManager.Instance?.PlaySound(AudioManager.Item.LevelUp, false);
 
         var level = PlayerData().UserLevel;
-        m_UserLeveltext?.SetText(level.ToString(CultureInfo.InvariantCulture));
+        m_userLeveltext?.SetText(level.ToString(CultureInfo.InvariantCulture));
         var rows = UserLevelTable.Instance().m_data;
         if (rows.Count > 0)
         {
@@ -92,20 +92,20 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
 
     private void ShowItems(UserLevelTable.Row before, UserLevelTable.Row now)
     {
-        SetItem(SlotsItem, now.max > before.max, "+" + (now.max - before.max).ToString(CultureInfo.InvariantCulture));
-        SetItem(FlyingItem, now.max_in_play > before.max_in_play,
-            "+" + (now.max_in_play - before.max_in_play).ToString(CultureInfo.InvariantCulture));
-        if (now.lv_up_gold == 0)
+        SetItem(SlotsItem, now.m_max > before.m_max, "+" + (now.m_max - before.m_max).ToString(CultureInfo.InvariantCulture));
+        SetItem(FlyingItem, now.m_maxInPlay > before.m_maxInPlay,
+            "+" + (now.m_maxInPlay - before.m_maxInPlay).ToString(CultureInfo.InvariantCulture));
+        if (now.m_lvUpGold == 0)
         {
             SetItem(GoldItem, false, null);
         }
         else
         {
-            SetItem(GoldItem, true, "+" + new BigNumber(now.lv_up_gold, now.lv_up_gold_unit));
+            SetItem(GoldItem, true, "+" + new BigNumber(now.m_lvUpGold, now.m_lvUpGoldUnit));
             m_haveGold = true;
         }
 
-        SetItem(DiamondItem, now.lv_up_diamond != 0, "+" + now.lv_up_diamond.ToString(CultureInfo.InvariantCulture));
+        SetItem(DiamondItem, now.m_lvUpDiamond != 0, "+" + now.m_lvUpDiamond.ToString(CultureInfo.InvariantCulture));
         CentreItems();
     }
 
@@ -167,7 +167,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         result.Clear();
         for (var l = start + 1; l <= end && l <= rows.Count; l++)
         {
-            if (l >= 1 && rows[l - 1].lv_up_diamond > 0)
+            if (l >= 1 && rows[l - 1].m_lvUpDiamond > 0)
             {
                 result.Add(l);
             }
@@ -179,12 +179,12 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         var (start, end) = Segment(level);
         m_text?.SetText("lv." + start.ToString(CultureInfo.InvariantCulture));
         m_slider?.SetValueWithoutNotify((float)(level - start) / (end - start));
-        DiamondLevels(start, end, rows, _diamondLevels);
+        DiamondLevels(start, end, rows, m_diamondLevels);
         var have = LanguageTable.Instance().GetText(TextKeys.UserlevelupHave) ?? TextKeys.UserlevelupHave;
         for (var i = 0; i < m_diamondLevel.Length; i++)
         {
             var marker = m_diamondLevel[i];
-            if (i >= _diamondLevels.Count)
+            if (i >= m_diamondLevels.Count)
             {
                 // The table gives this stretch fewer diamond levels than the bar has markers.
                 marker.SetActive(false);
@@ -192,7 +192,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
             }
 
             marker.SetActive(true);
-            var at = _diamondLevels[i];
+            var at = m_diamondLevels[i];
             var p = marker.Transform.LocalPosition;
             marker.Transform.LocalPosition = new Vector3((float)(at - start) / (end - start) * BarWidth, p.Y, p.Z);
             var reached = level >= at;
@@ -249,8 +249,8 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         m_root?.SetActive(false);
         var data = PlayerData();
         var bus = EventCenter.Instance();
-        bus.Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(data.Gold) });
-        bus.Call(new MainPanelController.AllDiamondMessage { diamond = data.Diamond });
+        bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
+        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = data.Diamond });
         CanvasBG.Instance?.Hide();
         MainPanelController.Instance?.Show();
         PlaneLevelUpController.ReturnEffect(ref m_fireWork);

@@ -52,40 +52,40 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
     public Button? m_keepWatchingButton;
     public Button? m_closeAnywayButton;
 
-    private readonly string[] _countdownTexts = new string[(int)CountdownSeconds + 1];
-    private readonly string[] _countdownDigits = new string[(int)CountdownSeconds + 1];
-    private readonly float[] _cloudSpeeds = [26f, 40f, 18f];
-    private LanguageLabel[] _labels = [];
-    private AdPlayback? _playback;
-    private float _openLeft;
-    private float _watched;
-    private float _animTime;
-    private int _shownSecond = -1;
-    private bool _paused;
+    private readonly string[] m_countdownTexts = new string[(int)CountdownSeconds + 1];
+    private readonly string[] m_countdownDigits = new string[(int)CountdownSeconds + 1];
+    private readonly float[] m_cloudSpeeds = [26f, 40f, 18f];
+    private LanguageLabel[] m_labels = [];
+    private AdPlayback? m_playback;
+    private float m_openLeft;
+    private float m_watched;
+    private float m_animTime;
+    private int m_shownSecond = -1;
+    private bool m_paused;
 
     public VideoAdPhase Phase { get; private set; } = VideoAdPhase.Idle;
 
     /// <summary>The ad playing or loading, if any.</summary>
-    public AdPlayback? Playback => _playback;
+    public AdPlayback? Playback => m_playback;
 
     /// <summary>True while the advert is on screen.</summary>
     public bool IsShowing => m_root is { ActiveSelf: true };
 
     /// <summary>Seconds of the countdown still to watch.</summary>
-    public float SecondsLeft => MathF.Max(0f, CountdownSeconds - _watched);
+    public float SecondsLeft => MathF.Max(0f, CountdownSeconds - m_watched);
 
     protected override void OnAwake()
     {
         m_root?.SetActive(false);
-        for (int i = 0; i < _countdownDigits.Length; i++)
+        for (int i = 0; i < m_countdownDigits.Length; i++)
         {
-            _countdownDigits[i] = i.ToString(CultureInfo.InvariantCulture);
+            m_countdownDigits[i] = i.ToString(CultureInfo.InvariantCulture);
         }
     }
 
     protected override void Start()
     {
-        _labels = m_root?.GetComponentsInChildren<LanguageLabel>(true) ?? [];
+        m_labels = m_root?.GetComponentsInChildren<LanguageLabel>(true) ?? [];
         m_closeButton?.OnClick.AddListener(OnClickClose);
         m_collectButton?.OnClick.AddListener(OnClickCollect);
         m_bookButton?.OnClick.AddListener(OnClickBook);
@@ -96,23 +96,23 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
     public void Play(AdPlayback playback)
     {
         ArgumentNullException.ThrowIfNull(playback);
-        if (_playback is not null)
+        if (m_playback is not null)
         {
             // The service plays one at a time; should another arrive anyway, the one on screen keeps playing.
-            GameLog.Error("video ad asked to play while " + _playback.Session + " plays; " + playback.Session + " closed");
+            GameLog.Error("video ad asked to play while " + m_playback.Session + " plays; " + playback.Session + " closed");
             playback.Close(false);
             return;
         }
 
-        _playback = playback;
-        _openLeft = OpenSeconds;
+        m_playback = playback;
+        m_openLeft = OpenSeconds;
         Phase = VideoAdPhase.Opening;
         PrepareTexts(playback);
     }
 
     protected override void Update()
     {
-        if (Phase == VideoAdPhase.Idle || _paused)
+        if (Phase == VideoAdPhase.Idle || m_paused)
         {
             return;
         }
@@ -121,21 +121,21 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
         switch (Phase)
         {
             case VideoAdPhase.Opening:
-                _openLeft -= dt;
-                if (_openLeft <= 0f)
+                m_openLeft -= dt;
+                if (m_openLeft <= 0f)
                 {
                     Reveal();
                 }
 
                 return;
             case VideoAdPhase.Playing:
-                _watched += dt;
-                if (_watched >= CloseButtonSeconds)
+                m_watched += dt;
+                if (m_watched >= CloseButtonSeconds)
                 {
                     SetActive(m_closeButton, true);
                 }
 
-                if (_watched >= CountdownSeconds)
+                if (m_watched >= CountdownSeconds)
                 {
                     Finish();
                 }
@@ -153,22 +153,22 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
         Animate(dt);
     }
 
-    protected override void OnApplicationPause(bool paused) => _paused = paused;
+    protected override void OnApplicationPause(bool paused) => m_paused = paused;
 
     protected override void OnDestroy()
     {
         // A screen going away must not leave the service waiting for an ad that never closes; a reward
         // already earned is kept.
-        AdPlayback? playback = _playback;
+        AdPlayback? playback = m_playback;
         bool earned = Phase == VideoAdPhase.Finished;
-        _playback = null;
+        m_playback = null;
         Phase = VideoAdPhase.Idle;
         playback?.Close(earned);
     }
 
     public void OnClickClose()
     {
-        if (_playback is null)
+        if (m_playback is null)
         {
             return;
         }
@@ -179,8 +179,8 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
             case VideoAdPhase.Finished:
                 End(true);
                 break;
-            case VideoAdPhase.Playing when _watched >= CloseButtonSeconds:
-                if (_playback.Rewarded)
+            case VideoAdPhase.Playing when m_watched >= CloseButtonSeconds:
+                if (m_playback.Rewarded)
                 {
                     Phase = VideoAdPhase.Confirming;
                     m_confirm?.SetActive(true);
@@ -225,13 +225,13 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
     /// <summary>The advert's own button: counts as a click on the ad, and the button bounces.</summary>
     public void OnClickBook()
     {
-        if (_playback is null || Phase is VideoAdPhase.Opening or VideoAdPhase.Confirming)
+        if (m_playback is null || Phase is VideoAdPhase.Opening or VideoAdPhase.Confirming)
         {
             return;
         }
 
         PlayButtonSound();
-        _playback.MarkClicked();
+        m_playback.MarkClicked();
         if (m_bookButton is not null)
         {
             Transform button = m_bookButton.Transform;
@@ -249,17 +249,17 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
     {
         LanguageTable texts = LanguageTable.Instance();
         string format = texts.GetText(playback.Rewarded ? TextKeys.UiAdRewardIn : TextKeys.UiAdLabel) ?? "";
-        for (int i = 0; i < _countdownTexts.Length; i++)
+        for (int i = 0; i < m_countdownTexts.Length; i++)
         {
-            _countdownTexts[i] = playback.Rewarded ? SafeFormat(format, _countdownDigits[i]) : format;
+            m_countdownTexts[i] = playback.Rewarded ? SafeFormat(format, m_countdownDigits[i]) : format;
         }
 
-        foreach (LanguageLabel label in _labels)
+        foreach (LanguageLabel label in m_labels)
         {
             label.Refresh();
         }
 
-        m_status?.SetText(_countdownTexts[^1]);
+        m_status?.SetText(m_countdownTexts[^1]);
         if (m_root is not null)
         {
             TextWarmup.Warm(m_root.Transform);
@@ -268,17 +268,17 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
         if (m_status is not null)
         {
             // Each countdown line and the closing line are drawn later; their glyphs are queued now too.
-            Runtime.TextMeasurer.Warm(_countdownTexts, m_status.FontSize, m_status.Bold);
+            Runtime.TextMeasurer.Warm(m_countdownTexts, m_status.FontSize, m_status.Bold);
             Runtime.TextMeasurer.Warm(texts.GetText(TextKeys.UiAdRewardEarned) ?? "", m_status.FontSize, m_status.Bold);
         }
     }
 
     private void Reveal()
     {
-        AdPlayback playback = _playback!;
-        _watched = 0f;
-        _animTime = 0f;
-        _shownSecond = -1;
+        AdPlayback playback = m_playback!;
+        m_watched = 0f;
+        m_animTime = 0f;
+        m_shownSecond = -1;
         SetActive(m_closeButton, false);
         SetActive(m_collectButton, false);
         m_confirm?.SetActive(false);
@@ -300,13 +300,13 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
     private void Finish()
     {
         Phase = VideoAdPhase.Finished;
-        _watched = CountdownSeconds;
+        m_watched = CountdownSeconds;
         ShowSecondsLeft();
 
         m_timerText?.GameObject.SetActive(false);
         m_timerCheck?.SetActive(true);
         SetActive(m_closeButton, true);
-        if (_playback is { Rewarded: true })
+        if (m_playback is { Rewarded: true })
         {
             m_status?.SetText(LanguageTable.Instance().GetText(TextKeys.UiAdRewardEarned) ?? "");
             SetActive(m_collectButton, true);
@@ -316,8 +316,8 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
 
     private void End(bool watchedToEnd)
     {
-        AdPlayback? playback = _playback;
-        _playback = null;
+        AdPlayback? playback = m_playback;
+        m_playback = null;
         Phase = VideoAdPhase.Idle;
         if (m_bookButton is not null)
         {
@@ -331,7 +331,7 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
 
     private void ShowSecondsLeft()
     {
-        int second = (int)MathF.Ceiling(CountdownSeconds - _watched);
+        int second = (int)MathF.Ceiling(CountdownSeconds - m_watched);
         float share = SecondsLeft / CountdownSeconds;
         if (m_timerFill is not null)
         {
@@ -343,21 +343,21 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
             m_progress.SizeDelta = new Vector2(track.SizeDelta.X * (1f - share), m_progress.SizeDelta.Y);
         }
 
-        if (second == _shownSecond || (uint)second >= (uint)_countdownTexts.Length)
+        if (second == m_shownSecond || (uint)second >= (uint)m_countdownTexts.Length)
         {
             return;
         }
 
-        _shownSecond = second;
-        m_timerText?.SetText(_countdownDigits[second]);
-        m_status?.SetText(_countdownTexts[second]);
+        m_shownSecond = second;
+        m_timerText?.SetText(m_countdownDigits[second]);
+        m_status?.SetText(m_countdownTexts[second]);
     }
 
     /// <summary>The commercial itself: the card pops in, rays turn, clouds drift, the plane flies in and bobs.</summary>
     private void Animate(float dt)
     {
-        _animTime += dt;
-        float t = _animTime;
+        m_animTime += dt;
+        float t = m_animTime;
         if (m_card is not null)
         {
             float pop = Easing.Evaluate(Ease.OutBack, MathF.Min(1f, t / PopSeconds));
@@ -373,7 +373,7 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
         for (int i = 0; i < m_clouds.Length; i++)
         {
             RectTransform cloud = m_clouds[i];
-            float speed = _cloudSpeeds[i % _cloudSpeeds.Length];
+            float speed = m_cloudSpeeds[i % m_cloudSpeeds.Length];
             float x = cloud.AnchoredPosition.X - speed * dt;
             float margin = cloud.SizeDelta.X * 0.5f;
             if (x < -SkyHalfWidth - margin)

@@ -13,11 +13,11 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class VideoWaitLabel : Component
 {
-    private readonly StringBuilder _builder = new(48);
-    private Func<double> _wait = static () => 0;
-    private Text? _text;
-    private int _shownSeconds = -1;
-    private bool _compact;
+    private readonly StringBuilder m_builder = new(48);
+    private Func<double> m_wait = static () => 0;
+    private Text? m_text;
+    private int m_shownSeconds = -1;
+    private bool m_compact;
 
     /// <summary>
     /// Puts the line under <paramref name="button"/>, <paramref name="offset"/> from its bottom edge. A compact line
@@ -28,16 +28,16 @@ public sealed class VideoWaitLabel : Component
         var text = UiBuilder.Label(button.Transform, "VideoWait", "", compact ? 26 : 24, Bottom, offset, new Vector2(width, 36));
         text.GameObject.SetActive(false);
         var label = button.AddComponent<VideoWaitLabel>();
-        label._wait = wait;
-        label._text = text;
-        label._compact = compact;
+        label.m_wait = wait;
+        label.m_text = text;
+        label.m_compact = compact;
         return label;
     }
 
     /// <summary>The line is showing a wait.</summary>
-    public bool Waiting => _text is { GameObject.ActiveSelf: true };
+    public bool Waiting => m_text is { GameObject.ActiveSelf: true };
 
-    public string Shown => _text?.Content ?? "";
+    public string Shown => m_text?.Content ?? "";
 
     protected override void OnEnable() => Refresh();
 
@@ -45,36 +45,36 @@ public sealed class VideoWaitLabel : Component
 
     public void Refresh()
     {
-        if (_text is null)
+        if (m_text is null)
         {
             return;
         }
 
-        double wait = _wait();
+        double wait = m_wait();
         int seconds = wait <= 0 ? 0 : VideoWaitText.ShownSeconds(wait);
-        if (seconds == _shownSeconds)
+        if (seconds == m_shownSeconds)
         {
             return;
         }
 
-        _shownSeconds = seconds;
+        m_shownSeconds = seconds;
         if (seconds == 0)
         {
-            _text.GameObject.SetActive(false);
+            m_text.GameObject.SetActive(false);
             return;
         }
 
-        if (_compact && seconds != int.MaxValue)
+        if (m_compact && seconds != int.MaxValue)
         {
-            _builder.Clear();
-            VideoWaitText.AppendDuration(_builder, seconds);
-            _text.SetText(_builder);
+            m_builder.Clear();
+            VideoWaitText.AppendDuration(m_builder, seconds);
+            m_text.SetText(m_builder);
         }
         else
         {
-            _text.SetText(VideoWaitText.Write(_builder, wait));
+            m_text.SetText(VideoWaitText.Write(m_builder, wait));
         }
 
-        _text.GameObject.SetActive(true);
+        m_text.GameObject.SetActive(true);
     }
 }

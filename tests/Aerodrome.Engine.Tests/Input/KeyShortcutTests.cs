@@ -1,8 +1,8 @@
 using System.Numerics;
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
-using Aerodrome.Engine.UI;
 using Aerodrome.Engine.Tests.UI;
+using Aerodrome.Engine.UI;
 
 namespace Aerodrome.Engine.Tests.Input;
 

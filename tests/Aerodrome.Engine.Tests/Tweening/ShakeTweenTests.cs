@@ -1,5 +1,5 @@
-using Aerodrome.Engine.Tweening;
 using System.Numerics;
+using Aerodrome.Engine.Tweening;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 

@@ -1,7 +1,7 @@
-using Aerodrome.Engine.Core;
-using Aerodrome.Engine.Tweening;
 using System.Numerics;
+using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Tweening;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 

@@ -1,6 +1,6 @@
-using Aerodrome.Engine.Tweening;
 using System.Numerics;
 using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Tweening;
 
 namespace Aerodrome.Engine.Tests.Tweening;
 

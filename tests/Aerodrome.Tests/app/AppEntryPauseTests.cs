@@ -90,7 +90,7 @@ public sealed class AppEntryPauseTests : IDisposable
     [Fact]
     public void Gold_reminders_come_for_each_hour_mark_once_a_plane_flies()
     {
-        _app.Data.AllPlaneList.Add(new SavePlane { Level = 1, state = (int)PLANE_STATE.PLANE_INLINE });
+        _app.Data.AllPlaneList.Add(new SavePlane { m_level = 1, m_state = (int)PLANE_STATE.PLANE_INLINE });
         _app.Engine.Runtime.NotifyPause(true);
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 8], _app.Platform.Scheduled.Select(s => s.Id));

@@ -29,10 +29,10 @@ public sealed class AppEntryStartupTests : IDisposable
     {
         var seen = new List<string>();
         _app.OnConfig = () => seen.Add(
-            $"config: save {_app.Data.Gold.number == SavedGold}, " +
+            $"config: save {_app.Data.Gold.m_number == SavedGold}, " +
             $"game {MainSceneFixture.HasHandler<Game.SaveGame>()}");
         _app.Platform.OnDisplay = what => seen.Add(
-            $"{what}: save {_app.Data.Gold.number == SavedGold}, game {MainSceneFixture.HasHandler<Game.SaveGame>()}, " +
+            $"{what}: save {_app.Data.Gold.m_number == SavedGold}, game {MainSceneFixture.HasHandler<Game.SaveGame>()}, " +
             $"ads {PelluxAdEvent.RewardedSubscriberCount}");
 
         _app.LoadMainScene();
@@ -52,13 +52,13 @@ public sealed class AppEntryStartupTests : IDisposable
     public void The_game_controller_starts_one_frame_after_the_entry_object_starts()
     {
         _app.LoadMainScene();
-        Assert.False(Game.Instance().isStart);
+        Assert.False(Game.Instance().m_isStart);
 
         _app.Engine.Step();
-        Assert.False(Game.Instance().isStart);
+        Assert.False(Game.Instance().m_isStart);
 
         _app.Engine.Step();
-        Assert.True(Game.Instance().isStart);
+        Assert.True(Game.Instance().m_isStart);
         Assert.True(Airports.Instance!.Count > 0);
     }
 
@@ -81,7 +81,7 @@ public sealed class AppEntryStartupTests : IDisposable
 
         Assert.ThrowsAny<Exception>(() => _app.LoadMainScene());
 
-        Assert.NotEqual(SavedGold, module.m_game_data.Gold.number);
+        Assert.NotEqual(SavedGold, module.m_game_data.Gold.m_number);
         Assert.DoesNotContain(_app.Platform.Trace, t => t.StartsWith("screen", StringComparison.Ordinal));
         Assert.Equal(0, PelluxAdEvent.RewardedSubscriberCount);
     }

@@ -20,7 +20,7 @@ public sealed class DesktopLifecycleTests
         app.Start();
         for (int i = 0; i < 4; i++)
         {
-            EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = 1 });
+            EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
         }
 
         var plane = Airports.Instance![0].m_uiplane!;
@@ -30,7 +30,7 @@ public sealed class DesktopLifecycleTests
         return app;
     }
 
-    private static (double, int) GoldOf(GameData data) => (data.Gold.number, data.Gold.units);
+    private static (double, int) GoldOf(GameData data) => (data.Gold.m_number, data.Gold.m_units);
 
     [Fact]
     public void Focus_lost_and_back_while_boxes_open_planes_merge_and_a_boost_runs_loses_nothing_even_across_a_restart()
@@ -43,7 +43,7 @@ public sealed class DesktopLifecycleTests
             Assert.True(File.Exists(Path.Combine(app.Folder.Path, GameDataFile.PrimaryName)), "focus loss writes a checkpoint");
 
             // Behind another window: the gold-up runs, boxes land and open, two planes merge, laps pay.
-            EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { time = 120 });
+            EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 120 });
             app.Engine.StepSeconds(12f);
             Assert.True(Game.Instance().m_ui_planeList.Count > 4, "a box opened into a plane");
             Game.Instance().ActionMergePlane(Airports.Instance![2].m_uiplane!, Airports.Instance[3].m_uiplane!);

@@ -1,7 +1,7 @@
 using Aerodrome.App;
 using Aerodrome.App.Scenes;
-using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.UI;
 
@@ -23,7 +23,7 @@ public class GameLoadingControllerTests
         loading.GameObject.DontDestroyOnLoad();
 
         int frames = 0;
-        while (!loading.changeScene)
+        while (!loading.m_changeScene)
         {
             Assert.True(loading.m_loading < 1f);
             engine.Step();
@@ -54,9 +54,9 @@ public class GameLoadingControllerTests
 
         engine.StepSeconds(2.5f);
         Assert.Equal(1f, loading.m_loading);
-        Assert.False(loading.changeScene);
+        Assert.False(loading.m_changeScene);
 
-        while (!loading.changeScene)
+        while (!loading.m_changeScene)
         {
             engine.Step();
         }

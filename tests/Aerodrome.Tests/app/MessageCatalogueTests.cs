@@ -11,18 +11,18 @@ public class MessageCatalogueTests
     [Fact]
     public void Messages_start_with_their_documented_defaults()
     {
-        Assert.Equal(1, new Game.CreateBoxMessage().num);
-        Assert.Equal((-1, 0), (new UiPlaneController.DragPlaneMessage().level, new UiPlaneController.DragPlaneMessage().airportId));
-        Assert.Equal((0, 0, false), (new Game.CreateBuyBoxMessage().level, new Game.CreateBuyBoxMessage().boxlevel, new Game.CreateBuyBoxMessage().diamond));
-        Assert.Equal("", new UiDialog.ClickCloseMessage().id);
-        Assert.Equal(("", ""), (new ObtainPanelController.ShowIconMessage().resName, new ObtainPanelController.ShowIconMessage().text));
+        Assert.Equal(1, new Game.CreateBoxMessage().m_num);
+        Assert.Equal((-1, 0), (new UiPlaneController.DragPlaneMessage().m_level, new UiPlaneController.DragPlaneMessage().m_airportId));
+        Assert.Equal((0, 0, false), (new Game.CreateBuyBoxMessage().m_level, new Game.CreateBuyBoxMessage().m_boxlevel, new Game.CreateBuyBoxMessage().m_diamond));
+        Assert.Equal("", new UiDialog.ClickCloseMessage().m_id);
+        Assert.Equal(("", ""), (new ObtainPanelController.ShowIconMessage().m_resName, new ObtainPanelController.ShowIconMessage().m_text));
     }
 
     public static TheoryData<Func<BigNumber>> AmountFields => new()
     {
-        () => new FlyPlane.EndMessage().gold,
-        () => new MainPanelController.AllGoldMessage().gold,
-        () => new MainPanelController.SecGoldMessage().gold,
+        () => new FlyPlane.EndMessage().m_gold,
+        () => new MainPanelController.AllGoldMessage().m_gold,
+        () => new MainPanelController.SecGoldMessage().m_gold,
         () => new OfflinePanelController.ShowData().m_number,
     };
 
@@ -33,7 +33,7 @@ public class MessageCatalogueTests
         var first = amountOfNewMessage();
         var second = amountOfNewMessage();
 
-        Assert.Equal((0.0, 0), (first.number, first.units));
+        Assert.Equal((0.0, 0), (first.m_number, first.m_units));
         Assert.NotSame(first, second);
     }
 
@@ -44,11 +44,11 @@ public class MessageCatalogueTests
         var seen = new List<string>();
         bus.Register<Game.UserLevelUpMessage>(_ => seen.Add("level up"));
         bus.Register<Game.SpeedMessage>(_ => seen.Add("wrong: same shape, other type"));
-        bus.Register<MainPanelController.GoldUpMessage>(m => seen.Add("gold up " + ((MainPanelController.GoldUpMessage)m).time));
+        bus.Register<MainPanelController.GoldUpMessage>(m => seen.Add("gold up " + ((MainPanelController.GoldUpMessage)m).m_time));
         bus.Register<GoldEffectAnimation.GoldEffectEndMessage>(_ => seen.Add("coin"));
 
         bus.Call(new Game.UserLevelUpMessage());
-        bus.Call(new MainPanelController.GoldUpMessage { time = 30 });
+        bus.Call(new MainPanelController.GoldUpMessage { m_time = 30 });
         bus.Call(new GoldEffectAnimation.GoldEffectEndMessage());
         bus.Call(new PlaneLevelUpController.CloseMenu());
 

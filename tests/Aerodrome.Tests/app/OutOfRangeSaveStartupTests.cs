@@ -56,11 +56,11 @@ public sealed class OutOfRangeSaveStartupTests
         Assert.InRange(data.GoldUpLevel, 0, EquipmentInfoTable.Instance().m_data_gold.Count);
         Assert.InRange(data.DiscountLevel, 0, EquipmentInfoTable.Instance().m_data_discount.Count);
         Assert.InRange(data.OfflineTime, 0, Aerodrome.Platform.NetworkClock.GetLocalTime(app.Engine.Clock));
-        Assert.All(data.AllPlaneList, plane => Assert.InRange(plane.Level, 1, PlaneLevelTable.Instance().Count));
+        Assert.All(data.AllPlaneList, plane => Assert.InRange(plane.m_level, 1, PlaneLevelTable.Instance().Count));
         for (int level = 1; level <= PlaneLevelTable.Instance().Count; level++)
         {
             BigNumber price = app.Module.GetPlanePrice(level);
-            Assert.True(double.IsFinite(price.number) && price.number > 0, "price of level " + level);
+            Assert.True(double.IsFinite(price.m_number) && price.m_number > 0, "price of level " + level);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class OutOfRangeSaveStartupTests
         earlier.Load();
         earlier.Game_data().Guide = 7;
         earlier.Game_data().PlaneMaxLevel = 5;
-        earlier.Game_data().AllPlaneList.Add(new SavePlane { Level = 3, airportId = 2, state = 0 });
+        earlier.Game_data().AllPlaneList.Add(new SavePlane { m_level = 3, m_airportId = 2, m_state = 0 });
         Assert.True(earlier.SaveNow());
 
         string primary = fixture.Folder.File(GameDataFile.PrimaryName);

@@ -39,7 +39,7 @@ public class EconomyRulesTests
     {
         for (var i = 1; i < Planes.Count; i++)
         {
-            var ratio = Amount(Planes[i].profit_sec, Planes[i].profit_sec_unit) / Amount(Planes[i - 1].profit_sec, Planes[i - 1].profit_sec_unit);
+            var ratio = Amount(Planes[i].m_profitSec, Planes[i].m_profitSecUnit) / Amount(Planes[i - 1].m_profitSec, Planes[i - 1].m_profitSecUnit);
             Assert.InRange(ratio, 2.2, 2.6);
         }
     }
@@ -49,10 +49,10 @@ public class EconomyRulesTests
     {
         for (var i = 0; i < Planes.Count; i++)
         {
-            Assert.InRange(Planes[i].price_coefficient, 1.07f, 1.15f);
+            Assert.InRange(Planes[i].m_priceCoefficient, 1.07f, 1.15f);
             if (i == 0) continue;
-            var priceRatio = Amount(Planes[i].price, Planes[i].price_unit) / Amount(Planes[i - 1].price, Planes[i - 1].price_unit);
-            var incomeRatio = Amount(Planes[i].profit_sec, Planes[i].profit_sec_unit) / Amount(Planes[i - 1].profit_sec, Planes[i - 1].profit_sec_unit);
+            var priceRatio = Amount(Planes[i].m_price, Planes[i].m_priceUnit) / Amount(Planes[i - 1].m_price, Planes[i - 1].m_priceUnit);
+            var incomeRatio = Amount(Planes[i].m_profitSec, Planes[i].m_profitSecUnit) / Amount(Planes[i - 1].m_profitSec, Planes[i - 1].m_profitSecUnit);
             Assert.True(priceRatio > incomeRatio, $"level {i + 1}: price grows {priceRatio:0.00}x, income {incomeRatio:0.00}x");
         }
     }
@@ -62,14 +62,14 @@ public class EconomyRulesTests
     {
         foreach (var r in Planes)
         {
-            Assert.InRange(r.can_buy_lv, 1, Planes.Count);
-            Assert.InRange(r.main_buy_lv, 1, r.can_buy_lv);
-            Assert.InRange(r.free_level, 1, Math.Max(1, r.level - 1));
+            Assert.InRange(r.m_canBuyLv, 1, Planes.Count);
+            Assert.InRange(r.m_mainBuyLv, 1, r.m_canBuyLv);
+            Assert.InRange(r.m_freeLevel, 1, Math.Max(1, r.m_level - 1));
             // A video buys no more than gold does: a plane above the gold limit for every video swamped the game.
-            Assert.True(r.free_level <= r.can_buy_lv, $"level {r.level}: the video plane {r.free_level} is above the gold limit {r.can_buy_lv}");
-            Assert.True(r.can_buy_lv < r.level || r.level == 1, $"level {r.level}: gold may only buy levels already passed");
+            Assert.True(r.m_freeLevel <= r.m_canBuyLv, $"level {r.m_level}: the video plane {r.m_freeLevel} is above the gold limit {r.m_canBuyLv}");
+            Assert.True(r.m_canBuyLv < r.m_level || r.m_level == 1, $"level {r.m_level}: gold may only buy levels already passed");
         }
-        Assert.True(Planes.Zip(Planes.Skip(1)).All(p => p.Second.can_buy_lv >= p.First.can_buy_lv), "the shop limit never falls");
+        Assert.True(Planes.Zip(Planes.Skip(1)).All(p => p.Second.m_canBuyLv >= p.First.m_canBuyLv), "the shop limit never falls");
     }
 
     /// <summary>
@@ -79,9 +79,9 @@ public class EconomyRulesTests
     [Fact]
     public void Amounts_with_unit_0_or_1_are_whole_numbers()
     {
-        var amounts = Planes.SelectMany(r => new[] { (r.profit_sec, r.profit_sec_unit), (r.price, r.price_unit), (r.resolve_reward, r.resolve_reward_units) })
-            .Concat(Tables.Value.Users.m_data.Select(u => (u.lv_up_gold, u.lv_up_gold_unit)))
-            .Concat(Tables.Value.Buffs.m_data.Select(b => (b.price, b.price_unit)));
+        var amounts = Planes.SelectMany(r => new[] { (r.m_profitSec, r.m_profitSecUnit), (r.m_price, r.m_priceUnit), (r.m_resolveReward, r.m_resolveRewardUnits) })
+            .Concat(Tables.Value.Users.m_data.Select(u => (u.m_lvUpGold, u.m_lvUpGoldUnit)))
+            .Concat(Tables.Value.Buffs.m_data.Select(b => (b.m_price, b.m_priceUnit)));
         foreach (var (mantissa, unit) in amounts)
             if (unit <= 1 && mantissa >= 1) Assert.Equal(Math.Floor(mantissa), mantissa);
     }
@@ -90,17 +90,17 @@ public class EconomyRulesTests
     public void The_board_grows_from_a_small_start_to_fifteen_slots_and_flying_planes_grow_with_it()
     {
         var users = Tables.Value.Users.m_data;
-        Assert.InRange(users[0].max, 4, 6);
-        Assert.Equal(15, users[^1].max);
-        Assert.True(users[^1].max_in_play > users[0].max_in_play);
-        Assert.True(users.Zip(users.Skip(1)).All(p => p.Second.max_in_play >= p.First.max_in_play));
+        Assert.InRange(users[0].m_max, 4, 6);
+        Assert.Equal(15, users[^1].m_max);
+        Assert.True(users[^1].m_maxInPlay > users[0].m_maxInPlay);
+        Assert.True(users.Zip(users.Skip(1)).All(p => p.Second.m_maxInPlay >= p.First.m_maxInPlay));
     }
 
     [Fact]
     public void The_top_user_level_can_never_be_left()
     {
         var users = Tables.Value.Users.m_data;
-        Assert.True(users[^1].lv_up_exp > users.Take(users.Count - 1).Sum(u => (long)u.lv_up_exp) * 100,
+        Assert.True(users[^1].m_lvUpExp > users.Take(users.Count - 1).Sum(u => (long)u.m_lvUpExp) * 100,
             "the last level's experience must be far beyond everything before it");
     }
 
@@ -110,9 +110,9 @@ public class EconomyRulesTests
         var buffs = Tables.Value.Buffs.m_data;
         for (var i = 0; i < buffs.Count; i++)
         {
-            var shown = buffs[i].value * 100;
+            var shown = buffs[i].m_value * 100;
             Assert.Equal(MathF.Round(shown), shown);
-            if (i % 10 > 0) Assert.True(buffs[i].value > buffs[i - 1].value && Amount(buffs[i].price, buffs[i].price_unit) > Amount(buffs[i - 1].price, buffs[i - 1].price_unit));
+            if (i % 10 > 0) Assert.True(buffs[i].m_value > buffs[i - 1].m_value && Amount(buffs[i].m_price, buffs[i].m_priceUnit) > Amount(buffs[i - 1].m_price, buffs[i - 1].m_priceUnit));
         }
     }
 
@@ -121,7 +121,7 @@ public class EconomyRulesTests
     {
         var days = Tables.Value.Days.m_data;
         Assert.Equal(7, days.Count);
-        Assert.Equal([1, 2, 3, 4, 5], days.Select(d => d.type).Distinct().Order());
+        Assert.Equal([1, 2, 3, 4, 5], days.Select(d => d.m_type).Distinct().Order());
     }
 
     /// <summary>
@@ -132,20 +132,20 @@ public class EconomyRulesTests
     public void Each_box_draw_moves_up_from_the_last_and_stays_below_what_gold_buys()
     {
         var rows = Tables.Value.Boxes.m_data;
-        double Mean(RandomPlaneTable.Row r) => r.level.Zip(r.weight, (l, w) => l * w).Sum() / r.weight.Sum();
+        double Mean(RandomPlaneTable.Row r) => r.m_level.Zip(r.m_weight, (l, w) => l * w).Sum() / r.m_weight.Sum();
         for (var i = 1; i < rows.Count; i++)
         {
             var row = rows[i];
-            Assert.Equal(Enumerable.Range(row.level[0], row.level.Count), row.level);
-            Assert.All(row.weight, w => Assert.True(w > 0));
-            Assert.True(row.level[^1] <= i, $"row {i + 1}: a box above the highest level less one");
+            Assert.Equal(Enumerable.Range(row.m_level[0], row.m_level.Count), row.m_level);
+            Assert.All(row.m_weight, w => Assert.True(w > 0));
+            Assert.True(row.m_level[^1] <= i, $"row {i + 1}: a box above the highest level less one");
             // Draws that still reach down to level 1 are held at the table's floor; above it every row moves on.
-            if (rows[i - 1].level[0] > 1)
+            if (rows[i - 1].m_level[0] > 1)
             {
                 Assert.True(Mean(row) > Mean(rows[i - 1]) + 0.3, $"row {i + 1}: the draw {Mean(row):0.00} barely moves from {Mean(rows[i - 1]):0.00}");
-                Assert.True(row.level.Count >= 2, $"row {i + 1}: the weight sits on one level, not between floor and ceiling");
+                Assert.True(row.m_level.Count >= 2, $"row {i + 1}: the weight sits on one level, not between floor and ceiling");
             }
-            Assert.True(Mean(row) <= Planes[i].can_buy_lv, $"row {i + 1}: boxes average above what gold buys");
+            Assert.True(Mean(row) <= Planes[i].m_canBuyLv, $"row {i + 1}: boxes average above what gold buys");
         }
     }
 
@@ -153,13 +153,13 @@ public class EconomyRulesTests
     public void Level_up_gold_diamond_prices_and_merge_experience_grow_with_the_stage()
     {
         var users = Tables.Value.Users.m_data;
-        var gold = users.Skip(1).Select(u => Amount(u.lv_up_gold, u.lv_up_gold_unit)).ToList();
+        var gold = users.Skip(1).Select(u => Amount(u.m_lvUpGold, u.m_lvUpGoldUnit)).ToList();
         Assert.True(gold.Zip(gold.Skip(1)).All(p => p.Second > p.First), "every level-up pays more gold than the one before");
         Assert.True(gold[^1] / gold[0] > 1e9, "late level-up gold keeps pace with late income");
 
-        Assert.True(Planes.Zip(Planes.Skip(1)).All(p => p.Second.diamond >= p.First.diamond && p.Second.exp >= p.First.exp));
-        Assert.True(Planes[^1].diamond >= 10 * Planes[0].diamond, "late diamond planes cost what late diamond income allows");
+        Assert.True(Planes.Zip(Planes.Skip(1)).All(p => p.Second.m_diamond >= p.First.m_diamond && p.Second.m_exp >= p.First.m_exp));
+        Assert.True(Planes[^1].m_diamond >= 10 * Planes[0].m_diamond, "late diamond planes cost what late diamond income allows");
         // Late merges outweigh many early ones, so the user level follows the plane level however the planes came.
-        Assert.True(Planes[^2].exp >= 1000 * Planes[0].exp);
+        Assert.True(Planes[^2].m_exp >= 1000 * Planes[0].m_exp);
     }
 }

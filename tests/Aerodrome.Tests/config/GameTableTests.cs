@@ -23,13 +23,13 @@ public class GameTableTests
         Assert.Equal(2, table.Count);
         var first = table[0];
         Assert.Same(first, table.m_data[0]);
-        Assert.Equal((1, 8.5f, "plane_1", "lock_1", "fly_1"), (first.level, first.time, first.ui_res, first.lock_res, first.fly_res));
-        Assert.Equal((2.5f, 0, 1), (first.profit_sec, first.profit_sec_unit, first.exp));
-        Assert.Equal((100f, 0, 1.07f), (first.price, first.price_unit, first.price_coefficient));
-        Assert.Equal((1, 1, 0), (first.can_buy_lv, first.main_buy_lv, first.diamond));
-        Assert.Equal((0.1f, 0.2f, 1, "plane_name_1"), (first.earnings, first.speed, first.free_level, first.language_id));
-        Assert.Equal((50f, 0), (first.resolve_reward, first.resolve_reward_units));
-        Assert.Equal((20, 0.75f, 1), (table[1].diamond, table[1].resolve_reward, table[1].resolve_reward_units));
+        Assert.Equal((1, 8.5f, "plane_1", "lock_1", "fly_1"), (first.m_level, first.m_time, first.m_uiRes, first.m_lockRes, first.m_flyRes));
+        Assert.Equal((2.5f, 0, 1), (first.m_profitSec, first.m_profitSecUnit, first.m_exp));
+        Assert.Equal((100f, 0, 1.07f), (first.m_price, first.m_priceUnit, first.m_priceCoefficient));
+        Assert.Equal((1, 1, 0), (first.m_canBuyLv, first.m_mainBuyLv, first.m_diamond));
+        Assert.Equal((0.1f, 0.2f, 1, "plane_name_1"), (first.m_earnings, first.m_speed, first.m_freeLevel, first.m_languageId));
+        Assert.Equal((50f, 0), (first.m_resolveReward, first.m_resolveRewardUnits));
+        Assert.Equal((20, 0.75f, 1), (table[1].m_diamond, table[1].m_resolveReward, table[1].m_resolveRewardUnits));
     }
 
     [Theory]
@@ -44,8 +44,8 @@ public class GameTableTests
             var planes = PlaneLevels();
             var random = Loaded<RandomPlaneTable>(new SampleConfig().With("RandomPlane", ["1,2", "0.5,1.25"]), (t, db) => t.Load(db));
 
-            Assert.Equal((8.5f, 1.07f, 0.75f), (planes[0].time, planes[0].price_coefficient, planes[1].resolve_reward));
-            Assert.Equal(new[] { 0.5f, 1.25f }, random[0].weight);
+            Assert.Equal((8.5f, 1.07f, 0.75f), (planes[0].m_time, planes[0].m_priceCoefficient, planes[1].m_resolveReward));
+            Assert.Equal(new[] { 0.5f, 1.25f }, random[0].m_weight);
         }
         finally
         {
@@ -58,7 +58,7 @@ public class GameTableTests
     {
         var row = Loaded<UserLevelTable>(new SampleConfig(), (t, db) => t.Load(db))[1];
         Assert.Equal((2, 30, 6, 3, 1.5f, 1, 5),
-            (row.level, row.lv_up_exp, row.max, row.max_in_play, row.lv_up_gold, row.lv_up_gold_unit, row.lv_up_diamond));
+            (row.m_level, row.m_lvUpExp, row.m_max, row.m_maxInPlay, row.m_lvUpGold, row.m_lvUpGoldUnit, row.m_lvUpDiamond));
     }
 
     [Fact]
@@ -67,13 +67,13 @@ public class GameTableTests
         var table = Loaded<EquipmentInfoTable>(new SampleConfig(), (t, db) => t.Load(db));
 
         Assert.Equal(4, table.Count);
-        Assert.Equal(new[] { "bk_1", "bk_2" }, table.m_data_gold.Select(r => r.start_bk_res));
+        Assert.Equal(new[] { "bk_1", "bk_2" }, table.m_data_gold.Select(r => r.m_startBkRes));
         Assert.Single(table.m_data_discount);
-        Assert.DoesNotContain(table.m_data_gold.Concat(table.m_data_discount), r => r.type == 3);
+        Assert.DoesNotContain(table.m_data_gold.Concat(table.m_data_discount), r => r.m_type == 3);
 
         Assert.Same(table.m_data_gold[0], table.GetData(EquipmentInfoTable.GoldUp, 1));
         Assert.Same(table.m_data_gold[1], table.GetData(0, 2));
-        Assert.Equal(0.05f, table.GetData(EquipmentInfoTable.Discount, 1)!.value);
+        Assert.Equal(0.05f, table.GetData(EquipmentInfoTable.Discount, 1)!.m_value);
         Assert.Null(table.GetData(2, 1));
         Assert.Null(table.GetData(-1, 1));
     }
@@ -82,17 +82,17 @@ public class GameTableTests
     public void PlaneTrail_reads_bytes_and_out_of_range_or_empty_components_as_zero()
     {
         var table = Loaded<PlaneTrailTable>(new SampleConfig(), (t, db) => t.Load(db));
-        Assert.Equal((255, 128, 0), (table[0].red, table[0].green, table[0].blue));
-        Assert.Equal((0, 0, 12), (table[1].red, table[1].green, table[1].blue));
+        Assert.Equal((255, 128, 0), (table[0].m_red, table[0].m_green, table[0].m_blue));
+        Assert.Equal((0, 0, 12), (table[1].m_red, table[1].m_green, table[1].m_blue));
     }
 
     [Fact]
     public void RandomPlane_splits_levels_and_weights()
     {
         var table = Loaded<RandomPlaneTable>(new SampleConfig(), (t, db) => t.Load(db));
-        Assert.Equal(new[] { 3, 4, 5 }, table[1].level);
-        Assert.Equal(new[] { 50f, 30f, 20f }, table[1].weight);
-        Assert.Equal(new[] { 1 }, table[0].level);
+        Assert.Equal(new[] { 3, 4, 5 }, table[1].m_level);
+        Assert.Equal(new[] { 50f, 30f, 20f }, table[1].m_weight);
+        Assert.Equal(new[] { 1 }, table[0].m_level);
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public class GameTableTests
     public void FreeUpLevel_needs_six_rows()
     {
         var table = Loaded<FreeUpLevelTable>(new SampleConfig(), (t, db) => t.Load(db));
-        Assert.Equal((5, 3, 30), (table[5].level, table[5].added_level, table[5].rate));
+        Assert.Equal((5, 3, 30), (table[5].m_level, table[5].m_addedLevel, table[5].m_rate));
 
         var shortTable = new SampleConfig().With("FreeUpLevel", ["0", "1", "5"], ["1", "1", "10"]);
         var e = Assert.Throws<ConfigException>(() => Loaded<FreeUpLevelTable>(shortTable, (t, db) => t.Load(db)));
@@ -127,17 +127,17 @@ public class GameTableTests
         var slot = Loaded<SlotsTable>(config, (t, db) => t.Load(db))[1];
         var day = Loaded<DayRewardTable>(config, (t, db) => t.Load(db))[1];
 
-        Assert.Equal((1, 0, 60, 40), (bonus.type, bonus.rate, bonus.time, bonus.weight));
-        Assert.Equal((5, 30, 5, 1), (slot.type, slot.num, slot.weight_diamond, slot.weight_ads));
+        Assert.Equal((1, 0, 60, 40), (bonus.m_type, bonus.m_rate, bonus.m_time, bonus.m_weight));
+        Assert.Equal((5, 30, 5, 1), (slot.m_type, slot.m_num, slot.m_weightDiamond, slot.m_weightAds));
         Assert.Equal((2, 5, "day_2", "reward_diamond", "icon_diamond", 50),
-            (day.day, day.type, day.language_title, day.language, day.icon, day.num));
+            (day.m_day, day.m_type, day.m_languageTitle, day.m_language, day.m_icon, day.m_num));
     }
 
     [Fact]
     public void Units_read_their_names()
     {
         var table = Loaded<UnitsTable>(new SampleConfig(), (t, db) => t.Load(db));
-        Assert.Equal(new[] { "K", "M", "B" }, table.m_data.Select(r => r.unit));
+        Assert.Equal(new[] { "K", "M", "B" }, table.m_data.Select(r => r.m_unit));
     }
 
     [Fact]
@@ -146,15 +146,15 @@ public class GameTableTests
         var table = Loaded<DayMissionTable>(new SampleConfig(), (t, db) => t.Load(db));
 
         var merge = table.m_data_dic["101"];
-        Assert.Equal((1, 1, 1, "mission_merge", 0), (merge.id, merge.mission_type, merge.mission_level, merge.languageid, merge.level));
-        Assert.Equal((0, 5, 1, 500), (merge.mission_condition, merge.mission_value, merge.mission_reward_type, merge.mission_reward_value));
+        Assert.Equal((1, 1, 1, "mission_merge", 0), (merge.m_id, merge.m_missionType, merge.m_missionLevel, merge.m_languageid, merge.m_level));
+        Assert.Equal((0, 5, 1, 500), (merge.m_missionCondition, merge.m_missionValue, merge.m_missionRewardType, merge.m_missionRewardValue));
 
         var video = table.m_data_dic["103"];   // daily target text that is no number gives 0
-        Assert.Equal((0, 0), (video.mission_condition, video.mission_value));
+        Assert.Equal((0, 0), (video.m_missionCondition, video.m_missionValue));
 
         var achievement = table.m_data_dic["201"];
-        Assert.Equal((4, 3, 10, 2, 20), (achievement.level, achievement.mission_condition, achievement.mission_value,
-            achievement.mission_reward_type, achievement.mission_reward_value));
+        Assert.Equal((4, 3, 10, 2, 20), (achievement.m_level, achievement.m_missionCondition, achievement.m_missionValue,
+            achievement.m_missionRewardType, achievement.m_missionRewardValue));
         Assert.Same(table[2], achievement);
     }
 

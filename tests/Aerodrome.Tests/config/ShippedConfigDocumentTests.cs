@@ -25,11 +25,11 @@ public class ShippedConfigDocumentTests
         var days = Load<DayRewardTable>((t, db) => t.Load(db));
 
         Assert.NotEmpty(planes.m_data);
-        Assert.Equal(Enumerable.Range(1, planes.Count), planes.m_data.Select(r => r.level));
-        Assert.Equal(Enumerable.Range(1, users.Count), users.m_data.Select(r => r.level));
-        Assert.Equal(Enumerable.Range(1, equipment.m_data_gold.Count), equipment.m_data_gold.Select(r => r.level));
-        Assert.Equal(Enumerable.Range(1, equipment.m_data_discount.Count), equipment.m_data_discount.Select(r => r.level));
-        Assert.Equal(Enumerable.Range(1, days.Count), days.m_data.Select(r => r.day));
+        Assert.Equal(Enumerable.Range(1, planes.Count), planes.m_data.Select(r => r.m_level));
+        Assert.Equal(Enumerable.Range(1, users.Count), users.m_data.Select(r => r.m_level));
+        Assert.Equal(Enumerable.Range(1, equipment.m_data_gold.Count), equipment.m_data_gold.Select(r => r.m_level));
+        Assert.Equal(Enumerable.Range(1, equipment.m_data_discount.Count), equipment.m_data_discount.Select(r => r.m_level));
+        Assert.Equal(Enumerable.Range(1, days.Count), days.m_data.Select(r => r.m_day));
     }
 
     [Fact]
@@ -58,9 +58,9 @@ public class ShippedConfigDocumentTests
         var en = texts.m_data[SystemLanguage.English];
         Assert.Equal(en.Keys.Order(), zh.Keys.Order());
 
-        var named = Load<PlaneLevelTable>((t, db) => t.Load(db)).m_data.Select(r => r.language_id)
-            .Concat(Load<DayRewardTable>((t, db) => t.Load(db)).m_data.SelectMany(r => new[] { r.language_title, r.language }))
-            .Concat(Load<DayMissionTable>((t, db) => t.Load(db)).m_data.Select(r => r.languageid))
+        var named = Load<PlaneLevelTable>((t, db) => t.Load(db)).m_data.Select(r => r.m_languageId)
+            .Concat(Load<DayRewardTable>((t, db) => t.Load(db)).m_data.SelectMany(r => new[] { r.m_languageTitle, r.m_language }))
+            .Concat(Load<DayMissionTable>((t, db) => t.Load(db)).m_data.Select(r => r.m_languageid))
             .Where(key => key.Length > 0)
             .Distinct();
         Assert.Empty(named.Where(key => !en.ContainsKey(key)));

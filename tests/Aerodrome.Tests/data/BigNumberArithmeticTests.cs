@@ -7,8 +7,8 @@ public class BigNumberArithmeticTests
 {
     private static void AssertAmount(double number, int units, BigNumber actual, int decimals = 6)
     {
-        Assert.Equal(units, actual.units);
-        Assert.Equal(number, actual.number, decimals);
+        Assert.Equal(units, actual.m_units);
+        Assert.Equal(number, actual.m_number, decimals);
     }
 
     [Theory]
@@ -31,8 +31,8 @@ public class BigNumberArithmeticTests
     public void DefaultIsZero()
     {
         var zero = new BigNumber();
-        Assert.Equal(0, zero.number);
-        Assert.Equal(0, zero.units);
+        Assert.Equal(0, zero.m_number);
+        Assert.Equal(0, zero.m_units);
     }
 
     [Fact]
@@ -45,12 +45,12 @@ public class BigNumberArithmeticTests
     [Fact]
     public void CopyingAppliesWholeNumberRuleButNoBalance()
     {
-        var source = new BigNumber { number = 2_500_000.75, units = 0 };
+        var source = new BigNumber { m_number = 2_500_000.75, m_units = 0 };
         var copy = new BigNumber().SetNumber(source);
         AssertAmount(2_500_000, 0, copy);
         Assert.NotSame(source, copy);
 
-        var fractional = new BigNumber { number = 1.25, units = 3 };
+        var fractional = new BigNumber { m_number = 1.25, m_units = 3 };
         AssertAmount(1.25, 3, new BigNumber().SetNumber(fractional));
     }
 
@@ -143,7 +143,7 @@ public class BigNumberArithmeticTests
     [InlineData(1, 3, 31.6227766016838, 1)] // 1e9 → 31622.78
     public void Sqrt(double n, int u, double number, int units)
     {
-        var value = new BigNumber { number = n, units = u };
+        var value = new BigNumber { m_number = n, m_units = u };
         AssertAmount(number, units, value.Sqrt(), 9);
     }
 
@@ -163,7 +163,7 @@ public class BigNumberArithmeticTests
     [InlineData(0.000002, 3, 2000, 0)]
     public void FixNumberUpward(double n, int u, double number, int units)
     {
-        var value = new BigNumber { number = n, units = u };
+        var value = new BigNumber { m_number = n, m_units = u };
         Assert.Equal(number, value.FixNumber(), 9);
         AssertAmount(number, units, value, 9);
     }
@@ -174,7 +174,7 @@ public class BigNumberArithmeticTests
     [InlineData(5_000_000, 1, 5, 3)]
     public void FixNumberDownward(double n, int u, double number, int units)
     {
-        var probe = new BigNumber { number = n, units = u };
+        var probe = new BigNumber { m_number = n, m_units = u };
         probe.FixNumberNew(out double newNumber, out int newUnits);
         Assert.Equal(number, newNumber, 9);
         Assert.Equal(units, newUnits);

@@ -4,7 +4,7 @@ namespace Aerodrome.Tests.Data;
 
 public class BigNumberComparisonTests
 {
-    private static BigNumber Raw(double number, int units) => new() { number = number, units = units };
+    private static BigNumber Raw(double number, int units) => new() { m_number = number, m_units = units };
 
     public static TheoryData<double, int, double, int, bool, bool> Pairs => new()
     {
@@ -36,8 +36,8 @@ public class BigNumberComparisonTests
         var receiver = Raw(5_000_000, 0);
         var argument = Raw(0.5, 3);
         receiver.IsBiggerThanNew(argument);
-        Assert.Equal((5_000_000d, 0), (receiver.number, receiver.units));
-        Assert.Equal((0.5d, 3), (argument.number, argument.units));
+        Assert.Equal((5_000_000d, 0), (receiver.m_number, receiver.m_units));
+        Assert.Equal((0.5d, 3), (argument.m_number, argument.m_units));
     }
 
     [Fact]
@@ -53,8 +53,8 @@ public class BigNumberComparisonTests
         var receiver = Raw(5, 2);
         var argument = Raw(3, 1);
         Assert.True(receiver.IsBiggerAndNotEquals(argument));
-        Assert.Equal((5000d, 1), (receiver.number, receiver.units));
-        Assert.Equal((3000d, 0), (argument.number, argument.units));
+        Assert.Equal((5000d, 1), (receiver.m_number, receiver.m_units));
+        Assert.Equal((3000d, 0), (argument.m_number, argument.m_units));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public class BigNumberDisplayTests
 {
     private static readonly string[] Units = ["K", "M", "B", "T"];
 
-    private static BigNumber Raw(double number, int units) => new() { number = number, units = units };
+    private static BigNumber Raw(double number, int units) => new() { m_number = number, m_units = units };
 
     [Theory]
     [InlineData(1234.4, 0, "1,234", 1234.4, 0)]
@@ -29,11 +29,11 @@ public class BigNumberDisplayTests
 
         var viaToString = Raw(n, u);
         Assert.Equal(text, viaToString.ToString());
-        Assert.Equal((afterNumber, afterUnits), (viaToString.number, viaToString.units));
+        Assert.Equal((afterNumber, afterUnits), (viaToString.m_number, viaToString.m_units));
 
         var viaBuilder = Raw(n, u);
         Assert.Equal(text, viaBuilder.AppendTo(new StringBuilder("x")).ToString()[1..]);
-        Assert.Equal((afterNumber, afterUnits), (viaBuilder.number, viaBuilder.units));
+        Assert.Equal((afterNumber, afterUnits), (viaBuilder.m_number, viaBuilder.m_units));
 
         Span<char> buffer = stackalloc char[32];
         Assert.True(Raw(n, u).TryFormat(buffer, out int written));
@@ -57,7 +57,7 @@ public class BigNumberDisplayTests
 
         var value = Raw(n, u);
         Assert.Equal(text, value.To3LengthString());
-        Assert.Equal((n, u), (value.number, value.units));
+        Assert.Equal((n, u), (value.m_number, value.m_units));
         Assert.Equal(text, value.Append3LengthTo(new StringBuilder()).ToString());
         Span<char> buffer = stackalloc char[32];
         Assert.True(value.TryFormat3Length(buffer, out int written));

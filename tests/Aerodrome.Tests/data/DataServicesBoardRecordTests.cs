@@ -5,10 +5,10 @@ namespace Aerodrome.Tests.Data;
 public class DataServicesBoardRecordTests
 {
     private static string Planes(GameData d) =>
-        string.Join(" ", d.AllPlaneList.Select(p => $"{p.Level}@{p.airportId}s{p.state}t{p.flytime}"));
+        string.Join(" ", d.AllPlaneList.Select(p => $"{p.m_level}@{p.m_airportId}s{p.m_state}t{p.m_flytime}"));
 
     private static string Boxes(GameData d) =>
-        string.Join(" ", d.AllBoxList.Select(b => $"{b.boxLevel}/{b.Level}@{b.airportId}s{b.state}"));
+        string.Join(" ", d.AllBoxList.Select(b => $"{b.m_boxLevel}/{b.m_level}@{b.m_airportId}s{b.m_state}"));
 
     // planes start as 1@1 2@2 3@2 4@5 (level@slot)
     [Theory]
@@ -27,7 +27,7 @@ public class DataServicesBoardRecordTests
         var d = fixture.Data;
         foreach (var (level, slot) in new[] { (1, 1), (2, 2), (3, 2), (4, 5) })
         {
-            d.AllPlaneList.Add(new SavePlane { Level = level, airportId = slot });
+            d.AllPlaneList.Add(new SavePlane { m_level = level, m_airportId = slot });
         }
 
         string[] words = edit.Split(' ');

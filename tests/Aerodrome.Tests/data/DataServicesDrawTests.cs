@@ -113,7 +113,7 @@ public class DataServicesDrawTests
         Assert.Equal([false, false, false, false, false, false, false, false, false, true], results);
         Assert.Equal(1, chances);
         Assert.Equal([(1, 100), (1, 100)], fixture.Random.IntRanges);
-        Assert.Equal(0, fixture.Module.m_ShopAdsCloseCount);
+        Assert.Equal(0, fixture.Module.m_shopAdsCloseCount);
     }
 
     // spins left, minutes from now to the refill time, spins after, saved

@@ -24,8 +24,8 @@ public class DataServicesPriceAndBoostTests
         fixture.Data.DiscountLevel = discountLevel;
 
         var price = fixture.Module.GetPlanePrice(level);
-        Assert.Equal(units, price.units);
-        Assert.Equal(number, price.number, 4);
+        Assert.Equal(units, price.m_units);
+        Assert.Equal(number, price.m_number, 4);
         Assert.NotSame(price, fixture.Module.GetPlanePrice(level));
     }
 
@@ -34,7 +34,7 @@ public class DataServicesPriceAndBoostTests
     {
         using var fixture = new DataServicesFixture(Config());
         fixture.Data.BuyPlaneList.AddRange([3, 0]);
-        Assert.Equal(100 * Math.Pow(1.07f, 3), fixture.Module.GetPlanePrice(1).number);
+        Assert.Equal(100 * Math.Pow(1.07f, 3), fixture.Module.GetPlanePrice(1).m_number);
     }
 
     // gold-up level, gold-up seconds left, factor (sample rows: level 1 value 0.1, level 2 value 0.2)

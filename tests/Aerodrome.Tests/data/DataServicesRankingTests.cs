@@ -6,7 +6,7 @@ namespace Aerodrome.Tests.Data;
 public class DataServicesRankingTests
 {
     private static PlayerInfo Rival(string name, double number, int units) =>
-        new() { name = name, m_number = new BigNumber { number = number, units = units } };
+        new() { m_name = name, m_number = new BigNumber { m_number = number, m_units = units } };
 
     [Fact]
     public void GeneratedRankingHas200RivalsInTheirBands()
@@ -25,17 +25,17 @@ public class DataServicesRankingTests
         for (int i = 0; i < 190; i++)
         {
             int a = 10000 + 201 * i;
-            Assert.InRange(int.Parse(d.PlayerInfoList[i].name["captain_".Length..]), a, a + 199);
-            Assert.InRange(d.PlayerInfoList[i].m_number.units, 5, 10);
-            Assert.InRange(d.PlayerInfoList[i].m_number.number, 2000, 99998);
+            Assert.InRange(int.Parse(d.PlayerInfoList[i].m_name["captain_".Length..]), a, a + 199);
+            Assert.InRange(d.PlayerInfoList[i].m_number.m_units, 5, 10);
+            Assert.InRange(d.PlayerInfoList[i].m_number.m_number, 2000, 99998);
         }
 
         for (int i = 0; i < 10; i++)
         {
             PlayerInfo rival = d.PlayerInfoList[190 + i];
             int b = 40000 + 5000 * i;
-            Assert.InRange(int.Parse(rival.name["captain_".Length..]), b, b + 1999);
-            Assert.Equal(10, rival.m_number.units);
+            Assert.InRange(int.Parse(rival.m_name["captain_".Length..]), b, b + 1999);
+            Assert.Equal(10, rival.m_number.m_units);
         }
     }
 
@@ -46,8 +46,8 @@ public class DataServicesRankingTests
         fixture.Module.InitPlayerRank();
         var d = fixture.Data;
         Assert.Equal(10999, d.Ranking);
-        Assert.Equal("captain_10199", d.PlayerInfoList[0].name);
-        Assert.Equal((99998.0, 10), (d.PlayerInfoList[0].m_number.number, d.PlayerInfoList[0].m_number.units));
+        Assert.Equal("captain_10199", d.PlayerInfoList[0].m_name);
+        Assert.Equal((99998.0, 10), (d.PlayerInfoList[0].m_number.m_number, d.PlayerInfoList[0].m_number.m_units));
         Assert.Equal([(100, 1000), (10000, 10200), (2000, 99999), (5, 11), (10201, 10401)], fixture.Random.IntRanges.Take(5));
         Assert.Contains((40000, 42000), fixture.Random.IntRanges);
         Assert.Equal(200, d.PlayerInfoList.Count);
@@ -77,11 +77,11 @@ public class DataServicesRankingTests
         using var fixture = new DataServicesFixture(ints: [230]);
         var d = fixture.Data;
         d.PlayerInfoList.AddRange([Rival("c", 3, 2), Rival("a", 9, 4), Rival("b", 5, 3)]);
-        d.AllGold.number = gold;
-        d.AllGold.units = goldUnits;
+        d.AllGold.m_number = gold;
+        d.AllGold.m_units = goldUnits;
         d.Ranking = before;
         fixture.Module.SortRanking();
-        Assert.Equal(["a", "b", "c"], d.PlayerInfoList.Select(p => p.name));
+        Assert.Equal(["a", "b", "c"], d.PlayerInfoList.Select(p => p.m_name));
         Assert.Equal(after, d.Ranking);
         if (after == 230)
         {
@@ -101,7 +101,7 @@ public class DataServicesRankingTests
 
         fixture.Data.AllGold.SetNumber(10000);
         fixture.Module.SortRanking();
-        var amounts = fixture.Data.PlayerInfoList.Select(p => p.m_number.number * Math.Pow(1000, p.m_number.units)).ToList();
+        var amounts = fixture.Data.PlayerInfoList.Select(p => p.m_number.m_number * Math.Pow(1000, p.m_number.m_units)).ToList();
         Assert.Equal(amounts.OrderByDescending(x => x), amounts);
         Assert.Equal(335, fixture.Data.Ranking); // just above the first 7000 rival
     }
@@ -116,11 +116,11 @@ public class DataServicesRankingTests
     {
         using var fixture = new DataServicesFixture(ints: [7]);
         var d = fixture.Data;
-        d.AllGold.number = 1;
-        d.AllGold.units = 0;
+        d.AllGold.m_number = 1;
+        d.AllGold.m_units = 0;
         d.PlayerInfoList.Add(Rival("only", 9, 20));
         d.Ranking = 10500;
-        fixture.Module.PlayerRankRun(seconds, new BigNumber { number = earned, units = earnedUnits }, unitGrowth);
+        fixture.Module.PlayerRankRun(seconds, new BigNumber { m_number = earned, m_units = earnedUnits }, unitGrowth);
         Assert.Equal(moves ? 10500 - 50 * unitGrowth - 7 : 10500, d.Ranking);
         Assert.Equal(moves ? (-5, 20) : (2, 4), fixture.Random.IntRanges[0]);
     }
@@ -134,11 +134,11 @@ public class DataServicesRankingTests
         d.Ranking = 10500;
         fixture.Module.PlayerRankRun(100, new BigNumber(), 0);
         // a: 10 × 1000² × 100 = 1e9; b: 200 × 1000³ × 100 + 1e12 = 2.1e13
-        var amounts = d.PlayerInfoList.ToDictionary(p => p.name, p => p.m_number.number * Math.Pow(1000, p.m_number.units));
+        var amounts = d.PlayerInfoList.ToDictionary(p => p.m_name, p => p.m_number.m_number * Math.Pow(1000, p.m_number.m_units));
         Assert.Equal(1e9, amounts["a"], 1e-3);
         Assert.Equal(2.1e13, amounts["b"], 1e1);
         Assert.Equal([(10f, 200f), (10f, 200f)], fixture.Random.FloatRanges);
-        Assert.Equal(["b", "a"], d.PlayerInfoList.Select(p => p.name));
+        Assert.Equal(["b", "a"], d.PlayerInfoList.Select(p => p.m_name));
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public class DataServicesRankingTests
         using var fixture = new DataServicesFixture();
         fixture.Data.PlayerInfoList.Add(Rival("a", 3, 9));
         fixture.Module.PlayerRankRun(0, new BigNumber(), 0);
-        Assert.Equal((3.0, 9), (fixture.Data.PlayerInfoList[0].m_number.number, fixture.Data.PlayerInfoList[0].m_number.units));
+        Assert.Equal((3.0, 9), (fixture.Data.PlayerInfoList[0].m_number.m_number, fixture.Data.PlayerInfoList[0].m_number.m_units));
         Assert.Empty(fixture.Random.FloatRanges);
     }
 }

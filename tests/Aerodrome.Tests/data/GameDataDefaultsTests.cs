@@ -8,8 +8,8 @@ public class GameDataDefaultsTests
     public void AFreshRecordHasTheStartingValues()
     {
         var d = new GameData();
-        Assert.Equal((60000.0, 0), (d.Gold.number, d.Gold.units));
-        Assert.Equal((60000.0, 0), (d.AllGold.number, d.AllGold.units));
+        Assert.Equal((60000.0, 0), (d.Gold.m_number, d.Gold.m_units));
+        Assert.Equal((60000.0, 0), (d.AllGold.m_number, d.AllGold.m_units));
         Assert.NotSame(d.Gold, d.AllGold);
         Assert.Equal((1, 1, 0, 0), (d.UserLevel, d.PlaneMaxLevel, d.UserLevelExp, d.Diamond));
         Assert.True(d.AudioOpen && d.SoundOpen);
@@ -21,7 +21,7 @@ public class GameDataDefaultsTests
         Assert.Empty(d.AllPlaneList);
         Assert.Empty(d.GetPlaneCount);
         Assert.Equal(0, d.Ranking);
-        Assert.Equal(SaveKeySetting.BuildDefault, d.keys);
+        Assert.Equal(SaveKeySetting.BuildDefault, d.m_keys);
     }
 
     [Fact]

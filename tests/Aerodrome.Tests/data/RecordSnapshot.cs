@@ -12,12 +12,12 @@ internal static class RecordSnapshot
         void Add(string name, object? value) => text.Append(name).Append('=').Append(value).Append('\n');
         string Join<T>(IEnumerable<T> items) => string.Join(",", items);
 
-        Add("keys", Convert.ToHexString(d.keys));
-        Add("gold", $"{d.m_gold.number:R}/{d.m_gold.units}");
-        Add("allgold", $"{d.m_allgold.number:R}/{d.m_allgold.units}");
+        Add("keys", Convert.ToHexString(d.m_keys));
+        Add("gold", $"{d.m_gold.m_number:R}/{d.m_gold.m_units}");
+        Add("allgold", $"{d.m_allgold.m_number:R}/{d.m_allgold.m_units}");
         Add("diamond", d.m_diamond);
-        Add("planes", Join(d.m_planeList.Select(p => $"{p.Level}:{p.airportId}:{p.state}:{p.flydis:R}:{p.flytime:R}")));
-        Add("boxes", Join(d.m_boxList.Select(b => $"{b.boxLevel}:{b.Level}:{b.airportId}:{b.state}")));
+        Add("planes", Join(d.m_planeList.Select(p => $"{p.m_level}:{p.m_airportId}:{p.m_state}:{p.m_flydis:R}:{p.m_flytime:R}")));
+        Add("boxes", Join(d.m_boxList.Select(b => $"{b.m_boxLevel}:{b.m_level}:{b.m_airportId}:{b.m_state}")));
         Add("buy", Join(d.m_buyPlaneList));
         Add("rating", d.m_rating);
         Add("userLevel", d.m_userLevel);
@@ -46,7 +46,7 @@ internal static class RecordSnapshot
         Add("planeCount", Join(d.m_getPlaneCount));
         Add("merges", d.m_dayMergePlaneCount);
         Add("ads", d.m_adsRewardCount);
-        Add("players", Join(d.m_PlayerInfoList.Select(p => $"{p.name}:{p.m_number.number:R}:{p.m_number.units}")));
+        Add("players", Join(d.m_playerInfoList.Select(p => $"{p.m_name}:{p.m_number.m_number:R}:{p.m_number.m_units}")));
         Add("ranking", d.m_ranking);
         return text.ToString();
     }

@@ -33,7 +33,7 @@ public class SaveFallbackTests
         Assert.Equal([0, 0, 0, 0, 0], d.m_buyPlaneList);
         Assert.Equal(1, fixture.Host.RankingsGenerated);
         Assert.Equal(fixture.Clock.LocalNow, d.m_last_login_time);
-        Assert.Equal((60000.0, 0, 60000.0, 0), (d.m_gold.number, d.m_gold.units, d.m_allgold.number, d.m_allgold.units));
+        Assert.Equal((60000.0, 0, 60000.0, 0), (d.m_gold.m_number, d.m_gold.m_units, d.m_allgold.m_number, d.m_allgold.m_units));
         Assert.True(d.IsFirstRun);
 
         d.Save();

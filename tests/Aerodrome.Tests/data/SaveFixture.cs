@@ -48,8 +48,8 @@ internal sealed class SaveFixture : IDisposable
         {
             RankingsGenerated++;
             data.m_ranking = 10500;
-            data.m_PlayerInfoList.Add(new PlayerInfo { name = "captain_10001", m_number = new BigNumber(5000, 6) });
-            data.m_PlayerInfoList.Add(new PlayerInfo { name = "captain_40002", m_number = new BigNumber(9000, 10) });
+            data.m_playerInfoList.Add(new PlayerInfo { m_name = "captain_10001", m_number = new BigNumber(5000, 6) });
+            data.m_playerInfoList.Add(new PlayerInfo { m_name = "captain_40002", m_number = new BigNumber(9000, 10) });
         }
     }
 }

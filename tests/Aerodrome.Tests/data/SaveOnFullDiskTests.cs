@@ -32,7 +32,7 @@ public class SaveOnFullDiskTests
         };
 
         d.m_diamond = 20;
-        d.m_planeList.Add(new SavePlane { Level = 12, airportId = 9 });
+        d.m_planeList.Add(new SavePlane { m_level = 12, m_airportId = 9 });
         string before = RecordSnapshot.Of(d);
         using (var log = new GameLogCapture())
         {
@@ -95,7 +95,7 @@ public class SaveOnFullDiskTests
 
             for (int i = 0; i < 300; i++)
             {
-                d.m_PlayerInfoList.Add(new PlayerInfo { name = "captain_" + (10000 + i), m_number = new BigNumber(i + 2000, 7) });
+                d.m_playerInfoList.Add(new PlayerInfo { m_name = "captain_" + (10000 + i), m_number = new BigNumber(i + 2000, 7) });
             }
 
             d.m_diamond = 20;
@@ -106,7 +106,7 @@ public class SaveOnFullDiskTests
 
             Assert.Equal(previous, File.ReadAllBytes(Path.Combine(mountPoint, GameDataFile.PrimaryName)));
             Assert.Equal(20, d.m_diamond);
-            Assert.Equal(300, d.m_PlayerInfoList.Count);
+            Assert.Equal(300, d.m_playerInfoList.Count);
         }
         finally
         {

@@ -9,13 +9,13 @@ public class SaveRoundTripTests
     internal static GameData FilledRecord(SaveFixture fixture)
     {
         GameData d = fixture.NewRecord();
-        d.m_gold = new BigNumber { number = 123456.789, units = 7 };
-        d.m_allgold = new BigNumber { number = 0.5, units = 12 };
+        d.m_gold = new BigNumber { m_number = 123456.789, m_units = 7 };
+        d.m_allgold = new BigNumber { m_number = 0.5, m_units = 12 };
         d.m_diamond = 42;
-        d.m_planeList.Add(new SavePlane { Level = 3, airportId = 1, state = 0, flydis = 0.25f, flytime = 0.1f });
-        d.m_planeList.Add(new SavePlane { Level = 9, airportId = 7, state = 2, flydis = 1.5e-7f, flytime = 3.3333333f });
-        d.m_boxList.Add(new SaveBox { boxLevel = 2, Level = 4, airportId = -1, state = 0 });
-        d.m_boxList.Add(new SaveBox { boxLevel = 3, Level = 5, airportId = 6, state = 1 });
+        d.m_planeList.Add(new SavePlane { m_level = 3, m_airportId = 1, m_state = 0, m_flydis = 0.25f, m_flytime = 0.1f });
+        d.m_planeList.Add(new SavePlane { m_level = 9, m_airportId = 7, m_state = 2, m_flydis = 1.5e-7f, m_flytime = 3.3333333f });
+        d.m_boxList.Add(new SaveBox { m_boxLevel = 2, m_level = 4, m_airportId = -1, m_state = 0 });
+        d.m_boxList.Add(new SaveBox { m_boxLevel = 3, m_level = 5, m_airportId = 6, m_state = 1 });
         d.m_buyPlaneList.AddRange([4, 0, 2, 0, 1]);
         d.m_rating = 2;
         d.m_userLevel = 17;
@@ -46,8 +46,8 @@ public class SaveRoundTripTests
         d.m_getPlaneCount.AddRange(Enumerable.Range(0, 60).Select(i => i * 3));
         d.m_dayMergePlaneCount = 33;
         d.m_adsRewardCount = 6;
-        d.m_PlayerInfoList.Add(new PlayerInfo { name = "captain_10123", m_number = new BigNumber(45678, 8) });
-        d.m_PlayerInfoList.Add(new PlayerInfo { name = "captain_41234", m_number = new BigNumber { number = 2.25, units = 10 } });
+        d.m_playerInfoList.Add(new PlayerInfo { m_name = "captain_10123", m_number = new BigNumber(45678, 8) });
+        d.m_playerInfoList.Add(new PlayerInfo { m_name = "captain_41234", m_number = new BigNumber { m_number = 2.25, m_units = 10 } });
         d.m_ranking = 212;
         return d;
     }
@@ -146,10 +146,10 @@ public class SaveRoundTripTests
         fixture.File.TrySave(saver); // no planes, so no "planeList"
 
         GameData d = fixture.NewRecord();
-        d.m_planeList.Add(new SavePlane { Level = 8, airportId = 2 });
+        d.m_planeList.Add(new SavePlane { m_level = 8, m_airportId = 2 });
         d.Load();
         Assert.Equal(5, d.m_diamond);
-        Assert.Equal(8, Assert.Single(d.m_planeList).Level);
+        Assert.Equal(8, Assert.Single(d.m_planeList).m_level);
     }
 
     [Fact]
@@ -166,10 +166,10 @@ public class SaveRoundTripTests
         GameData d = fixture.NewRecord();
         d.Load();
         SavePlane plane = Assert.Single(d.m_planeList);
-        Assert.Equal((2, 4, 1, 0.5f, 0f), (plane.Level, plane.airportId, plane.state, plane.flydis, plane.flytime));
-        Assert.Equal((2500.0, 1), (d.m_PlayerInfoList[0].m_number.number, d.m_PlayerInfoList[0].m_number.units));
-        Assert.Equal((1.0, 1), (d.m_PlayerInfoList[1].m_number.number, d.m_PlayerInfoList[1].m_number.units));
-        Assert.Equal((2500000.5, 0), (d.m_gold.number, d.m_gold.units)); // gold is taken without rescaling
+        Assert.Equal((2, 4, 1, 0.5f, 0f), (plane.m_level, plane.m_airportId, plane.m_state, plane.m_flydis, plane.m_flytime));
+        Assert.Equal((2500.0, 1), (d.m_playerInfoList[0].m_number.m_number, d.m_playerInfoList[0].m_number.m_units));
+        Assert.Equal((1.0, 1), (d.m_playerInfoList[1].m_number.m_number, d.m_playerInfoList[1].m_number.m_units));
+        Assert.Equal((2500000.5, 0), (d.m_gold.m_number, d.m_gold.m_units)); // gold is taken without rescaling
         Assert.Equal(60, d.m_getPlaneCount.Count);
         Assert.All(d.m_getPlaneCount, count => Assert.Equal(0, count));
     }

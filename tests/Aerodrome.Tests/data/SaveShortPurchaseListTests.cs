@@ -29,6 +29,6 @@ public sealed class SaveShortPurchaseListTests
         var counts = second.Game_data().BuyPlaneList;
         Assert.Equal(PlaneLevelTable.Instance().m_data.Count, counts.Count);
         Assert.Equal(new[] { 4, 2, 1, 0 }, counts.Take(4));
-        Assert.True(second.GetPlanePrice(counts.Count).number > 0);
+        Assert.True(second.GetPlanePrice(counts.Count).m_number > 0);
     }
 }

@@ -24,7 +24,7 @@ public class GoldEffectAnimationTests
         _shower = layer.AddComponent<GoldEffectAnimation>();
         _shower.m_target = _counter;
         _shower.m_path = [new(360, 500, 0), new(200, 800, 0), new(0, 0, 0)];
-        _shower.CoinSource = () =>
+        _shower.m_coinSource = () =>
         {
             var coin = _engine.Runtime.CreateUiObject("Coin");
             coin.AddComponent<Image>();

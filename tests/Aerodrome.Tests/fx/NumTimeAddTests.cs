@@ -32,16 +32,16 @@ public class NumTimeAddTests
         for (var frame = 0; frame < 70; frame++)
         {
             _engine.Step();
-            shown.Add(_counter.m_number.number);
+            shown.Add(_counter.m_number.m_number);
         }
 
         var between = shown.Count(v => v > Math.Min(from, to) && v < Math.Max(from, to));
         Assert.InRange(between, 55, 60);
         Assert.True(shown.Zip(shown.Skip(1)).All(p => from < to ? p.Second >= p.First : p.Second <= p.First));
-        Assert.Equal(to, _counter.m_number.number);
-        Assert.Equal(0, _counter.m_number.units);
+        Assert.Equal(to, _counter.m_number.m_number);
+        Assert.Equal(0, _counter.m_number.m_units);
         Assert.Equal(last, _text.Content);
-        Assert.True(_counter.changeTime <= 0);
+        Assert.True(_counter.m_changeTime <= 0);
     }
 
     [Fact]
@@ -50,14 +50,14 @@ public class NumTimeAddTests
         _counter.InitNumber(new BigNumber(1000, 0));
         _counter.SetNumber(new BigNumber(1500, 0));
         _engine.Step(1, 0.3f);
-        Assert.Equal(1150, _counter.m_number.number, 3);
+        Assert.Equal(1150, _counter.m_number.m_number, 3);
 
         _counter.SetNumber(new BigNumber(1000, 0));
-        Assert.Equal(150, _counter.m_addnumber.number, 3);
+        Assert.Equal(150, _counter.m_addnumber.m_number, 3);
         _engine.Step(1, 0.3f);
-        Assert.Equal(1105, _counter.m_number.number, 3);
+        Assert.Equal(1105, _counter.m_number.m_number, 3);
         _engine.Step(4, 0.3f);
-        Assert.Equal(1000, _counter.m_number.number);
+        Assert.Equal(1000, _counter.m_number.m_number);
         Assert.Equal("1,000", _text.Content);
     }
 
@@ -71,7 +71,7 @@ public class NumTimeAddTests
         gold.Add(500);
         _engine.Step(80);
 
-        Assert.Equal(2000, _counter.m_number.number);
+        Assert.Equal(2000, _counter.m_number.m_number);
         Assert.Equal(amounts, new[] { _counter.m_number, _counter.m_newnumber, _counter.m_addnumber, _counter.m_addnumberTime });
     }
 }

@@ -28,7 +28,7 @@ public class SmallAnimatorTests
         var go = _engine.Runtime.CreateUiObject("rays", _canvas.Transform);
         go.Transform.LocalEulerAngles = new Vector3(0, 0, start);
         var rotation = go.AddComponent<RotationUIAnim>();
-        rotation.actor = up;
+        rotation.m_actor = up;
         _engine.Step(1, 0);
 
         rotation.Step(0.5f); // a quarter turn at 2 s per turn
@@ -50,7 +50,7 @@ public class SmallAnimatorTests
         _engine.Runtime.Input.KeyPressed(TextKey.F3);
         _engine.Step(60);
         Assert.True(text.Enabled);
-        Assert.InRange(fps.fps, 55f, 65f); // the wall clock counts whole milliseconds
+        Assert.InRange(fps.m_fps, 55f, 65f); // the wall clock counts whole milliseconds
         Assert.Matches(@"^\d+\.\d\d$", text.Content);
 
         _engine.Runtime.Input.KeyPressed(TextKey.F2);
@@ -98,11 +98,11 @@ public class SmallAnimatorTests
         go.AddComponent<AutoScale>();
         _engine.Step();
 
-        EventCenter.Instance().Call(new UiPlaneController.DragPlaneMessage { level = -1 });
+        EventCenter.Instance().Call(new UiPlaneController.DragPlaneMessage { m_level = -1 });
         _engine.StepSeconds(0.25f);
         Assert.Equal(1f, go.Transform.LocalScale.X);
 
-        EventCenter.Instance().Call(new UiPlaneController.DragPlaneMessage { level = 3, airportId = 2 });
+        EventCenter.Instance().Call(new UiPlaneController.DragPlaneMessage { m_level = 3, m_airportId = 2 });
         _engine.StepSeconds(0.5f);
         Assert.Equal(0.7f, go.Transform.LocalScale.X, 2);
         _engine.StepSeconds(0.55f);
@@ -123,13 +123,13 @@ public class SmallAnimatorTests
         emitter.SpeedMax = 3f;
         root.AddComponent<AutoSetLayer>().m_layer = 5;
         var scale = root.AddComponent<ScaleParticles>();
-        scale.ScaleSize = 2f;
+        scale.m_scaleSize = 2f;
         _engine.Step();
 
         Assert.Equal(5, child.Layer);
         Assert.Equal(new Vector3(2f), root.Transform.LocalScale);
         Assert.Equal(0.4f, emitter.SizeMax, 4);
         Assert.Equal(6f, emitter.SpeedMax, 4);
-        Assert.Equal([0.1f, 0.2f, 1f, 3f, 0f], scale.initialSizes);
+        Assert.Equal([0.1f, 0.2f, 1f, 3f, 0f], scale.m_initialSizes);
     }
 }

@@ -20,12 +20,12 @@ public class BoardEffectPlacementTests
         var plane = f.Place(1, 3);
         f.Step(5);
 
-        plane.planeController!.PlayEffect(effect);
+        plane.m_planeController!.PlayEffect(effect);
         f.Step();
 
-        var at = new Vector2(plane.obj!.Transform.Position.X, plane.obj.Transform.Position.Y);
+        var at = new Vector2(plane.m_obj!.Transform.Position.X, plane.m_obj.Transform.Position.Y);
         Assert.True(at.Length() > 1f, "the slot is away from the origin");
-        var emitters = plane.planeController.m_boxplane!.GetComponentsInChildren<ParticleEmitter>();
+        var emitters = plane.m_planeController.m_boxplane!.GetComponentsInChildren<ParticleEmitter>();
         Assert.Contains(emitters, e => e.AliveCount > 0);
         foreach (var emitter in emitters)
         {

@@ -11,13 +11,13 @@ namespace Aerodrome.Tests.Board;
 internal static class BoardRecords
 {
     public static string Board(Game game) => string.Join(" ",
-        game.m_ui_planeList.Where(p => !p.isDie)
-            .Select(p => $"plane{p.m_planeData.airportId}:{p.m_planeData.level}:{(int)p.m_planeData.planeState}")
-            .Concat(game.m_planeBox_List.Where(b => !b.isDie).Select(b => $"box{b.m_airportId}:{b.m_SaveBox.Level}"))
+        game.m_ui_planeList.Where(p => !p.m_isDie)
+            .Select(p => $"plane{p.m_planeData.m_airportId}:{p.m_planeData.m_level}:{(int)p.m_planeData.m_planeState}")
+            .Concat(game.m_planeBox_List.Where(b => !b.m_isDie).Select(b => $"box{b.m_airportId}:{b.m_saveBox.m_level}"))
             .Order(StringComparer.Ordinal));
 
     public static string Records(GameData data) => string.Join(" ",
-        data.AllPlaneList.Select(p => $"plane{p.airportId}:{p.Level}:{p.state}")
-            .Concat(data.AllBoxList.Where(b => b.state == 1).Select(b => $"box{b.airportId}:{b.Level}"))
+        data.AllPlaneList.Select(p => $"plane{p.m_airportId}:{p.m_level}:{p.m_state}")
+            .Concat(data.AllBoxList.Where(b => b.m_state == 1).Select(b => $"box{b.m_airportId}:{b.m_level}"))
             .Order(StringComparer.Ordinal));
 }

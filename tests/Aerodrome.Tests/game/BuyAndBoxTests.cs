@@ -15,10 +15,10 @@ public class BuyAndBoxTests
         var gold = Gold.Of(f.Data.Gold);
         var price = Gold.Of(f.Module.GetPlanePrice(1));
 
-        EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = 1 });
+        EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
 
         Assert.Equal(gold - price, Gold.Of(f.Data.Gold), 3);
-        Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.level);
+        Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
         Assert.Equal(1, f.Data.BuyPlaneList[0]);
         Assert.Equal(2, f.Data.AllPlaneList.Count);
     }
@@ -33,7 +33,7 @@ public class BuyAndBoxTests
         }
 
         var gold = Gold.Of(f.Data.Gold);
-        EventCenter.Instance().Call(new Game.BuyPlaneMessage { level = 1 });
+        EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
         Assert.Equal(4, f.Game.m_ui_planeList.Count);
@@ -47,27 +47,27 @@ public class BuyAndBoxTests
         f.Place(1, 0);
         f.Place(2, 1);
 
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 1, boxlevel = 3, num = 4 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 3, m_num = 4 });
         Assert.Equal(4, f.Data.AllBoxList.Count);
         f.Step();
 
         Assert.Equal(2, f.Game.m_planeBox_List.Count);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[2].State);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[3].State);
-        Assert.Equal(2, f.Data.AllBoxList.Count(b => b.state == 0));
+        Assert.Equal(2, f.Data.AllBoxList.Count(b => b.m_state == 0));
         Assert.True(new GameDataReader(f).SavedBoxes == 4, "the queued boxes are in the save file");
 
         // Selling a plane frees a slot: one waiting box lands there in the next frame.
         f.Drag(f.SlotCanvas(0), f.SellCanvas);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[0].State);
-        Assert.Equal(1, f.Data.AllBoxList.Count(b => b.state == 0));
+        Assert.Equal(1, f.Data.AllBoxList.Count(b => b.m_state == 0));
     }
 
     [Fact]
     public void A_box_opens_one_second_after_landing_or_at_once_when_tapped()
     {
         using var f = new BoardFixture();
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 2, boxlevel = 1, num = 2 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 2, m_boxlevel = 1, m_num = 2 });
         f.Step();
         var boxes = f.Game.m_planeBox_List.ToList();
         f.StepSeconds(0.35f);
@@ -78,7 +78,7 @@ public class BuyAndBoxTests
         Assert.Equal(PlaneBox.Opening, tapped.State);
         Assert.Equal(PlaneBox.Waiting, boxes[1].State);
         f.StepSeconds(0.65f);
-        Assert.Equal(2, f.Airports[tapped.m_airportId].m_uiplane!.m_planeData.level);
+        Assert.Equal(2, f.Airports[tapped.m_airportId].m_uiplane!.m_planeData.m_level);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[boxes[1].m_airportId].State);
 
         // The other box: down at 0.3 s, waits 1 s, shakes 0.6 s.

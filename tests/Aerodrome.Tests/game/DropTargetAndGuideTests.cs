@@ -17,7 +17,7 @@ public class DropTargetAndGuideTests
 
         Assert.Same(plane, f.Airports[3].m_uiplane);
         Assert.Equal(AIRPORT_STATE.AIRPORT_NULL, f.Airports[0].State);
-        Assert.Equal(3, Assert.Single(f.Data.AllPlaneList).airportId);
+        Assert.Equal(3, Assert.Single(f.Data.AllPlaneList).m_airportId);
         Assert.Contains("ActionChangeAirport:3", f.Log.InfoLines);
     }
 
@@ -39,7 +39,7 @@ public class DropTargetAndGuideTests
 
         Assert.Same(plane, f.Airports[from].m_uiplane);
         Assert.Equal(AIRPORT_STATE.AIRPORT_NULL, f.Airports[2].State);
-        Assert.Null(plane.planeController.m_dragObj);
+        Assert.Null(plane.m_planeController.m_dragObj);
     }
 
     [Fact]
@@ -47,16 +47,16 @@ public class DropTargetAndGuideTests
     {
         using var f = new BoardFixture();
         var plane = f.Place(1, 0);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 1, boxlevel = 1, num = 3 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 1, m_num = 3 });
         f.Step();
         int boxSlot = f.Game.m_planeBox_List[0].m_airportId;
 
         f.Engine.Drag(f.SlotCanvas(0), f.SlotCanvas(boxSlot), 6);
 
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[boxSlot].State);
-        Assert.True(plane.planeController.m_objMove, "the icon glides back");
+        Assert.True(plane.m_planeController.m_objMove, "the icon glides back");
         f.StepSeconds(1f);
-        Assert.Null(plane.planeController.m_dragObj);
+        Assert.Null(plane.m_planeController.m_dragObj);
         Assert.Same(plane, f.Airports[0].m_uiplane);
     }
 
@@ -88,17 +88,17 @@ public class DropTargetAndGuideTests
         // Slot 0 is locked: no icon appears.
         f.Engine.Press(f.SlotCanvas(0));
         f.Engine.Move(f.SlotCanvas(0) + new System.Numerics.Vector2(60, 0));
-        Assert.Null(f.Airports[0].m_uiplane!.planeController.m_dragObj);
+        Assert.Null(f.Airports[0].m_uiplane!.m_planeController.m_dragObj);
         f.Engine.Release(f.SlotCanvas(1));
         Assert.Equal(3, f.Game.m_ui_planeList.Count);
 
         // Slot 1 onto slot 2 (same level) is refused in this step.
         f.Drag(f.SlotCanvas(1), f.SlotCanvas(2));
-        Assert.Equal([1, 1, 1], f.Data.AllPlaneList.Select(p => p.Level));
+        Assert.Equal([1, 1, 1], f.Data.AllPlaneList.Select(p => p.m_level));
 
         f.Drag(f.SlotCanvas(1), f.SlotCanvas(0));
-        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.level);
-        Assert.True(second.isDie || !f.Game.m_ui_planeList.Contains(second));
+        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
+        Assert.True(second.m_isDie || !f.Game.m_ui_planeList.Contains(second));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public class FlightTests
         Assert.False(fly.m_controller!.Trailstate);
         Assert.True(fly.m_controller.m_wakeflame!.ActiveSelf);
 
-        EventCenter.Instance().Call(new Game.SpeedMessage { time = 150 });
+        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 150 });
         var gold = Gold.Of(f.Data.Gold);
         f.StepSeconds(2.1f * BoardFixture.LapTime / 2f);
 
@@ -69,13 +69,13 @@ public class FlightTests
         var third = TakeOff(f, 1, 2);
 
         Assert.Equal(2, f.Game.GetFlyPlaneNum());
-        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, third.m_planeData.planeState);
+        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, third.m_planeData.m_planeState);
         Assert.Equal(["The runway is full"], f.Shell.Errors);
         Assert.Contains("mapstart AddFlyPlane error", f.Log.InfoLines);
         var start = f.Engine.Runtime.Find("MapStart")!.GetComponent<MapStart>()!;
-        Assert.Equal(2, start.markers.Count);
-        Assert.All(start.markers, m => Assert.True(m.Transform.GetChild(0).GameObject.ActiveSelf));
-        Assert.Equal("2/2", start.text!.Text);
+        Assert.Equal(2, start.m_markers.Count);
+        Assert.All(start.m_markers, m => Assert.True(m.Transform.GetChild(0).GameObject.ActiveSelf));
+        Assert.Equal("2/2", start.m_text!.Text);
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public class FlightTests
         f.Step();
 
         var start = f.Engine.Runtime.Find("MapStart")!.GetComponent<MapStart>()!;
-        Assert.Equal(3, start.markers.Count);
-        Assert.Equal("2/3", start.text!.Text);
+        Assert.Equal(3, start.m_markers.Count);
+        Assert.Equal("2/3", start.m_text!.Text);
         f.Drag(f.SlotCanvas(2), f.RunwayCanvas);
         Assert.Equal(3, f.Game.GetFlyPlaneNum());
         Assert.Empty(f.Shell.Errors);
@@ -103,23 +103,23 @@ public class FlightTests
         using var f = new BoardFixture();
         var plane = TakeOff(f, 1, 0);
         f.Step();
-        Assert.Equal(PLANE_STATE.PLANE_INLINE, plane.m_planeData.planeState);
-        Assert.Equal((int)PLANE_STATE.PLANE_INLINE, f.Data.AllPlaneList[0].state);
-        Assert.True(plane.planeController.m_flyicon!.ActiveSelf);
+        Assert.Equal(PLANE_STATE.PLANE_INLINE, plane.m_planeData.m_planeState);
+        Assert.Equal((int)PLANE_STATE.PLANE_INLINE, f.Data.AllPlaneList[0].m_state);
+        Assert.True(plane.m_planeController.m_flyicon!.ActiveSelf);
         f.StepSeconds(3f);
-        var flying = f.Game.m_fly_planeList[0].m_GO!.Transform.Position;
+        var flying = f.Game.m_fly_planeList[0].m_gO!.Transform.Position;
 
         f.Engine.Tap(f.SlotCanvas(0));
 
         Assert.Empty(f.Game.m_fly_planeList);
-        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.planeState);
-        Assert.Equal((int)PLANE_STATE.PLANE_INAIRPORT, f.Data.AllPlaneList[0].state);
-        var icon = plane.planeController.m_dragObj!;
+        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.m_planeState);
+        Assert.Equal((int)PLANE_STATE.PLANE_INAIRPORT, f.Data.AllPlaneList[0].m_state);
+        var icon = plane.m_planeController.m_dragObj!;
         Assert.True(Vector3.Distance(icon.Transform.Position, flying) < 0.6f, "the icon starts where the plane was");
         f.StepSeconds(1.5f);
-        Assert.Null(plane.planeController.m_dragObj);
-        Assert.False(plane.planeController.m_flyicon.ActiveSelf);
-        Assert.Equal(Aerodrome.Engine.Graphics.Color.White, plane.planeController.m_sprite!.Color);
+        Assert.Null(plane.m_planeController.m_dragObj);
+        Assert.False(plane.m_planeController.m_flyicon.ActiveSelf);
+        Assert.Equal(Aerodrome.Engine.Graphics.Color.White, plane.m_planeController.m_sprite!.Color);
     }
 
     [Fact]
@@ -133,9 +133,9 @@ public class FlightTests
         f.Drag(f.SlotCanvas(1), f.SlotCanvas(0));
         f.Step();
 
-        Assert.Equal(2, flying.m_planeData.level);
+        Assert.Equal(2, flying.m_planeData.m_level);
         Assert.Empty(f.Game.m_fly_planeList);
-        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, flying.m_planeData.planeState);
+        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, flying.m_planeData.m_planeState);
         Assert.Single(f.Data.AllPlaneList);
     }
 
@@ -147,11 +147,11 @@ public class FlightTests
         TakeOff(f, 1, 0);
         TakeOff(f, 1, 1);
         Assert.Equal(20, Gold.Of(f.Game.GetSecGold()));
-        Assert.Equal(20, Gold.Of(f.Messages.OfType<MainPanelController.SecGoldMessage>().Last().gold));
+        Assert.Equal(20, Gold.Of(f.Messages.OfType<MainPanelController.SecGoldMessage>().Last().m_gold));
 
-        EventCenter.Instance().Call(new Game.SpeedMessage { time = 100 });
+        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 100 });
         Assert.Equal(40, Gold.Of(f.Game.GetSecGold()));
-        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { time = 100 });
+        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 100 });
         Assert.Equal(200, Gold.Of(f.Game.GetSecGold()));
         f.Data.PlaneSpeedUpTime = 0;
         Assert.Equal(100, Gold.Of(f.Game.GetSecGold()));
@@ -163,7 +163,7 @@ public class FlightTests
     {
         using var f = new BoardFixture();
         TakeOff(f, 1, 0);
-        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { time = 0.5f });
+        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 0.5f });
         Assert.Equal(50, Gold.Of(f.Game.GetSecGold()));
         var saved = System.IO.File.GetLastWriteTimeUtc(f.Folder.File("data.dat"));
         Thread.Sleep(20);

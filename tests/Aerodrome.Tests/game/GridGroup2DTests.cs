@@ -18,7 +18,7 @@ public class GridGroup2DTests
         }
 
         var grid = container.AddComponent<GridGroup2D>();
-        grid.Spacing = new Vector2(0.5f, 0.25f);
+        grid.m_spacing = new Vector2(0.5f, 0.25f);
         grid.UpdateData();
         return Enumerable.Range(0, count)
             .Select(i => new Vector2(container.Transform.GetChild(i).LocalPosition.X, container.Transform.GetChild(i).LocalPosition.Y))

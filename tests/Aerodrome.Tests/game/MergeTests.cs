@@ -16,11 +16,11 @@ public class MergeTests
 
         f.Drag(f.SlotCanvas(1), f.SlotCanvas(0));
 
-        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.level);
+        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
         Assert.Equal(AIRPORT_STATE.AIRPORT_NULL, f.Airports[1].State);
         Assert.Single(f.Game.m_ui_planeList);
         var record = Assert.Single(f.Data.AllPlaneList);
-        Assert.Equal((2, 0), (record.Level, record.airportId));
+        Assert.Equal((2, 0), (record.m_level, record.m_airportId));
         Assert.Equal(5, f.Data.UserLevelExp);
         Assert.Equal(1, f.Data.UserLevel);
         Assert.Equal(2, f.Data.PlaneMaxLevel);
@@ -76,8 +76,8 @@ public class MergeTests
 
         Assert.Same(second, f.Airports[0].m_uiplane);
         Assert.Same(first, f.Airports[2].m_uiplane);
-        Assert.Equal(0, second.m_planeData.airportId);
-        Assert.All(f.Data.AllPlaneList, p => Assert.Equal(3, p.Level));
+        Assert.Equal(0, second.m_planeData.m_airportId);
+        Assert.All(f.Data.AllPlaneList, p => Assert.Equal(3, p.m_level));
         Assert.Equal(2, f.Data.AllPlaneList.Count);
         Assert.Equal(2, f.Game.m_ui_planeList.Count);
         Assert.Empty(f.Shell.Menus);
@@ -94,9 +94,9 @@ public class MergeTests
 
         f.Drag(f.SlotCanvas(0), f.SlotCanvas(1));
 
-        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.level);
-        Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.level);
-        Assert.Equal([(2, 0), (1, 1)], f.Data.AllPlaneList.OrderBy(p => p.airportId).Select(p => (p.Level, p.airportId)));
+        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
+        Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
+        Assert.Equal([(2, 0), (1, 1)], f.Data.AllPlaneList.OrderBy(p => p.m_airportId).Select(p => (p.m_level, p.m_airportId)));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class OfflineAndRestartTests
         EventCenter.Instance().Call(new Game.BackGameMessage());
 
         var show = Assert.IsType<OfflinePanelController.ShowData>(Assert.Single(f.Shell.Menus).Msg);
-        Assert.Equal(604800, show.time);
+        Assert.Equal(604800, show.m_time);
         Assert.Equal(25.0 * 864000, Gold.Of(show.m_number), 0);
     }
 
@@ -118,7 +118,7 @@ public class OfflineAndRestartTests
         float lap = f.Game.GetFlyPlaneDis(0);
         Assert.InRange(lap, 6f, 6.3f);
         // Two boxes for two free slots land; two more wait.
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 1, boxlevel = 2, num = 4 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 2, m_num = 4 });
         f.Step();
         var boxSlots = f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i).ToArray();
         Assert.Equal(2, boxSlots.Length);
@@ -127,18 +127,18 @@ public class OfflineAndRestartTests
         f.Restart(TimeSpan.FromSeconds(0.5));
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold), 3);
-        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.level);
-        Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.level);
+        Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
+        Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
         var fly = Assert.Single(f.Game.m_fly_planeList);
-        Assert.Equal(0, fly.m_planeData.airportId);
-        Assert.InRange(fly.move_time, 6f, 6.3f);
+        Assert.Equal(0, fly.m_planeData.m_airportId);
+        Assert.InRange(fly.m_moveTime, 6f, 6.3f);
         // Exactly where it was saved (a frame after the lap was read), not back at the waypoint before.
-        float saved = f.Data.AllPlaneList.Single(p => p.airportId == 0).flytime;
+        float saved = f.Data.AllPlaneList.Single(p => p.m_airportId == 0).m_flytime;
         Assert.InRange(saved, lap, lap + 0.02f);
-        Assert.Equal(saved / BoardFixture.LapTime, fly.doPath.ElapsedPercentage(), 4);
+        Assert.Equal(saved / BoardFixture.LapTime, fly.m_doPath.ElapsedPercentage(), 4);
         Assert.Equal(boxSlots, f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i));
         Assert.All(f.Game.m_planeBox_List, b => Assert.Equal(PlaneBox.Waiting, b.State));
-        Assert.Equal(2, f.Data.AllBoxList.Count(b => b.state == 0));
+        Assert.Equal(2, f.Data.AllBoxList.Count(b => b.m_state == 0));
 
         // The restored boxes open by themselves and leave the saved list; the waiting ones then land.
         f.StepSeconds(1.7f);
@@ -151,7 +151,7 @@ public class OfflineAndRestartTests
     public void A_quit_right_after_a_restart_loses_no_placed_box()
     {
         using var f = new BoardFixture(prepare: d => d.Guide = 7);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = 1, boxlevel = 1, num = 2 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 1, m_num = 2 });
         f.Step();
 
         f.Restart(TimeSpan.FromSeconds(1));

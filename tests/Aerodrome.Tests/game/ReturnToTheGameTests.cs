@@ -31,14 +31,14 @@ public class ReturnToTheGameTests
     {
         using var f = Flying();
         EventCenter.Instance().Call(new Game.SaveGame());
-        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { time = 100 });
+        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 100 });
 
         // Play goes on: a box lands and opens into a plane, two planes merge, laps pay five times the gold.
         f.StepSeconds(12f);
         f.Game.ActionMergePlane(f.Airports[1].m_uiplane!, f.Airports[2].m_uiplane!);
         f.Step();
         Assert.True(f.Pays >= 1);
-        var gold = (f.Data.Gold.number, f.Data.Gold.units);
+        var gold = (f.Data.Gold.m_number, f.Data.Gold.m_units);
         float goldUpLeft = f.Data.GoldUpTime;
         string board = BoardRecords.Board(f.Game);
         Assert.Equal(board, BoardRecords.Records(f.Data));
@@ -47,7 +47,7 @@ public class ReturnToTheGameTests
 
         Assert.Equal(board, BoardRecords.Board(f.Game));
         Assert.Equal(board, BoardRecords.Records(f.Data));
-        Assert.Equal(gold, (f.Data.Gold.number, f.Data.Gold.units));
+        Assert.Equal(gold, (f.Data.Gold.m_number, f.Data.Gold.m_units));
         Assert.Equal(goldUpLeft, f.Data.GoldUpTime);
     }
 
@@ -110,18 +110,18 @@ public class ReturnToTheGameTests
     public void A_plane_flying_under_the_speed_up_comes_back_after_a_restart_exactly_where_it_was()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SpeedMessage { time = 150 });
+        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 150 });
         f.StepSeconds(3.3f);
         var fly = f.Game.m_fly_planeList[0];
-        var where = fly.m_GO!.Transform.Position;
+        var where = fly.m_gO!.Transform.Position;
         // 3.3 s of doubled speed is 6.6 s of an ordinary lap.
         Assert.InRange(f.Game.GetFlyPlaneDis(0), 6.5f, 6.7f);
 
         f.Restart(TimeSpan.Zero);
 
         var back = Assert.Single(f.Game.m_fly_planeList);
-        Assert.True(Vector3.Distance(where, back.m_GO!.Transform.Position) < 0.01f,
-            $"restored at {back.m_GO.Transform.Position}, was at {where}");
+        Assert.True(Vector3.Distance(where, back.m_gO!.Transform.Position) < 0.01f,
+            $"restored at {back.m_gO.Transform.Position}, was at {where}");
     }
 
     [Fact]
@@ -142,9 +142,9 @@ public class ReturnToTheGameTests
         f.StepSeconds(2f);
 
         Assert.Empty(f.Game.m_fly_planeList);
-        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.planeState);
-        Assert.Null(plane.planeController.m_dragObj);
-        Assert.False(plane.planeController.m_flyicon!.ActiveSelf);
-        Assert.Equal(Aerodrome.Engine.Graphics.Color.White, plane.planeController.m_sprite!.Color);
+        Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.m_planeState);
+        Assert.Null(plane.m_planeController.m_dragObj);
+        Assert.False(plane.m_planeController.m_flyicon!.ActiveSelf);
+        Assert.Equal(Aerodrome.Engine.Graphics.Color.White, plane.m_planeController.m_sprite!.Color);
     }
 }

@@ -23,7 +23,7 @@ public sealed class HandHintTests
         d.PlaneMaxLevel = planes.Length == 0 ? 1 : planes.Max(p => p.Level);
         foreach (var (level, slot, state) in planes)
         {
-            d.AllPlaneList.Add(new SavePlane { Level = level, airportId = slot, state = state });
+            d.AllPlaneList.Add(new SavePlane { m_level = level, m_airportId = slot, m_state = state });
         }
     };
 

@@ -35,7 +35,7 @@ public sealed class HighLightMaskTests
 
         _ring = _engine.Runtime.CreateUiObject("Ring", canvas).RectTransform!;
         _ring.Place(new Vector2(0.5f, 0.5f), new Vector2(100, -200), new Vector2(200, 100));
-        _mask.targetRectTransform = _ring;
+        _mask.m_targetRectTransform = _ring;
         _engine.Step();
     }
 

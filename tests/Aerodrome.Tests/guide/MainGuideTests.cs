@@ -103,7 +103,7 @@ public sealed class MainGuideTests
         using var f = new GuideSceneFixture(d =>
         {
             d.Guide = 2;
-            d.AllPlaneList.Add(new SavePlane { Level = 1, airportId = 0 });
+            d.AllPlaneList.Add(new SavePlane { m_level = 1, m_airportId = 0 });
         });
 
         Assert.True(f.Guide.GetActive());
@@ -118,7 +118,7 @@ public sealed class MainGuideTests
         {
             d.Guide = 4;
             d.PlaneMaxLevel = 2;
-            d.AllPlaneList.Add(new SavePlane { Level = 2, airportId = 0 });
+            d.AllPlaneList.Add(new SavePlane { m_level = 2, m_airportId = 0 });
         });
 
         Assert.Equal(5, f.Data.Guide);
@@ -129,14 +129,14 @@ public sealed class MainGuideTests
 
     public static TheoryData<int, object> EventsOfOtherSteps => new()
     {
-        { 0, new Game.BuyPlaneMessage { level = 1 } },
-        { 3, new Game.BuyPlaneMessage { level = 1 } },
-        { 1, new Game.MergePlaneNewLevelMessage { level = 2 } },
+        { 0, new Game.BuyPlaneMessage { m_level = 1 } },
+        { 3, new Game.BuyPlaneMessage { m_level = 1 } },
+        { 1, new Game.MergePlaneNewLevelMessage { m_level = 2 } },
         { 5, new PlaneLevelUpController.CloseMenu() },
         { 3, new MapStart.MapAddPlaneMessage() },
-        { 1, new UiDialog.ClickCloseMessage { id = "" } },
-        { 7, new UiDialog.ClickCloseMessage { id = "" } },
-        { 7, new Game.BuyPlaneMessage { level = 1 } },
+        { 1, new UiDialog.ClickCloseMessage { m_id = "" } },
+        { 7, new UiDialog.ClickCloseMessage { m_id = "" } },
+        { 7, new Game.BuyPlaneMessage { m_level = 1 } },
     };
 
     [Theory]

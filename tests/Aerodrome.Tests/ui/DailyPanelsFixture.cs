@@ -32,7 +32,7 @@ internal sealed class DailyPanelsFixture : IDisposable
         Calendar = DayRewardPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, Shell, guideCanvas);
         Calendar.ReportDayPlay = (type, alias) => Shell.Calls.Add($"day {type} {alias}");
         Missions = DayMissionPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, Shell);
-        Missions.m_goldeffect!.CoinSource = () =>
+        Missions.m_goldeffect!.m_coinSource = () =>
         {
             var coin = Engine.Runtime.CreateUiObject("Coin", _main.Canvas);
             coin.AddComponent<Image>();
@@ -42,13 +42,13 @@ internal sealed class DailyPanelsFixture : IDisposable
         DayRewardPanelController.HandClick = (point, slot) => HandPoints.Add((point, slot));
 
         var bus = EventCenter.Instance();
-        Record<MainPanelController.AllGoldMessage>(bus, m => "gold " + m.gold);
+        Record<MainPanelController.AllGoldMessage>(bus, m => "gold " + m.m_gold);
         Record<MainPanelController.GoldEffectMessage>(bus, _ => "coins");
-        Record<MainPanelController.AllDiamondMessage>(bus, m => "diamonds " + m.diamond);
-        Record<MainPanelController.GoldUpMessage>(bus, m => "goldup " + m.time);
+        Record<MainPanelController.AllDiamondMessage>(bus, m => "diamonds " + m.m_diamond);
+        Record<MainPanelController.GoldUpMessage>(bus, m => "goldup " + m.m_time);
         Record<MainPanelController.CheckDayMissionMessage>(bus, _ => "check missions");
-        Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.time);
-        Record<Gameplay.Game.CreateBoxMessage>(bus, m => $"boxes level {m.level} look {m.boxlevel} x{m.num}");
+        Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.m_time);
+        Record<Gameplay.Game.CreateBoxMessage>(bus, m => $"boxes level {m.m_level} look {m.m_boxlevel} x{m.m_num}");
         Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");
         Record<DayMissionPanelController.GetDiamondMessage>(bus, _ => "mission diamonds");
         _main.Step();

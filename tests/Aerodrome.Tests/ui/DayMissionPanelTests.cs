@@ -19,7 +19,7 @@ public sealed class DayMissionPanelTests
     }
 
     private static DayMissionItem Row(DailyPanelsFixture f, string id) =>
-        f.Missions.m_DayMissionItemList.Single(item => item.m_id == id);
+        f.Missions.m_dayMissionItemList.Single(item => item.m_id == id);
 
     [Theory]
     [InlineData(9, "", "1 101 103 2 301 401 501 601")]          // groups 3 to 6 are open at plane level 9
@@ -37,26 +37,26 @@ public sealed class DayMissionPanelTests
         });
 
         Assert.Equal(expected, string.Join(' ', f.Missions.m_dayMissionList));
-        Assert.Equal(f.Missions.m_dayMissionList, f.Missions.m_DayMissionItemList.Select(item => item.m_id));
-        Assert.Equal(f.Missions.m_dayMissionList.Count, f.Missions.m_DayMissionContent.Count);
+        Assert.Equal(f.Missions.m_dayMissionList, f.Missions.m_dayMissionItemList.Select(item => item.m_id));
+        Assert.Equal(f.Missions.m_dayMissionList.Count, f.Missions.m_dayMissionContent.Count);
     }
 
     [Fact]
     public void A_group_unlocked_between_two_openings_adds_exactly_one_row_and_surplus_rows_go()
     {
         using var f = OpenMissions();
-        int before = f.Missions.m_DayMissionContent.Count;
+        int before = f.Missions.m_dayMissionContent.Count;
         f.Missions.OnClickClose();
 
         f.Data.PlaneMaxLevel = 11;
         f.Open(MainScreenMenu.GAME_DAYMISSION);
-        Assert.Equal(before + 1, f.Missions.m_DayMissionContent.Count);
+        Assert.Equal(before + 1, f.Missions.m_dayMissionContent.Count);
 
         f.Missions.OnClickClose();
         f.Data.MissionAchievementList.AddRange(["701", "702", "703", "601", "602", "603"]);
         f.Open(MainScreenMenu.GAME_DAYMISSION);
-        Assert.Equal(before - 1, f.Missions.m_DayMissionContent.Count);
-        Assert.Equal(f.Missions.m_dayMissionList, f.Missions.m_DayMissionItemList.Select(item => item.m_id));
+        Assert.Equal(before - 1, f.Missions.m_dayMissionContent.Count);
+        Assert.Equal(f.Missions.m_dayMissionList, f.Missions.m_dayMissionItemList.Select(item => item.m_id));
     }
 
     [Theory]
@@ -93,11 +93,11 @@ public sealed class DayMissionPanelTests
     {
         using var f = OpenMissions(data => data.GetPlaneCount[3] = 2);
 
-        var daily = f.Missions.m_DayMissionItemList[0];
+        var daily = f.Missions.m_dayMissionItemList[0];
         Assert.True(daily.m_title.ActiveSelf);
         Assert.False(daily.m_item.ActiveSelf);
         Assert.Equal(TextFormat.Text(TextKeys.MissionTitle1), daily.m_title_text1.Content);
-        Assert.Equal(TextFormat.Text(TextKeys.MissionTitle2), f.Missions.m_DayMissionItemList[3].m_title_text1.Content);
+        Assert.Equal(TextFormat.Text(TextKeys.MissionTitle2), f.Missions.m_dayMissionItemList[3].m_title_text1.Content);
         var achievement = Row(f, "301");
         Assert.Equal("Get 5 planes of level 3", achievement.m_text.Content);
         Assert.Equal("(2/5)", achievement.m_slider_text.Content);
@@ -155,8 +155,8 @@ public sealed class DayMissionPanelTests
             data.GetPlaneCount[3] = 5;
         });
         var row = DayMissionTable.Instance().m_data_dic["301"];
-        row.mission_reward_type = 1;
-        row.mission_reward_value = 500;
+        row.m_missionRewardType = 1;
+        row.m_missionRewardValue = 500;
         var gold = new BigNumber().SetNumber(f.Data.Gold);
         var allGold = new BigNumber().SetNumber(f.Data.AllGold);
         f.Missions.SetData();
@@ -207,7 +207,7 @@ public sealed class DayMissionPanelTests
         Assert.Equal(1f, f.Missions.m_planeScoll.VerticalNormalizedPosition, 0.001f);
         Assert.Equal(f.Data.Gold.ToString(), f.Missions.m_allGoldAdd.m_text!.Content);
         Assert.Equal("12", f.Missions.m_allDiamondAdd.m_text!.Content);
-        Assert.Equal(0f, f.Missions.m_allGoldAdd.changeTime);
+        Assert.Equal(0f, f.Missions.m_allGoldAdd.m_changeTime);
     }
 
     [Fact]
@@ -217,17 +217,17 @@ public sealed class DayMissionPanelTests
         f.Engine.Step();
         var tabs = f.Missions.GetComponentInChildren<DayMissionTabs>()!;
         Assert.False(tabs.AchievementsOnTop());
-        Assert.Same(tabs.OnSprite, tabs.DailyTab.Sprite);
+        Assert.Same(tabs.m_onSprite, tabs.m_dailyTab.Sprite);
 
         tabs.OnClickAchievements();
 
-        var header = f.Missions.m_DayMissionItemList[3].GameObject.RectTransform!;
+        var header = f.Missions.m_dayMissionItemList[3].GameObject.RectTransform!;
         var content = f.Missions.m_planeScoll.Content!;
         Assert.Equal(-header.AnchoredPosition.Y, content.AnchoredPosition.Y, 0.5f);
         Assert.True(tabs.AchievementsOnTop());
-        Assert.Same(tabs.OnSprite, tabs.AchievementTab.Sprite);
+        Assert.Same(tabs.m_onSprite, tabs.m_achievementTab.Sprite);
         tabs.OnClickDaily();
-        Assert.Same(tabs.OnSprite, tabs.DailyTab.Sprite);
+        Assert.Same(tabs.m_onSprite, tabs.m_dailyTab.Sprite);
     }
 
     [Fact]

@@ -37,8 +37,8 @@ public sealed class DayRewardPanelTests
         using var f = new DailyPanelsFixture(data =>
         {
             data.DayRewardCount = 6;
-            data.AllPlaneList.Add(new SavePlane { Level = 1, airportId = 0, state = (int)PLANE_STATE.PLANE_INLINE });
-            data.AllPlaneList.Add(new SavePlane { Level = 1, airportId = 1, state = (int)PLANE_STATE.PLANE_INAIRPORT });
+            data.AllPlaneList.Add(new SavePlane { m_level = 1, m_airportId = 0, m_state = (int)PLANE_STATE.PLANE_INLINE });
+            data.AllPlaneList.Add(new SavePlane { m_level = 1, m_airportId = 1, m_state = (int)PLANE_STATE.PLANE_INAIRPORT });
         });
         var gold = new BigNumber().SetNumber(f.Data.Gold);
         var allGold = new BigNumber().SetNumber(f.Data.AllGold);
@@ -83,7 +83,7 @@ public sealed class DayRewardPanelTests
 
         string message = Assert.Single(f.Messages);
         int level = int.Parse(message.Split(' ')[2]);
-        var draw = RandomPlaneTable.Instance().m_data[maxLevel - 1].level;
+        var draw = RandomPlaneTable.Instance().m_data[maxLevel - 1].m_level;
         Assert.InRange(level, draw.Min() + above, draw.Max() + above);
     }
 
@@ -144,9 +144,9 @@ public sealed class DayRewardPanelTests
         Assert.Equal(look != "locked", cell.m_button_text.GameObject.ActiveSelf);
         Assert.Same(look == "locked" ? cell.m_buttonImg_2.Sprite : cell.m_buttonImg_1.Sprite, cell.m_buttonImg.Sprite);
         var row = DayRewardTable.Instance().m_data[day];
-        Assert.Equal(TextFormat.Text(row.language_title), cell.m_title.Content);
-        Assert.Equal(TextFormat.Format(row.language, row.num.ToString()), cell.m_text.Content);
-        Assert.Equal(row.icon, cell.m_icon.Sprite?.Name);
+        Assert.Equal(TextFormat.Text(row.m_languageTitle), cell.m_title.Content);
+        Assert.Equal(TextFormat.Format(row.m_language, row.m_num.ToString()), cell.m_text.Content);
+        Assert.Equal(row.m_icon, cell.m_icon.Sprite?.Name);
     }
 
     [Theory]
@@ -161,7 +161,7 @@ public sealed class DayRewardPanelTests
         });
         f.Open(MainScreenMenu.GAME_DAYREWARD);
 
-        EventCenter.Instance().Call(new DayReward.DayRewardMessage { index = day });
+        EventCenter.Instance().Call(new DayReward.DayRewardMessage { m_index = day });
 
         Assert.Empty(f.Messages);
         Assert.Equal(new[] { 0 }, f.Data.DayRewardList);

@@ -17,11 +17,11 @@ public sealed class MainScreenBuyButtonTests
     public void The_buy_button_works_only_while_the_gold_is_strictly_above_the_price(int goldOverPrice, bool enabled)
     {
         using var f = new MainScreenFixture(d => d.PlaneMaxLevel = 5);
-        int level = PlaneLevelTable.Instance().m_data[4].main_buy_lv;
+        int level = PlaneLevelTable.Instance().m_data[4].m_mainBuyLv;
         var price = DataModule.Instance().GetPlanePrice(level);
         f.Data.Gold.SetNumber(price).Add(goldOverPrice);
 
-        EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { gold = f.Data.Gold });
+        EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { m_gold = f.Data.Gold });
 
         Assert.Equal(enabled, f.Main.m_buttonBuy.Interactable);
         Assert.Same(f.UiSprite(enabled ? "btn_buy" : "btn_buy_disabled"), f.Main.m_imageBuy.Sprite);
@@ -33,14 +33,14 @@ public sealed class MainScreenBuyButtonTests
     {
         using var f = new MainScreenFixture(d => d.PlaneMaxLevel = 2);
         var rows = PlaneLevelTable.Instance().m_data;
-        Assert.Equal(rows[rows[1].main_buy_lv - 1].ui_res, f.Main.buy_plane.Sprite?.Name);
+        Assert.Equal(rows[rows[1].m_mainBuyLv - 1].m_uiRes, f.Main.m_buyPlane.Sprite?.Name);
 
         f.Data.PlaneMaxLevel = 9;
         EventCenter.Instance().Call(new Game.MergePlaneNewLevelMessage());
 
-        Assert.Equal(rows[rows[8].main_buy_lv - 1].ui_res, f.Main.buy_plane.Sprite?.Name);
-        Assert.Equal(rows[rows[8].free_level - 1].ui_res, f.Main.m_freeBuyPlaneImg.Sprite?.Name);
-        Assert.Equal(DataModule.Instance().GetPlanePrice(rows[8].main_buy_lv).ToString(), f.Main.m_buy_gold.Content);
+        Assert.Equal(rows[rows[8].m_mainBuyLv - 1].m_uiRes, f.Main.m_buyPlane.Sprite?.Name);
+        Assert.Equal(rows[rows[8].m_freeLevel - 1].m_uiRes, f.Main.m_freeBuyPlaneImg.Sprite?.Name);
+        Assert.Equal(DataModule.Instance().GetPlanePrice(rows[8].m_mainBuyLv).ToString(), f.Main.m_buy_gold.Content);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class MainScreenBuyButtonTests
         using var f = new MainScreenFixture(d => d.Guide = 7);
         f.Shell.FreeSlots = 0;
         var bought = new List<int>();
-        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).level));
+        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).m_level));
 
         f.Main.OnClickBuyPlane();
         f.Main.OnClickFreeBuyPlane();
@@ -64,10 +64,10 @@ public sealed class MainScreenBuyButtonTests
     public void A_tap_with_enough_gold_asks_the_board_for_the_quick_buy_plane_and_reports_it()
     {
         using var f = new MainScreenFixture(d => d.PlaneMaxLevel = 4);
-        int level = PlaneLevelTable.Instance().m_data[3].main_buy_lv;
+        int level = PlaneLevelTable.Instance().m_data[3].m_mainBuyLv;
         f.Data.Gold.SetNumber(DataModule.Instance().GetPlanePrice(level)).Times(3);
         var bought = new List<int>();
-        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).level));
+        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).m_level));
 
         f.Main.OnClickBuyPlane();
 

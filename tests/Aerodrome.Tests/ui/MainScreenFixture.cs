@@ -44,7 +44,7 @@ internal sealed class MainScreenFixture : IDisposable
         Canvas = canvas.Transform;
         Main = MainScreenBuilder.Build(canvas.Transform, UiAtlas.Value.GetSprite, Shell);
         // Coins of this engine: the process-wide resource centre may belong to another test's engine.
-        Main.m_goldeffect!.CoinSource = () =>
+        Main.m_goldeffect!.m_coinSource = () =>
         {
             var coin = Engine.Runtime.CreateUiObject("Coin", canvas.Transform);
             coin.AddComponent<Image>().Sprite = UiAtlas.Value.GetSprite("gold_icon");

@@ -28,9 +28,9 @@ public sealed class MainScreenRewardAndPromptTests
         f.Shell.Reward("reward_page", "quickfreebuy");
 
         var box = Assert.Single(boxes.TakeLast(1));
-        Assert.Equal(PlaneLevelTable.Instance().m_data[7].free_level, box.level);
-        Assert.Equal(2, box.boxlevel);
-        Assert.True(box.diamond);
+        Assert.Equal(PlaneLevelTable.Instance().m_data[7].m_freeLevel, box.m_level);
+        Assert.Equal(2, box.m_boxlevel);
+        Assert.True(box.m_diamond);
     }
 
     [Fact]

@@ -146,7 +146,7 @@ public sealed class OfflinePanelTests
         f.Shell.Panels[MainScreenMenu.GAME_OFFLINE](new OfflinePanelController.ShowData
         {
             m_number = new BigNumber(Amount, 0),
-            time = 7200,
+            m_time = 7200,
         });
         f.Engine.StepSeconds(0.4f);
         return f;

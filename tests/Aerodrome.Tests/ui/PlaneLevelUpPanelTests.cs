@@ -17,15 +17,15 @@ public class PlaneLevelUpPanelTests
         var rows = PlaneLevelTable.Instance().m_data;
 
         Assert.True(panel.m_animation!.GameObject.ActiveSelf);
-        Assert.Equal(rows[4].ui_res, panel.m_animation.m_image_left!.Sprite!.Name);
+        Assert.Equal(rows[4].m_uiRes, panel.m_animation.m_image_left!.Sprite!.Name);
         Assert.False(panel.m_plane!.ActiveSelf);
         Assert.False(panel.m_buttonExit!.ActiveSelf);
-        Assert.Equal(LanguageTable.Instance().GetText(rows[5].language_id), panel.m_planeName!.Content);
-        Assert.Equal(rows[5].ui_res, panel.NewPlane!.Sprite!.Name);
-        Assert.Equal(rows[5].speed, panel.m_speed!.Value, 4);
-        Assert.Equal(rows[5].earnings, panel.m_gold!.Value, 4);
+        Assert.Equal(LanguageTable.Instance().GetText(rows[5].m_languageId), panel.m_planeName!.Content);
+        Assert.Equal(rows[5].m_uiRes, panel.m_newPlane!.Sprite!.Name);
+        Assert.Equal(rows[5].m_speed, panel.m_speed!.Value, 4);
+        Assert.Equal(rows[5].m_earnings, panel.m_gold!.Value, 4);
         Assert.True(panel.m_nextplane!.ActiveSelf);
-        Assert.Equal(rows[6].lock_res, panel.nextPlane!.Sprite!.Name);
+        Assert.Equal(rows[6].m_lockRes, panel.m_nextPlane!.Sprite!.Name);
 
         f.Engine.StepSeconds(1.1f);
         Assert.False(panel.m_plane.ActiveSelf); // still shaking and shrinking
@@ -38,7 +38,7 @@ public class PlaneLevelUpPanelTests
         Assert.Equal(Vector3.One, panel.m_plane.Transform.LocalScale);
         Assert.Equal(Vector3.One, panel.m_buttonExit.Transform.LocalScale);
         var light = panel.m_planeUnlockbg!;
-        Assert.Equal(panel.NewPlane.Transform.GetSiblingIndex() - 1, light.Transform.GetSiblingIndex());
+        Assert.Equal(panel.m_newPlane.Transform.GetSiblingIndex() - 1, light.Transform.GetSiblingIndex());
 
         panel.OnClickClose();
         Assert.False(light.ActiveSelf);

@@ -70,7 +70,7 @@ public class ResourcesCenterTests
         _center.SetTemplate(TemplateName.FlyPlane, "Fly_plane");
         var parent = _engine.Runtime.CreateObject("board").Transform;
 
-        Assert.Equal("board plane", _center.GetTemplate(_center.template_airportName, parent).Name);
+        Assert.Equal("board plane", _center.GetTemplate(_center.m_templateAirportName, parent).Name);
         Assert.Same(parent, _center.GetTemplate("Fly_plane", parent).Transform.Parent);
         Assert.Equal("flying plane", _center.GetTemplate(TemplateName.FlyPlane).Name);
         Assert.Equal("board plane", _center.GetTemplate((TemplateName)7).Name);

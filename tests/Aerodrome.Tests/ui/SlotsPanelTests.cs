@@ -50,7 +50,7 @@ public sealed class SlotsPanelTests
             d.Diamond = 5;
             d.PlaneMaxLevel = planeMaxLevel;
         });
-        int row = SlotsTable.Instance().m_data.FindIndex(r => r.type == type);
+        int row = SlotsTable.Instance().m_data.FindIndex(r => r.m_type == type);
         SlotsTable.Row prize = SlotsTable.Instance().m_data[row];
         DrawRow(f, ads: false, row);
         int boxLevel = DrawFirstBoxLevel(f, planeMaxLevel);
@@ -64,29 +64,29 @@ public sealed class SlotsPanelTests
         var (menu, msg) = Assert.Single(f.Shell.Opened);
         Assert.Equal(MainScreenMenu.GAME_OBTAIN, menu);
         var notice = Assert.IsType<ObtainPanelController.ShowIconMessage>(msg);
-        Assert.Equal(1, notice.type);
+        Assert.Equal(1, notice.m_type);
         switch (type)
         {
             case SlotsTable.TypeFourBoxes:
                 // One level above the drawn gift-box level, two from plane level 16 on.
                 int expected = boxLevel + (planeMaxLevel > 15 ? 2 : 1);
-                Assert.Equal(Enumerable.Repeat((3, expected), 4), f.Data.AllBoxList.Select(b => (b.boxLevel, b.Level)));
+                Assert.Equal(Enumerable.Repeat((3, expected), 4), f.Data.AllBoxList.Select(b => (b.m_boxLevel, b.m_level)));
                 Assert.Equal(4, f.Reread().AllBoxList.Count);
-                Assert.Equal(("Obtain_box_07", "x4"), (notice.resName, notice.text));
+                Assert.Equal(("Obtain_box_07", "x4"), (notice.m_resName, notice.m_text));
                 break;
             case SlotsTable.TypeSpeedUp:
                 Assert.Equal(150f, f.Data.PlaneSpeedUpTime);
-                Assert.Equal(("Obtain_rocket_04", TextFormat.Text(TextKeys.SlotsSpeedup)), (notice.resName, notice.text));
+                Assert.Equal(("Obtain_rocket_04", TextFormat.Text(TextKeys.SlotsSpeedup)), (notice.m_resName, notice.m_text));
                 break;
             case SlotsTable.TypeGoldUp:
-                Assert.Equal(prize.num, f.Data.GoldUpTime);
-                Assert.Equal(("Obtain_coin_01", TextFormat.Text(TextKeys.SlotsGoldup)), (notice.resName, notice.text));
+                Assert.Equal(prize.m_num, f.Data.GoldUpTime);
+                Assert.Equal(("Obtain_coin_01", TextFormat.Text(TextKeys.SlotsGoldup)), (notice.m_resName, notice.m_text));
                 break;
             default:
-                Assert.Equal(prize.num, f.Data.Diamond);
-                Assert.Equal(prize.num, f.Reread().Diamond);
-                Assert.Equal(new[] { 0, prize.num }, f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.diamond));
-                Assert.Equal(("Obtain_diamond_09", "x" + prize.num), (notice.resName, notice.text));
+                Assert.Equal(prize.m_num, f.Data.Diamond);
+                Assert.Equal(prize.m_num, f.Reread().Diamond);
+                Assert.Equal(new[] { 0, prize.m_num }, f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.m_diamond));
+                Assert.Equal(("Obtain_diamond_09", "x" + prize.m_num), (notice.m_resName, notice.m_text));
                 break;
         }
     }
@@ -200,7 +200,7 @@ public sealed class SlotsPanelTests
 
         f.Slots.OnClickDiamond();
         Assert.True(f.Slots.m_anim.IsTurning);
-        Assert.Equal((0f, (float)SlotsTable.Instance().m_data.Sum(r => r.weight_diamond)), f.Random.FloatRanges[^1]);
+        Assert.Equal((0f, (float)SlotsTable.Instance().m_data.Sum(r => r.m_weightDiamond)), f.Random.FloatRanges[^1]);
         Assert.Equal(0, f.Data.Diamond);
         Assert.Equal(1, f.Reread().GuideSlots);
         Assert.True(f.Slots.m_diamondText.ActiveSelf);
@@ -220,7 +220,7 @@ public sealed class SlotsPanelTests
 
         Assert.Equal(spins, f.Slots.m_anim.IsTurning);
         Assert.Equal(left, f.Data.Diamond);
-        Assert.Equal(spins ? new[] { left } : [], f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.diamond));
+        Assert.Equal(spins ? new[] { left } : [], f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.m_diamond));
         Assert.Equal(spins ? [] : new[] { TextFormat.Text(TextKeys.Error104) }, f.Shell.Errors);
         Assert.Equal(spins, f.Shell.Calls.Contains("play clickdiamond slots"));
         Assert.Single(log.InfoLines, "OnClickDiamond");
@@ -282,16 +282,16 @@ public sealed class SlotsPanelTests
     private static void DrawRow(FeaturePanelFixture f, bool ads, int row)
     {
         var rows = SlotsTable.Instance().m_data;
-        f.Random.Enqueue(rows.Take(row + 1).Sum(r => ads ? r.weight_ads : r.weight_diamond));
+        f.Random.Enqueue(rows.Take(row + 1).Sum(r => ads ? r.m_weightAds : r.m_weightDiamond));
     }
 
     /// <summary>Scripts the gift-box level draw to the first level of the highest level's row; returns it.</summary>
     private static int DrawFirstBoxLevel(FeaturePanelFixture f, int planeMaxLevel)
     {
         var row = RandomPlaneTable.Instance().m_data[planeMaxLevel - 1];
-        int first = row.weight.FindIndex(w => w > 0);
-        f.Random.Enqueue(row.weight[first]);
-        return row.level[first];
+        int first = row.m_weight.FindIndex(w => w > 0);
+        f.Random.Enqueue(row.m_weight[first]);
+        return row.m_level[first];
     }
 
     private static Vector2 CanvasPoint(FeaturePanelFixture f, Aerodrome.Engine.Scene.Transform target)

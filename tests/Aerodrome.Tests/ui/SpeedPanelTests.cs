@@ -29,7 +29,7 @@ public sealed class SpeedPanelTests
         Assert.True(f.Speed.IsShow());
         bool bought = after > before;
         bool refusedAtCap = before >= 1800f;
-        Assert.Equal(bought ? new[] { diamondsAfter } : [], f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.diamond));
+        Assert.Equal(bought ? new[] { diamondsAfter } : [], f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.m_diamond));
         Assert.Equal(bought, f.Shell.Calls.Contains("play clickdiamond speed"));
         Assert.Equal(!bought && !refusedAtCap ? new[] { TextFormat.Text(TextKeys.Error104) } : [], f.Shell.Errors);
         Assert.Equal(refusedAtCap ? 0 : 1, log.InfoLines.Count(l => l == "OnClickDiamond"));
@@ -80,7 +80,7 @@ public sealed class SpeedPanelTests
         f.Engine.Step();
 
         Assert.Equal(countdown, f.Speed.m_time.Content);
-        Assert.Equal(bar, f.Speed.m_Slider.NormalizedValue, 4);
+        Assert.Equal(bar, f.Speed.m_slider.NormalizedValue, 4);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class SpeedPanelTests
         f.Data.PlaneSpeedUpTime = 59.5f;
         f.Engine.Step();
         Assert.Equal("00:59", f.Speed.m_time.Content);
-        Assert.Equal(59.5f / 1800f, f.Speed.m_Slider.NormalizedValue, 4);
+        Assert.Equal(59.5f / 1800f, f.Speed.m_slider.NormalizedValue, 4);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class SpeedPanelTests
         Assert.Equal(150f, f.Data.PlaneSpeedUpTime);
         Assert.Equal(0, f.Data.Diamond);
         Assert.Equal(1, f.Data.GuideSpeed);
-        Assert.Equal(new[] { 0 }, f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.diamond));
+        Assert.Equal(new[] { 0 }, f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.m_diamond));
         Assert.Single(f.SentOf<SpeedPanelController.OnClickSpeedDiamondMessage>());
         Assert.Contains("play clickdiamond speed", f.Shell.Calls);
         Assert.Equal(new[] { SpeedPanelController.GUID_SPEED_DIGLOG, SpeedPanelController.GUID_SPEED_CLOSE }, f.GuideSteps);

@@ -13,8 +13,8 @@ public class UIContentTests
     {
         var container = _engine.Runtime.CreateUiObject("List");
         _content = container.AddComponent<UIContent>();
-        _content.obj = _engine.Runtime.CreateUiObject("Row", container.Transform);
-        _content.RowFactory = parent => _engine.Runtime.CreateUiObject("Row" + ++_made, parent);
+        _content.m_obj = _engine.Runtime.CreateUiObject("Row", container.Transform);
+        _content.m_rowFactory = parent => _engine.Runtime.CreateUiObject("Row" + ++_made, parent);
     }
 
     [Fact]
@@ -23,14 +23,14 @@ public class UIContentTests
         _content.InstantiateNum(3);
 
         Assert.Equal(3, _content.Count);
-        Assert.Same(_content.obj, _content[0]);
+        Assert.Same(_content.m_obj, _content[0]);
         Assert.Equal(2, _made);
-        Assert.All(_content.rowList, r => Assert.Same(_content.Transform, r.Transform.Parent));
+        Assert.All(_content.m_rowList, r => Assert.Same(_content.Transform, r.Transform.Parent));
 
-        var removed = _content.rowList.Skip(1).ToList();
+        var removed = _content.m_rowList.Skip(1).ToList();
         _content.DestroyObjNum(5);
         Assert.Equal(1, _content.Count);
-        Assert.True(_content.obj!.IsAlive);
+        Assert.True(_content.m_obj!.IsAlive);
         Assert.All(removed, r => Assert.False(r.IsAlive));
     }
 
@@ -45,7 +45,7 @@ public class UIContentTests
         _content.DestroyObjNum(remove);
 
         Assert.Equal(Math.Max(left, 1), _content.Count);
-        Assert.Same(_content.obj, _content[0]);
+        Assert.Same(_content.m_obj, _content[0]);
     }
 
     [Fact]

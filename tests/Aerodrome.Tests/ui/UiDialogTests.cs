@@ -24,7 +24,7 @@ public sealed class UiDialogTests : IDisposable
         _dialog.m_text = bubble.AddComponent<Text>();
         _dialog.m_id = "guide-3";
         dialogObject.SetActive(false);
-        _onClose = msg => _closed.Add(((UiDialog.ClickCloseMessage)msg).id);
+        _onClose = msg => _closed.Add(((UiDialog.ClickCloseMessage)msg).m_id);
         EventCenter.Instance().Register<UiDialog.ClickCloseMessage>(_onClose);
     }
 

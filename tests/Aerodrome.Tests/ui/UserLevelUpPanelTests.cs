@@ -52,7 +52,7 @@ public class UserLevelUpPanelTests
         Assert.Equal(0f, items[1].Transform.LocalPosition.X, 3);
         Assert.Equal(step, items[2].Transform.LocalPosition.X, 3);
         Assert.Equal("+34,000", f.UserPanel.m_itemAmounts[2]!.Content);
-        Assert.Equal("5", f.UserPanel.m_UserLeveltext!.Content);
+        Assert.Equal("5", f.UserPanel.m_userLeveltext!.Content);
         Assert.True(f.UserPanel.m_haveGold);
     }
 
@@ -74,8 +74,8 @@ public class UserLevelUpPanelTests
     {
         var f = new CelebrationFixture();
         var heard = new List<string>();
-        EventCenter.Handler gold = m => heard.Add("gold " + ((MainPanelController.AllGoldMessage)m).gold);
-        EventCenter.Handler diamonds = m => heard.Add("diamonds " + ((MainPanelController.AllDiamondMessage)m).diamond);
+        EventCenter.Handler gold = m => heard.Add("gold " + ((MainPanelController.AllGoldMessage)m).m_gold);
+        EventCenter.Handler diamonds = m => heard.Add("diamonds " + ((MainPanelController.AllDiamondMessage)m).m_diamond);
         EventCenter.Handler coins = _ => heard.Add("coins");
         var bus = EventCenter.Instance();
         bus.Register<MainPanelController.AllGoldMessage>(gold);

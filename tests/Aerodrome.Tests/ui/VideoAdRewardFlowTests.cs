@@ -35,7 +35,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
     {
         var main = MainPanelController.Instance!;
         var video = VideoAdPanelController.Instance!;
-        int freeLevel = PlaneLevelTable.Instance().m_data[MaxLevel - 1].free_level;
+        int freeLevel = PlaneLevelTable.Instance().m_data[MaxLevel - 1].m_freeLevel;
         Assert.True(freeLevel > 0);
 
         main.OnClickFreeBuyPlane();
@@ -47,7 +47,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         _app.Engine.Step();
 
         var box = Assert.Single(_boxes);
-        Assert.Equal((freeLevel, 2, true), (box.level, box.boxlevel, box.diamond));
+        Assert.Equal((freeLevel, 2, true), (box.m_level, box.m_boxlevel, box.m_diamond));
         Assert.Equal(1, _app.Data.AdsRewardCount);
 
         // The cached video is used up: the button's video path now ends in the notice, without the overlay,

@@ -46,7 +46,7 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         ProcessRunner.Run("xdotool", $"windowminimize --sync {window}", display.Display);
         run.WaitForLog(Paused);
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause wrote no save");
-        Assert.Equal(2, SaveFileReader.Read(dataDir).AllPlaneList.Count(p => p.state == 1));
+        Assert.Equal(2, SaveFileReader.Read(dataDir).AllPlaneList.Count(p => p.m_state == 1));
         GameProcess.Pause(1000);
         Assert.DoesNotContain(Resumed, run.LogText);
 

@@ -60,7 +60,7 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 GameProcess.Pause(800);
                 var merged = Saved(run);
                 Assert.Contains((2, 0, 0), Planes(merged));
-                Assert.DoesNotContain(merged.AllPlaneList, p => p.airportId == 1 && p.Level == 1);
+                Assert.DoesNotContain(merged.AllPlaneList, p => p.m_airportId == 1 && p.m_level == 1);
                 Assert.Equal(4, merged.Guide);
 
                 // A new plane level opens its panel over the board; close it.
@@ -79,7 +79,7 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 Assert.Equal(7, Saved(run).Guide);
 
                 var row = PlaneLevelTable.Instance().m_data[1];
-                lapPay = row.profit_sec * Math.Pow(1000, row.profit_sec_unit) * row.time;
+                lapPay = row.m_profitSec * Math.Pow(1000, row.m_profitSecUnit) * row.m_time;
                 double gold = before;
                 var deadline = DateTime.UtcNow.AddSeconds(60);
                 while (gold < before + 2 * lapPay - 1e-6 && DateTime.UtcNow < deadline)
@@ -95,8 +95,8 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
             }
 
             var closed = SaveFileReader.Read(dataDir);
-            var lap = closed.AllPlaneList.Single(p => p.state == 1);
-            Assert.True(lap.flytime > 0, "the flying plane's lap position is saved");
+            var lap = closed.AllPlaneList.Single(p => p.m_state == 1);
+            Assert.True(lap.m_flytime > 0, "the flying plane's lap position is saved");
             double closedGold = SaveFileReader.Value(closed.Gold);
 
             using (var again = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks"))
@@ -109,10 +109,10 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 // gift box back on its slot (or already opened into its plane there).
                 var planes = Planes(restored);
                 Assert.All(Planes(closed), p => Assert.Contains(p, planes));
-                Assert.All(closed.AllBoxList.Where(b => b.state == 1), b => Assert.True(
-                    restored.AllBoxList.Any(r => r.state == 1 && r.airportId == b.airportId && r.Level == b.Level)
-                    || planes.Contains((b.Level, b.airportId, 0)), $"the box of slot {b.airportId} is lost"));
-                Assert.Equal(closed.AllBoxList.Count(b => b.state == 0), restored.AllBoxList.Count(b => b.state == 0));
+                Assert.All(closed.AllBoxList.Where(b => b.m_state == 1), b => Assert.True(
+                    restored.AllBoxList.Any(r => r.m_state == 1 && r.m_airportId == b.m_airportId && r.m_level == b.m_level)
+                    || planes.Contains((b.m_level, b.m_airportId, 0)), $"the box of slot {b.m_airportId} is lost"));
+                Assert.Equal(closed.AllBoxList.Count(b => b.m_state == 0), restored.AllBoxList.Count(b => b.m_state == 0));
                 double restoredGold = SaveFileReader.Value(restored.Gold);
                 Assert.InRange(restoredGold, closedGold, closedGold + lapPay);
                 again.Close();
@@ -140,5 +140,5 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
     }
 
     private static List<(int Level, int Slot, int State)> Planes(GameData data) =>
-        data.AllPlaneList.Select(p => (p.Level, p.airportId, p.state)).OrderBy(p => p.airportId).ToList();
+        data.AllPlaneList.Select(p => (p.m_level, p.m_airportId, p.m_state)).OrderBy(p => p.m_airportId).ToList();
 }

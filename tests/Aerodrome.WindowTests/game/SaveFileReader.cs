@@ -25,5 +25,5 @@ internal static class SaveFileReader
     }
 
     /// <summary>An amount of gold as a plain number.</summary>
-    public static double Value(BigNumber gold) => gold.number * Math.Pow(1000, gold.units);
+    public static double Value(BigNumber gold) => gold.m_number * Math.Pow(1000, gold.m_units);
 }

@@ -40,23 +40,23 @@ internal static class SaveFileMaker
             data.UserName = "Captain Ada";
             data.PlaneMaxLevel = planeMaxLevel;
             data.UserLevel = Math.Max(1, planeMaxLevel / 2 + 1);
-            data.UserLevelExp = UserLevelTable.Instance().m_data[data.UserLevel - 1].lv_up_exp / 3;
+            data.UserLevelExp = UserLevelTable.Instance().m_data[data.UserLevel - 1].m_lvUpExp / 3;
             data.Diamond = diamonds;
-            int quickBuy = PlaneLevelTable.Instance().m_data[planeMaxLevel - 1].main_buy_lv;
+            int quickBuy = PlaneLevelTable.Instance().m_data[planeMaxLevel - 1].m_mainBuyLv;
             data.Gold.SetNumber(module.GetPlanePrice(quickBuy)).Times(goldOverPrice);
             data.AllGold.SetNumber(data.Gold).Times(4);
             data.AllPlaneList.Clear();
             int slot = 0;
             for (int level = Math.Max(1, planeMaxLevel - 3); level <= planeMaxLevel; level++)
             {
-                data.AllPlaneList.Add(new SavePlane { Level = level, airportId = slot, state = slot < flying ? 1 : 0 });
+                data.AllPlaneList.Add(new SavePlane { m_level = level, m_airportId = slot, m_state = slot < flying ? 1 : 0 });
                 slot++;
             }
 
-            int slots = UserLevelTable.Instance().m_data[data.UserLevel - 1].max;
+            int slots = UserLevelTable.Instance().m_data[data.UserLevel - 1].m_max;
             for (; fillBoard && slot < slots; slot++)
             {
-                data.AllPlaneList.Add(new SavePlane { Level = 1, airportId = slot, state = 0 });
+                data.AllPlaneList.Add(new SavePlane { m_level = 1, m_airportId = slot, m_state = 0 });
             }
 
             adjust?.Invoke(data);

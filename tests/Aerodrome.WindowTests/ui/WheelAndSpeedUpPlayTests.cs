@@ -51,12 +51,12 @@ public sealed partial class WheelAndSpeedUpPlayTests(XvfbDisplay display)
             GameProcess.Pause(600);
             run.Key("F9");
             var spun = SaveFileReader.Read(dataDir);
-            int diamonds = 30 - 5 + (prize.type == SlotsTable.TypeDiamonds ? prize.num : 0);
+            int diamonds = 30 - 5 + (prize.m_type == SlotsTable.TypeDiamonds ? prize.m_num : 0);
             Assert.True(diamonds == spun.Diamond, $"row {row}: diamonds {spun.Diamond}, expected {diamonds}\n{run.LogText}");
-            Assert.Equal(prize.type == SlotsTable.TypeFourBoxes ? 4 : 0, spun.AllBoxList.Count(b => b.boxLevel == 3));
-            float speedFromPrize = prize.type == SlotsTable.TypeSpeedUp ? 150f : 0f;
+            Assert.Equal(prize.m_type == SlotsTable.TypeFourBoxes ? 4 : 0, spun.AllBoxList.Count(b => b.m_boxLevel == 3));
+            float speedFromPrize = prize.m_type == SlotsTable.TypeSpeedUp ? 150f : 0f;
             Assert.InRange(spun.PlaneSpeedUpTime, speedFromPrize - 10f, speedFromPrize);
-            Assert.InRange(spun.GoldUpTime, 0f, prize.type == SlotsTable.TypeGoldUp ? prize.num : 0f);
+            Assert.InRange(spun.GoldUpTime, 0f, prize.m_type == SlotsTable.TypeGoldUp ? prize.m_num : 0f);
 
             run.Click(SpeedButtonX, SpeedButtonY);
             GameProcess.Pause(700);

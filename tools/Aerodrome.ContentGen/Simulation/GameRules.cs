@@ -67,5 +67,5 @@ public sealed class GameRules
     /// <summary>The rewarded-video supply the desktop game gives a player.</summary>
     public static AdSupply RewardedSupply => new DesktopAdOptions().SupplyOf("reward_page");
 
-    public static double Value(BigNumber amount) => amount.number * Math.Pow(1000, amount.units);
+    public static double Value(BigNumber amount) => amount.m_number * Math.Pow(1000, amount.m_units);
 }

@@ -55,10 +55,10 @@ public sealed partial class SimulatedPlayer
     private BigNumber OfflineGold(long seconds)
     {
         Data.AllPlaneList.Clear();
-        var flying = _rules.Users[Data.UserLevel - 1].max_in_play;
+        var flying = _rules.Users[Data.UserLevel - 1].m_maxInPlay;
         for (var l = Top; l >= 1 && flying > 0; l--)
             for (var n = Math.Min(flying, _count[l]); n > 0; n--, flying--)
-                Data.AllPlaneList.Add(new SavePlane { Level = l, state = (int)PLANE_STATE.PLANE_INLINE });
+                Data.AllPlaneList.Add(new SavePlane { m_level = l, m_state = (int)PLANE_STATE.PLANE_INLINE });
         return _rules.Controller.GetSecAllGold(seconds, false);
     }
 
@@ -66,20 +66,20 @@ public sealed partial class SimulatedPlayer
     {
         if (Highest < Module.m_ufoLevel || (_ufoTimer -= 1) > 0) return;
         // The UFO flies in for two seconds and is tapped; the next one sleeps 65 to 70 s from the tap.
-        _ufoTimer = _rules.Random.Range(Module.m_UfoTime, Module.m_UfoTimeMax) + 2;
+        _ufoTimer = _rules.Random.Range(Module.m_ufoTime, Module.m_ufoTimeMax) + 2;
         if (!WatchVideo())
         {
             if (Data.Diamond < 3) return;
             SpendDiamonds(3);
         }
         var row = _rules.FreeBonus[Module.GetFreeBonusId()];
-        if (row.type == FreeBonusTable.TypeGoldUp)
+        if (row.m_type == FreeBonusTable.TypeGoldUp)
         {
-            Data.GoldUpTime += row.time;
+            Data.GoldUpTime += row.m_time;
             UpdateRate();
             return;
         }
-        var level = Module.GetPlaneBoxLevel() + (Highest > 15 ? 2 : row.rate);
+        var level = Module.GetPlaneBoxLevel() + (Highest > 15 ? 2 : row.m_rate);
         Give(level, PlaneSource.Reward, 4);
     }
 
@@ -95,10 +95,10 @@ public sealed partial class SimulatedPlayer
             WatchVideo();
             SpinWheel();
         }
-        else if (Module.CheckAdsFreeBuyPlane() && FreeSlots() > 0 && _rules.Planes[Highest - 1].free_level > 0)
+        else if (Module.CheckAdsFreeBuyPlane() && FreeSlots() > 0 && _rules.Planes[Highest - 1].m_freeLevel > 0)
         {
             WatchVideo();
-            AddPlane(_rules.Planes[Highest - 1].free_level, PlaneSource.Reward);
+            AddPlane(_rules.Planes[Highest - 1].m_freeLevel, PlaneSource.Reward);
         }
         else if (Data.PlaneSpeedUpTime < Module.m_goldSpeedTime)
         {
@@ -119,7 +119,7 @@ public sealed partial class SimulatedPlayer
     private void SpinWheel()
     {
         var row = _rules.Slots[Module.GetSlotsID(true)];
-        switch (row.type)
+        switch (row.m_type)
         {
             case SlotsTable.TypeFourBoxes:
                 Give(Module.GetPlaneBoxLevel() + 1 + (Highest > 15 ? 1 : 0), PlaneSource.Reward, 4);
@@ -128,10 +128,10 @@ public sealed partial class SimulatedPlayer
                 Data.PlaneSpeedUpTime += Module.m_goldSpeedTime;
                 break;
             case SlotsTable.TypeGoldUp:
-                Data.GoldUpTime += row.num;
+                Data.GoldUpTime += row.m_num;
                 break;
             case SlotsTable.TypeDiamonds:
-                EarnDiamonds(row.num);
+                EarnDiamonds(row.m_num);
                 break;
         }
         UpdateRate();
@@ -141,13 +141,13 @@ public sealed partial class SimulatedPlayer
     {
         _calendarDay = day;
         var row = _rules.DayRewards[_calendarClaims++ % _rules.DayRewards.Count];
-        switch (row.type)
+        switch (row.m_type)
         {
-            case DayRewardTable.TypeGoldHours: Data.Gold.Add(OfflineGold(row.num * 3600L)); break;
-            case DayRewardTable.TypeBoxes: for (var i = 0; i < row.num; i++) Give(Module.GetPlaneBoxLevel(), PlaneSource.Reward); break;
-            case DayRewardTable.TypeSpeedUp: Data.PlaneSpeedUpTime += row.num; break;
-            case DayRewardTable.TypeGoldUp: Data.GoldUpTime += row.num; break;
-            case DayRewardTable.TypeDiamonds: EarnDiamonds(row.num); break;
+            case DayRewardTable.TypeGoldHours: Data.Gold.Add(OfflineGold(row.m_num * 3600L)); break;
+            case DayRewardTable.TypeBoxes: for (var i = 0; i < row.m_num; i++) Give(Module.GetPlaneBoxLevel(), PlaneSource.Reward); break;
+            case DayRewardTable.TypeSpeedUp: Data.PlaneSpeedUpTime += row.m_num; break;
+            case DayRewardTable.TypeGoldUp: Data.GoldUpTime += row.m_num; break;
+            case DayRewardTable.TypeDiamonds: EarnDiamonds(row.m_num); break;
         }
     }
 
@@ -157,11 +157,11 @@ public sealed partial class SimulatedPlayer
         if (Highest < Module.m_dayMissionLevel) return;
         foreach (var row in _rules.Missions)
         {
-            if (row.mission_type != 1 || _claimedToday.Contains(row.mission_id)) continue;
-            var counter = row.mission_level == 1 ? Data.DayMergePlaneCount : _videos.WatchedToday(_calendar);
-            if (counter < row.mission_value) continue;
-            _claimedToday.Add(row.mission_id);
-            if (row.mission_reward_type == 2) EarnDiamonds(row.mission_reward_value);
+            if (row.m_missionType != 1 || _claimedToday.Contains(row.m_missionId)) continue;
+            var counter = row.m_missionLevel == 1 ? Data.DayMergePlaneCount : _videos.WatchedToday(_calendar);
+            if (counter < row.m_missionValue) continue;
+            _claimedToday.Add(row.m_missionId);
+            if (row.m_missionRewardType == 2) EarnDiamonds(row.m_missionRewardValue);
         }
     }
 
@@ -169,19 +169,19 @@ public sealed partial class SimulatedPlayer
     {
         foreach (var row in _rules.Missions)
         {
-            if (row.mission_type != 2 || row.level > Highest || _achievements.Contains(row.mission_id)) continue;
-            if (_obtained[row.mission_condition] < row.mission_value) continue;
-            _achievements.Add(row.mission_id);
-            if (row.mission_reward_type == 2) EarnDiamonds(row.mission_reward_value);
+            if (row.m_missionType != 2 || row.m_level > Highest || _achievements.Contains(row.m_missionId)) continue;
+            if (_obtained[row.m_missionCondition] < row.m_missionValue) continue;
+            _achievements.Add(row.m_missionId);
+            if (row.m_missionRewardType == 2) EarnDiamonds(row.m_missionRewardValue);
         }
     }
 
     /// <summary>Spare diamonds buy the shop's first diamond plane, one level above what gold buys.</summary>
     private void SpendSpareDiamonds()
     {
-        var level = _rules.Planes[Highest - 1].can_buy_lv + 1;
+        var level = _rules.Planes[Highest - 1].m_canBuyLv + 1;
         if (level >= Highest || FreeSlots() <= 0) return;
-        var price = _rules.Planes[level - 1].diamond;
+        var price = _rules.Planes[level - 1].m_diamond;
         if (price <= 0 || Data.Diamond < price + DiamondReserve) return;
         SpendDiamonds(price);
         AddPlane(level, PlaneSource.Reward);

@@ -56,7 +56,7 @@ public sealed partial class SimulatedPlayer
     {
         _milestones.Add(Milestone());
         _boxTimer = _rules.Controller.GetRandomPlaneBoxTime();
-        _ufoTimer = Module.m_UfoTime;
+        _ufoTimer = Module.m_ufoTime;
         var sessionLeft = _profile.Continuous ? double.MaxValue : _profile.SessionSeconds;
         var offlineGap = _profile.Continuous ? 0 : 86400.0 / _profile.SessionsPerDay - _profile.SessionSeconds;
         var absent = false;
@@ -133,20 +133,20 @@ public sealed partial class SimulatedPlayer
         return n;
     }
 
-    private int FreeSlots() => _rules.Users[Data.UserLevel - 1].max - PlanesOnBoard();
+    private int FreeSlots() => _rules.Users[Data.UserLevel - 1].m_max - PlanesOnBoard();
 
     /// <summary>Gold per second of the flying planes with the bought gold-up only (what offline time earns).</summary>
     public double BaseIncome() => FlyingProfit() * Module.GetGoldUpData();
 
     private double FlyingProfit()
     {
-        var flying = _rules.Users[Data.UserLevel - 1].max_in_play;
+        var flying = _rules.Users[Data.UserLevel - 1].m_maxInPlay;
         var income = 0.0;
         for (var l = Top; l >= 1 && flying > 0; l--)
         {
             var n = Math.Min(flying, _count[l]);
             var row = _rules.Planes[l - 1];
-            income += n * row.profit_sec * Math.Pow(1000, row.profit_sec_unit);
+            income += n * row.m_profitSec * Math.Pow(1000, row.m_profitSecUnit);
             flying -= n;
         }
         return income;
@@ -156,11 +156,11 @@ public sealed partial class SimulatedPlayer
     private void UpdateRate()
     {
         _rate.SetNumber(0, 0);
-        var flying = _rules.Users[Data.UserLevel - 1].max_in_play;
+        var flying = _rules.Users[Data.UserLevel - 1].m_maxInPlay;
         for (var l = Top; l >= 1 && flying > 0; l--)
         {
             var row = _rules.Planes[l - 1];
-            for (var n = Math.Min(flying, _count[l]); n > 0; n--, flying--) _rate.Add(new BigNumber(row.profit_sec, row.profit_sec_unit));
+            for (var n = Math.Min(flying, _count[l]); n > 0; n--, flying--) _rate.Add(new BigNumber(row.m_profitSec, row.m_profitSecUnit));
         }
         double factor = Module.GetGoldUp();
         if (Data.PlaneSpeedUpTime > 0) factor *= 2;
@@ -179,7 +179,7 @@ public sealed partial class SimulatedPlayer
                 _obtained[l + 1]++;
                 Data.DayMergePlaneCount++;
                 merged = true;
-                GainExperience(_rules.Planes[l - 1].exp);
+                GainExperience(_rules.Planes[l - 1].m_exp);
                 if (l + 1 > Highest) ReachLevel(l + 1);
             }
         }
@@ -192,18 +192,18 @@ public sealed partial class SimulatedPlayer
         Data.UserLevelExp += exp;
         _totalExp += exp;
         var row = _rules.Users[Data.UserLevel - 1];
-        if (Data.UserLevel >= _rules.Users.Count || Data.UserLevelExp < row.lv_up_exp) return;
-        Data.UserLevelExp -= row.lv_up_exp;
+        if (Data.UserLevel >= _rules.Users.Count || Data.UserLevelExp < row.m_lvUpExp) return;
+        Data.UserLevelExp -= row.m_lvUpExp;
         Data.UserLevel++;
         var next = _rules.Users[Data.UserLevel - 1];
-        if (next.lv_up_gold > 0)
+        if (next.m_lvUpGold > 0)
         {
-            var gold = new BigNumber(next.lv_up_gold, next.lv_up_gold_unit);
+            var gold = new BigNumber(next.m_lvUpGold, next.m_lvUpGoldUnit);
             var income = BaseIncome();
             _levelUps.Add((Data.UserLevel, Highest, income, income > 0 ? GameRules.Value(gold) / income : double.PositiveInfinity));
             Data.Gold.Add(gold);
         }
-        EarnDiamonds(next.lv_up_diamond);
+        EarnDiamonds(next.m_lvUpDiamond);
         UpdateRate();
     }
 
@@ -217,7 +217,7 @@ public sealed partial class SimulatedPlayer
     private LevelMilestone Milestone()
     {
         var income = BaseIncome();
-        var quick = GameRules.Value(Module.GetPlanePrice(_rules.Planes[Highest - 1].main_buy_lv));
+        var quick = GameRules.Value(Module.GetPlanePrice(_rules.Planes[Highest - 1].m_mainBuyLv));
         var quickSeconds = income > 0 ? quick / income : double.PositiveInfinity;
         if (income > 0) Phase.QuickBuySecondsMax = Math.Max(Phase.QuickBuySecondsMax, quickSeconds);
         return new LevelMilestone(Highest, _active, _calendar, income, _totalExp, Data.UserLevel, quickSeconds, Data.Diamond);
@@ -226,7 +226,7 @@ public sealed partial class SimulatedPlayer
     /// <summary>The level the shop sells for gold that costs least per level-1 plane, at its real price.</summary>
     private (int Level, BigNumber Price) BestPurchase()
     {
-        var canBuy = _rules.Planes[Highest - 1].can_buy_lv;
+        var canBuy = _rules.Planes[Highest - 1].m_canBuyLv;
         var best = 1;
         BigNumber bestPrice = Module.GetPlanePrice(1);
         var bestUnit = GameRules.Value(bestPrice);
@@ -268,7 +268,7 @@ public sealed partial class SimulatedPlayer
             var level = type == 0 ? Data.GoldUpLevel : Data.DiscountLevel;
             if (level >= 10) continue;
             var row = _rules.Buffs[offset + level];
-            var price = new BigNumber(row.price, row.price_unit);
+            var price = new BigNumber(row.m_price, row.m_priceUnit);
             if (price.IsBiggerAndNotEquals(Data.Gold) || GameRules.Value(price) > budget) continue;
             Data.Gold.Minus(price);
             if (type == 0) Data.GoldUpLevel++; else Data.DiscountLevel++;
@@ -282,12 +282,12 @@ public sealed partial class SimulatedPlayer
     {
         var lowest = 1;
         while (lowest <= Top && _count[lowest] == 0) lowest++;
-        if (lowest > _rules.Planes[Highest - 1].can_buy_lv) return false;
+        if (lowest > _rules.Planes[Highest - 1].m_canBuyLv) return false;
         var wantsSlot = _boxTimer <= 0 || _waiting.Count > 0 || !BestPurchase().Price.IsBiggerAndNotEquals(Data.Gold);
         if (!wantsSlot) return false;
         _count[lowest]--;
         var row = _rules.Planes[lowest - 1];
-        Data.Gold.Add(new BigNumber(row.resolve_reward, row.resolve_reward_units));
+        Data.Gold.Add(new BigNumber(row.m_resolveReward, row.m_resolveRewardUnits));
         UpdateRate();
         return true;
     }

@@ -29,7 +29,7 @@ internal static class LoadingPanelView
         var label = UiBuild.Text(UiBuild.Put(runtime, "Text", root, new Vector2(0, -70), new Vector2(500, 50)),
             "", 30, Color.White);
         UiBuild.Outline(label);
-        label.GameObject.AddComponent<LanguageLabel>().Key = TextKeys.UiLoading;
+        label.GameObject.AddComponent<LanguageLabel>().m_key = TextKeys.UiLoading;
 
         var controller = holder.GameObject.AddComponent<LoadingPanelController>();
         controller.m_img = dim;

@@ -76,8 +76,8 @@ public static class MainScene
             resources.RegisterEffect((ResourcesCenter.EffectName)(int)effect, BoardSceneBuilder.EffectTemplateName(effect));
         }
 
-        resources.SetTemplate(ResourcesCenter.TemplateName.Plane, resources.template_airportName);
-        resources.SetTemplate(ResourcesCenter.TemplateName.FlyPlane, resources.template_flyName);
+        resources.SetTemplate(ResourcesCenter.TemplateName.Plane, resources.m_templateAirportName);
+        resources.SetTemplate(ResourcesCenter.TemplateName.FlyPlane, resources.m_templateFlyName);
         board.Build(runtime);
     }
 

@@ -184,7 +184,7 @@ internal static class VideoAdPanelView
             UiBuild.Outline(text);
         }
 
-        text.GameObject.AddComponent<LanguageLabel>().Key = key;
+        text.GameObject.AddComponent<LanguageLabel>().m_key = key;
         return text;
     }
 }

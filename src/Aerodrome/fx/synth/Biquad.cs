@@ -5,8 +5,8 @@ namespace Aerodrome.Fx.Synth;
 /// <summary>A second-order filter (the well-known audio cookbook forms), transposed direct form II.</summary>
 public struct Biquad
 {
-    private float _b0, _b1, _b2, _a1, _a2;
-    private float _z1, _z2;
+    private float m_b0, m_b1, m_b2, m_a1, m_a2;
+    private float m_z1, m_z2;
 
     public static Biquad Create(FilterKind kind, float cutoffHz, float q)
     {
@@ -36,22 +36,22 @@ public struct Biquad
                 b0 = alpha; b1 = 0f; b2 = -alpha;
                 break;
             default:
-                _b0 = 1f; _b1 = _b2 = _a1 = _a2 = 0f;
+                m_b0 = 1f; m_b1 = m_b2 = m_a1 = m_a2 = 0f;
                 return;
         }
-        _b0 = b0 / a0;
-        _b1 = b1 / a0;
-        _b2 = b2 / a0;
-        _a1 = -2f * cos / a0;
-        _a2 = (1f - alpha) / a0;
+        m_b0 = b0 / a0;
+        m_b1 = b1 / a0;
+        m_b2 = b2 / a0;
+        m_a1 = -2f * cos / a0;
+        m_a2 = (1f - alpha) / a0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float x)
     {
-        float y = _b0 * x + _z1;
-        _z1 = _b1 * x - _a1 * y + _z2;
-        _z2 = _b2 * x - _a2 * y;
+        float y = m_b0 * x + m_z1;
+        m_z1 = m_b1 * x - m_a1 * y + m_z2;
+        m_z2 = m_b2 * x - m_a2 * y;
         return y;
     }
 }

@@ -7,15 +7,15 @@ namespace Aerodrome.Fx.Synth;
 /// </summary>
 public sealed class EffectSketch
 {
-    private float[] _samples;
+    private float[] m_samples;
 
-    public EffectSketch(float seconds) => _samples = new float[Synthesis.Frames(seconds)];
+    public EffectSketch(float seconds) => m_samples = new float[Synthesis.Frames(seconds)];
 
-    public float[] Samples => _samples;
+    public float[] Samples => m_samples;
 
     public EffectSketch Add(Tone tone, float atSeconds, float gain = 1f)
     {
-        ToneRenderer.AddTo(_samples, Synthesis.Frames(atSeconds), tone, gain);
+        ToneRenderer.AddTo(m_samples, Synthesis.Frames(atSeconds), tone, gain);
         return this;
     }
 
@@ -24,15 +24,15 @@ public sealed class EffectSketch
     public EffectSketch Echo(float delaySeconds, float feedback, float mix)
     {
         var delay = new FeedbackDelay(delaySeconds, feedback);
-        for (int i = 0; i < _samples.Length; i++) _samples[i] += mix * delay.Process(_samples[i]);
+        for (int i = 0; i < m_samples.Length; i++) m_samples[i] += mix * delay.Process(m_samples[i]);
         return this;
     }
 
     /// <summary>Puts everything so far in a small room.</summary>
     public EffectSketch Room(float mix, float size = 0.4f, float damping = 0.5f)
     {
-        var dry = (float[])_samples.Clone();
-        new ReverbLite(size, damping).AddTo(dry, _samples, mix);
+        var dry = (float[])m_samples.Clone();
+        new ReverbLite(size, damping).AddTo(dry, m_samples, mix);
         return this;
     }
 }

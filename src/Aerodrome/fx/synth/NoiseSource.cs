@@ -7,19 +7,19 @@ namespace Aerodrome.Fx.Synth;
 /// </summary>
 public struct NoiseSource
 {
-    private uint _state;
+    private uint m_state;
 
-    public NoiseSource(int seed) => _state = (uint)seed * 2654435761u | 1u;
+    public NoiseSource(int seed) => m_state = (uint)seed * 2654435761u | 1u;
 
     /// <summary>A value in [-1, 1).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
-        uint x = _state;
+        uint x = m_state;
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
-        _state = x;
+        m_state = x;
         return (x >> 8) * (2f / 16777216f) - 1f;
     }
 

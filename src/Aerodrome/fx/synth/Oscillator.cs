@@ -8,9 +8,9 @@ namespace Aerodrome.Fx.Synth;
 /// </summary>
 public struct Oscillator
 {
-    private float _phase;
+    private float m_phase;
 
-    public Oscillator(float startPhase) => _phase = startPhase - MathF.Floor(startPhase);
+    public Oscillator(float startPhase) => m_phase = startPhase - MathF.Floor(startPhase);
 
     /// <summary>
     /// The next sample for a phase step of <paramref name="dt"/> cycles (frequency / sample rate);
@@ -19,7 +19,7 @@ public struct Oscillator
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(Waveform wave, float dt, float pulseWidth, float phaseOffset, ref NoiseSource noise)
     {
-        float p = _phase;
+        float p = m_phase;
         float value = wave switch
         {
             Waveform.Sine => FastMath.SinCycles(p + phaseOffset),
@@ -30,7 +30,7 @@ public struct Oscillator
         };
         p += dt;
         if (p >= 1f) p -= MathF.Floor(p);
-        _phase = p;
+        m_phase = p;
         return value;
     }
 

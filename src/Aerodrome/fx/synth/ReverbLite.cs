@@ -11,8 +11,8 @@ public sealed class ReverbLite
     /// <summary>How much longer the right side's delays are than the left's.</summary>
     public const int StereoSpread = 23;
 
-    private readonly Comb _c1, _c2, _c3, _c4;
-    private readonly AllPass _a1, _a2;
+    private readonly Comb m_c1, m_c2, m_c3, m_c4;
+    private readonly AllPass m_a1, m_a2;
 
     /// <param name="room">0 (small, short) to 1 (large, long).</param>
     /// <param name="damping">0 (bright tail) to 1 (dark tail).</param>
@@ -21,20 +21,20 @@ public sealed class ReverbLite
     {
         float feedback = 0.7f + 0.26f * Math.Clamp(room, 0f, 1f);
         float damp = 0.1f + 0.6f * Math.Clamp(damping, 0f, 1f);
-        _c1 = new Comb(1116 + spread, feedback, damp);
-        _c2 = new Comb(1277 + spread, feedback, damp);
-        _c3 = new Comb(1422 + spread, feedback, damp);
-        _c4 = new Comb(1557 + spread, feedback, damp);
-        _a1 = new AllPass(556 + spread);
-        _a2 = new AllPass(341 + spread);
+        m_c1 = new Comb(1116 + spread, feedback, damp);
+        m_c2 = new Comb(1277 + spread, feedback, damp);
+        m_c3 = new Comb(1422 + spread, feedback, damp);
+        m_c4 = new Comb(1557 + spread, feedback, damp);
+        m_a1 = new AllPass(556 + spread);
+        m_a2 = new AllPass(341 + spread);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         float x = input * 0.25f;
-        float sum = _c1.Process(x) + _c2.Process(x) + _c3.Process(x) + _c4.Process(x);
-        return _a2.Process(_a1.Process(sum));
+        float sum = m_c1.Process(x) + m_c2.Process(x) + m_c3.Process(x) + m_c4.Process(x);
+        return m_a2.Process(m_a1.Process(sum));
     }
 
     /// <summary>Adds the room of <paramref name="input"/> into <paramref name="output"/>, frame by frame.</summary>
@@ -53,36 +53,36 @@ public sealed class ReverbLite
 
     private sealed class Comb(int frames, float feedback, float damp)
     {
-        private readonly float[] _line = new float[frames];
-        private int _index;
-        private float _store;
+        private readonly float[] m_line = new float[frames];
+        private int m_index;
+        private float m_store;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Process(float x)
         {
-            var line = _line;
-            int i = _index;
+            var line = m_line;
+            int i = m_index;
             float y = line[i];
-            _store = y * (1f - damp) + _store * damp;
-            line[i] = x + _store * feedback;
-            _index = i + 1 == line.Length ? 0 : i + 1;
+            m_store = y * (1f - damp) + m_store * damp;
+            line[i] = x + m_store * feedback;
+            m_index = i + 1 == line.Length ? 0 : i + 1;
             return y;
         }
     }
 
     private sealed class AllPass(int frames)
     {
-        private readonly float[] _line = new float[frames];
-        private int _index;
+        private readonly float[] m_line = new float[frames];
+        private int m_index;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Process(float x)
         {
-            var line = _line;
-            int i = _index;
+            var line = m_line;
+            int i = m_index;
             float buffered = line[i];
             line[i] = x + buffered * 0.5f;
-            _index = i + 1 == line.Length ? 0 : i + 1;
+            m_index = i + 1 == line.Length ? 0 : i + 1;
             return buffered - x;
         }
     }

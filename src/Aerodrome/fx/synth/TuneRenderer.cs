@@ -15,16 +15,16 @@ public sealed class TuneRenderer
     // Per frame: left, right, room send, echo send, side by side so mixing a note touches one stretch of memory.
     private const int Lanes = 4;
 
-    private readonly TuneScore _score;
-    private readonly int _loopFrames;
-    private readonly float[] _bus;
-    private readonly List<SequencedSound> _sequence = new();
+    private readonly TuneScore m_score;
+    private readonly int m_loopFrames;
+    private readonly float[] m_bus;
+    private readonly List<SequencedSound> m_sequence = new();
 
     private TuneRenderer(TuneScore score)
     {
-        _score = score;
-        _loopFrames = (int)Math.Round(score.LengthSeconds * Synthesis.SampleRate);
-        _bus = new float[_loopFrames * Lanes];
+        m_score = score;
+        m_loopFrames = (int)Math.Round(score.LengthSeconds * Synthesis.SampleRate);
+        m_bus = new float[m_loopFrames * Lanes];
     }
 
     /// <summary>The finished, mastered loop, interleaved left and right.</summary>
@@ -36,7 +36,7 @@ public sealed class TuneRenderer
         return renderer.Finish();
     }
 
-    private double SecondsPerStep(int stepsPerBar) => _score.SecondsPerBar / stepsPerBar;
+    private double SecondsPerStep(int stepsPerBar) => m_score.SecondsPerBar / stepsPerBar;
 
     private int FrameOf(double seconds) => (int)Math.Round(seconds * Synthesis.SampleRate);
 
@@ -51,10 +51,10 @@ public sealed class TuneRenderer
     /// <summary>The chords of each half bar.</summary>
     private ChordSymbol[] BarChords()
     {
-        var halves = new ChordSymbol[_score.Chords.Length * 2];
-        for (int bar = 0; bar < _score.Chords.Length; bar++)
+        var halves = new ChordSymbol[m_score.Chords.Length * 2];
+        for (int bar = 0; bar < m_score.Chords.Length; bar++)
         {
-            string[] names = _score.Chords[bar].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            string[] names = m_score.Chords[bar].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             halves[bar * 2] = ChordSymbol.Parse(names[0]);
             halves[bar * 2 + 1] = ChordSymbol.Parse(names[^1]);
         }
@@ -64,24 +64,24 @@ public sealed class TuneRenderer
     private void SequenceMelody()
     {
         double step = SecondsPerStep(8);
-        var notes = MelodyNote.ParseBars(_score.Melody, 8);
+        var notes = MelodyNote.ParseBars(m_score.Melody, 8);
         int bars = notes.Count == 0 ? 0 : (notes[^1].Step + notes[^1].Length + 7) / 8;
-        if (bars != _score.Chords.Length)
-            throw new FormatException($"{_score.Name}: the melody has {bars} bars, the chords {_score.Chords.Length}.");
+        if (bars != m_score.Chords.Length)
+            throw new FormatException($"{m_score.Name}: the melody has {bars} bars, the chords {m_score.Chords.Length}.");
         foreach (var note in notes)
         {
             if (note.IsRest) continue;
-            foreach (var tone in _score.Lead(note.Midi, (float)(note.Length * step)))
-                Place(tone, FrameOf(note.Step * step), _score.LeadMix, 0f);
+            foreach (var tone in m_score.Lead(note.Midi, (float)(note.Length * step)))
+                Place(tone, FrameOf(note.Step * step), m_score.LeadMix, 0f);
         }
     }
 
     private void SequenceHarmony(ChordSymbol[] halves)
     {
-        double bar = _score.SecondsPerBar;
+        double bar = m_score.SecondsPerBar;
         double eighth = SecondsPerStep(8);
-        double arpStep = SecondsPerStep(_score.ArpStepsPerBar);
-        for (int b = 0; b < _score.Chords.Length; b++)
+        double arpStep = SecondsPerStep(m_score.ArpStepsPerBar);
+        for (int b = 0; b < m_score.Chords.Length; b++)
         {
             double barStart = b * bar;
             for (int half = 0; half < 2; half++)
@@ -93,23 +93,23 @@ public sealed class TuneRenderer
                     bool whole = half == 0 && halves[b * 2 + 1].Equals(chord);
                     float length = (float)(whole ? bar : bar / 2);
                     foreach (int note in chord.VoiceFrom(53))
-                        Place(_score.Pad(note, length), FrameOf(barStart + half * bar / 2), _score.PadMix, 0f);
+                        Place(m_score.Pad(note, length), FrameOf(barStart + half * bar / 2), m_score.PadMix, 0f);
                 }
             }
-            for (int i = 0; i < _score.ArpStepsPerBar; i++)
+            for (int i = 0; i < m_score.ArpStepsPerBar; i++)
             {
-                var chord = halves[b * 2 + (i * 2 >= _score.ArpStepsPerBar ? 1 : 0)];
+                var chord = halves[b * 2 + (i * 2 >= m_score.ArpStepsPerBar ? 1 : 0)];
                 int[] voicing = chord.VoiceFrom(60);
-                int index = _score.ArpPattern[i % _score.ArpPattern.Length];
+                int index = m_score.ArpPattern[i % m_score.ArpPattern.Length];
                 int note = voicing[index % voicing.Length] + 12 * (index / voicing.Length);
                 float pan = (i % 2 == 0 ? -0.45f : 0.45f);
-                Place(_score.Arp(note, (float)arpStep), FrameOf(barStart + i * arpStep), _score.ArpMix, pan);
+                Place(m_score.Arp(note, (float)arpStep), FrameOf(barStart + i * arpStep), m_score.ArpMix, pan);
             }
-            foreach (var step in _score.Bass)
+            foreach (var step in m_score.Bass)
             {
                 var chord = halves[b * 2 + (step.Step >= 4 ? 1 : 0)];
                 int note = chord.RootFrom(40) + step.Interval;
-                Place(_score.BassTone(note, (float)(step.Length * eighth)), FrameOf(barStart + step.Step * eighth), _score.BassMix, 0f);
+                Place(m_score.BassTone(note, (float)(step.Length * eighth)), FrameOf(barStart + step.Step * eighth), m_score.BassMix, 0f);
             }
         }
     }
@@ -118,17 +118,17 @@ public sealed class TuneRenderer
     {
         var kit = new DrumKit();
         double sixteenth = SecondsPerStep(16);
-        for (int b = 0; b < _score.Chords.Length; b++)
+        for (int b = 0; b < m_score.Chords.Length; b++)
         {
-            double barStart = b * _score.SecondsPerBar;
-            string snare = (b + 1) % 8 == 0 && _score.SnareFill is { } fill ? fill : _score.Snare;
+            double barStart = b * m_score.SecondsPerBar;
+            string snare = (b + 1) % 8 == 0 && m_score.SnareFill is { } fill ? fill : m_score.Snare;
             for (int s = 0; s < 16; s++)
             {
                 int at = FrameOf(barStart + s * sixteenth);
-                Hit(kit.Kick, _score.Kick, s, at, _score.KickMix);
-                Hit(kit.Snare, snare, s, at, _score.SnareMix);
-                Hit(kit.Hat, _score.Hat, s, at, _score.HatMix);
-                Hit(kit.OpenHat, _score.OpenHat, s, at, _score.HatMix with { Pan = -_score.HatMix.Pan });
+                Hit(kit.Kick, m_score.Kick, s, at, m_score.KickMix);
+                Hit(kit.Snare, snare, s, at, m_score.SnareMix);
+                Hit(kit.Hat, m_score.Hat, s, at, m_score.HatMix);
+                Hit(kit.OpenHat, m_score.OpenHat, s, at, m_score.HatMix with { Pan = -m_score.HatMix.Pan });
             }
         }
     }
@@ -137,11 +137,11 @@ public sealed class TuneRenderer
     {
         char c = pattern[step % pattern.Length];
         if (c == '.') return;
-        _sequence.Add(new SequencedSound(null, sound, at, part, 0f, c == 'o' ? 0.55f : 1f));
+        m_sequence.Add(new SequencedSound(null, sound, at, part, 0f, c == 'o' ? 0.55f : 1f));
     }
 
     private void Place(Tone tone, int at, TunePart part, float panOffset) =>
-        _sequence.Add(new SequencedSound(tone, null, at, part, panOffset, 1f));
+        m_sequence.Add(new SequencedSound(tone, null, at, part, panOffset, 1f));
 
 
     /// <summary>
@@ -152,27 +152,27 @@ public sealed class TuneRenderer
     private void MixSequence()
     {
         var distinct = new Dictionary<Tone, float[]>();
-        foreach (var sound in _sequence)
+        foreach (var sound in m_sequence)
             if (sound.Tone is { } tone && !distinct.ContainsKey(tone))
                 distinct[tone] = new float[Synthesis.Frames(tone.LengthSeconds)];
         Parallel.ForEach(distinct, pair => ToneRenderer.AddTo(pair.Value, 0, pair.Key));
 
-        var placed = new PlacedSound[_sequence.Count];
+        var placed = new PlacedSound[m_sequence.Count];
         for (int i = 0; i < placed.Length; i++)
         {
-            var s = _sequence[i];
-            placed[i] = PlacedSound.Of(s.Ready ?? distinct[s.Tone!], s.At % _loopFrames, s.Part, s.PanOffset, s.Velocity);
+            var s = m_sequence[i];
+            placed[i] = PlacedSound.Of(s.Ready ?? distinct[s.Tone!], s.At % m_loopFrames, s.Part, s.PanOffset, s.Velocity);
         }
         int stretches = Math.Clamp(Environment.ProcessorCount, 1, 16);
-        int stretch = (_loopFrames + stretches - 1) / stretches;
+        int stretch = (m_loopFrames + stretches - 1) / stretches;
         Parallel.For(0, stretches, k =>
         {
-            int from = k * stretch, to = Math.Min(_loopFrames, from + stretch);
+            int from = k * stretch, to = Math.Min(m_loopFrames, from + stretch);
             foreach (var sound in placed)
             {
                 MixRange(sound, sound.At, from, to);
                 // What passes the loop's end continues at its start.
-                MixRange(sound, sound.At - _loopFrames, from, to);
+                MixRange(sound, sound.At - m_loopFrames, from, to);
             }
         });
     }
@@ -184,7 +184,7 @@ public sealed class TuneRenderer
         var samples = sound.Samples;
         int first = Math.Max(from, at);
         int last = Math.Min(to, at + samples.Length);
-        var bus = _bus;
+        var bus = m_bus;
         for (int f = first; f < last; f++)
         {
             float s = samples[f - at];
@@ -198,11 +198,11 @@ public sealed class TuneRenderer
 
     private float[] Finish()
     {
-        int n = _loopFrames;
+        int n = m_loopFrames;
         int warm = Math.Min(n, Synthesis.Frames(WarmUpSeconds));
-        double beat = 60.0 / _score.Bpm;
-        var echoLeft = new FeedbackDelay((float)(_score.DelayBeats * beat), 0.35f);
-        var echoRight = new FeedbackDelay((float)(_score.DelayBeats * beat * 2), 0.25f);
+        double beat = 60.0 / m_score.Bpm;
+        var echoLeft = new FeedbackDelay((float)(m_score.DelayBeats * beat), 0.35f);
+        var echoRight = new FeedbackDelay((float)(m_score.DelayBeats * beat * 2), 0.25f);
         var wetLeft = new float[n];
         var wetRight = new float[n];
         var roomIn = new float[n];
@@ -211,18 +211,18 @@ public sealed class TuneRenderer
         // state the end leaves: the echo and the room ring on across the seam as they would in the tune.
         for (int f = n - warm; f < n; f++)
         {
-            echoLeft.Process(_bus[f * Lanes + 3]);
-            echoRight.Process(_bus[f * Lanes + 3]);
+            echoLeft.Process(m_bus[f * Lanes + 3]);
+            echoRight.Process(m_bus[f * Lanes + 3]);
         }
         Echoes(echoLeft, echoRight, wetLeft, wetRight, roomIn);
-        var roomLeft = new ReverbLite(_score.RoomSize, 0.5f);
-        var roomRight = new ReverbLite(_score.RoomSize, 0.5f, ReverbLite.StereoSpread);
+        var roomLeft = new ReverbLite(m_score.RoomSize, 0.5f);
+        var roomRight = new ReverbLite(m_score.RoomSize, 0.5f, ReverbLite.StereoSpread);
         Parallel.Invoke(
             () => { roomLeft.Prime(roomIn.AsSpan(n - warm)); roomLeft.AddTo(roomIn, wetLeft); },
             () => { roomRight.Prime(roomIn.AsSpan(n - warm)); roomRight.AddTo(roomIn, wetRight); });
 
         var output = Interleave(wetLeft, wetRight);
-        Mastering.MasterLoop(output, _score.LevelDb);
+        Mastering.MasterLoop(output, m_score.LevelDb);
         return output;
     }
 
@@ -230,8 +230,8 @@ public sealed class TuneRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Echoes(FeedbackDelay echoLeft, FeedbackDelay echoRight, float[] wetLeft, float[] wetRight, float[] roomIn)
     {
-        var bus = _bus;
-        for (int f = 0; f < _loopFrames; f++)
+        var bus = m_bus;
+        for (int f = 0; f < m_loopFrames; f++)
         {
             float send = bus[f * Lanes + 3];
             float l = echoLeft.Process(send);
@@ -245,9 +245,9 @@ public sealed class TuneRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float[] Interleave(float[] wetLeft, float[] wetRight)
     {
-        var bus = _bus;
-        var output = new float[_loopFrames * 2];
-        for (int f = 0; f < _loopFrames; f++)
+        var bus = m_bus;
+        var output = new float[m_loopFrames * 2];
+        for (int f = 0; f < m_loopFrames; f++)
         {
             output[f * 2] = bus[f * Lanes] + wetLeft[f];
             output[f * 2 + 1] = bus[f * Lanes + 1] + wetRight[f];

@@ -20,14 +20,14 @@ public sealed class BoardSceneBuilder
     public static readonly BoardEffect[] Effects =
         [BoardEffect.MAP_END_TEXT, BoardEffect.BOX_PLANE, BoardEffect.MERGEPLANE_LIGHT, BoardEffect.MERGEPLANE, BoardEffect.MAP_END_GOLD];
 
-    private readonly Func<string, Sprite?> _sprite;
-    private readonly TrackFile _track;
+    private readonly Func<string, Sprite?> m_sprite;
+    private readonly TrackFile m_track;
 
     /// <param name="sprite">Game-atlas sprites by name (null when there is no art, as in headless tests).</param>
     public BoardSceneBuilder(Func<string, Sprite?> sprite, TrackFile track)
     {
-        _sprite = sprite;
-        _track = track;
+        m_sprite = sprite;
+        m_track = track;
     }
 
     // Made once: the names are asked for at every spawn of an effect, in the frame loop.
@@ -47,7 +47,7 @@ public sealed class BoardSceneBuilder
     };
 
     /// <summary>The finish point: on the track, where the art put it.</summary>
-    public Vector3 FinishPoint => BoardLayout.MapPoint(_track.Points[_track.FinishIndex]);
+    public Vector3 FinishPoint => BoardLayout.MapPoint(m_track.Points[m_track.FinishIndex]);
 
     /// <summary>
     /// The track's waypoints in world space, starting one point after the finish so that a plane flies a whole
@@ -55,11 +55,11 @@ public sealed class BoardSceneBuilder
     /// </summary>
     public Vector3[] Waypoints()
     {
-        var points = _track.Points;
+        var points = m_track.Points;
         var result = new Vector3[points.Length];
         for (int i = 0; i < points.Length; i++)
         {
-            result[i] = BoardLayout.MapPoint(points[(_track.FinishIndex + 1 + i) % points.Length]);
+            result[i] = BoardLayout.MapPoint(points[(m_track.FinishIndex + 1 + i) % points.Length]);
         }
 
         return result;
@@ -104,17 +104,17 @@ public sealed class BoardSceneBuilder
         // The map area: its right-edge midpoint is the finish point on the track. The collider only measures
         // the area; it takes no pointer events.
         var finish = FinishPoint;
-        float left = BoardLayout.MapCentre.X - _track.Size.X / 2f * BoardLayout.MapUnit;
+        float left = BoardLayout.MapCentre.X - m_track.Size.X / 2f * BoardLayout.MapUnit;
         var area = new GameObject("MapArea", root);
         area.Transform.Position = new Vector3((left + finish.X) / 2f, finish.Y, 0f);
         var collider = area.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(finish.X - left, _track.Size.Y * BoardLayout.MapUnit);
+        collider.Size = new Vector2(finish.X - left, m_track.Size.Y * BoardLayout.MapUnit);
         collider.Enabled = false;
         var bk = area.AddComponent<BKController>();
-        bk.boxCollider = collider;
+        bk.m_boxCollider = collider;
         var gold = new GameObject("GoldParticle", map.Transform);
         var goldFx = gold.AddComponent<ParticleEmitter>();
-        goldFx.Sprite = _sprite("coin");
+        goldFx.Sprite = m_sprite("coin");
         goldFx.SortingOrder = -8;
         goldFx.Burst = 0;
         goldFx.Rate = 6;
@@ -135,7 +135,7 @@ public sealed class BoardSceneBuilder
         mapEnd.m_sprite = end.GetComponent<SpriteRenderer>();
         var burst = new GameObject("EndParticle", end.Transform);
         var burstFx = burst.AddComponent<ParticleEmitter>();
-        burstFx.Sprite = _sprite("spark");
+        burstFx.Sprite = m_sprite("spark");
         burstFx.SortingOrder = 12;
         burstFx.Burst = 12;
         burstFx.SpeedMin = 1f;
@@ -154,14 +154,14 @@ public sealed class BoardSceneBuilder
         var collider = runway.AddComponent<BoxCollider2D>();
         collider.Size = BoardLayout.RunwaySize + new Vector2(0.4f, 0.2f);
         var start = runway.AddComponent<MapStart>();
-        start.markerTemplate = MarkerTemplate;
+        start.m_markerTemplate = MarkerTemplate;
 
         var markers = new GameObject("FlyNum", runway.Transform);
         markers.Transform.LocalPosition = new Vector3(-0.15f, -0.02f, 0f);
         var grid = markers.AddComponent<GridGroup2D>();
-        grid.horizontalMin = 9;
-        grid.verticalMax = 1;
-        grid.Spacing = new Vector2(BoardLayout.MarkerSpacing, 0f);
+        grid.m_horizontalMin = 9;
+        grid.m_verticalMax = 1;
+        grid.m_spacing = new Vector2(BoardLayout.MarkerSpacing, 0f);
         start.m_flyNum = markers.Transform;
         start.m_gridGroup2D = grid;
 
@@ -173,7 +173,7 @@ public sealed class BoardSceneBuilder
         text.OutlineColor = new Color(0.1f, 0.2f, 0.35f, 1f);
         text.OutlineWidth = 2f;
         text.SortingOrder = 3;
-        start.text = text;
+        start.m_text = text;
     }
 
     private static void BuildBoard(Transform root)
@@ -182,10 +182,10 @@ public sealed class BoardSceneBuilder
         board.Transform.Position = new Vector3(BoardLayout.BoardCentre, 0f);
         var container = new GameObject("Airports", board.Transform);
         var grid = container.AddComponent<GridGroup2D>();
-        grid.Spacing = BoardLayout.SlotSpacing;
+        grid.m_spacing = BoardLayout.SlotSpacing;
         var airports = container.AddComponent<Airports>();
         airports.m_gridGroup2D = grid;
-        airports.slotTemplate = SlotTemplate;
+        airports.m_slotTemplate = SlotTemplate;
     }
 
     private void BuildSellTarget(Transform root)
@@ -249,7 +249,7 @@ public sealed class BoardSceneBuilder
         fly.Transform.LocalScale = new Vector3(BoardLayout.FlyPlaneScale);
         var trail = new GameObject("Trail", fly.Transform);
         var trailRenderer = trail.AddComponent<TrailRenderer>();
-        trailRenderer.Sprite = _sprite("trail");
+        trailRenderer.Sprite = m_sprite("trail");
         trailRenderer.StartWidth = 0.32f;
         trailRenderer.EndWidth = 0.02f;
         trailRenderer.Lifetime = 0.45f;
@@ -288,7 +288,7 @@ public sealed class BoardSceneBuilder
         text.OutlineWidth = 2.5f;
         text.SortingOrder = 14;
         var component = root.AddComponent<MapEndText>();
-        component.text = text;
+        component.m_text = text;
         return root;
     }
 
@@ -311,7 +311,7 @@ public sealed class BoardSceneBuilder
     {
         var root = new GameObject(runtime, "BoxPlane", parent);
         var smoke = root.AddComponent<ParticleEmitter>();
-        smoke.Sprite = _sprite("smoke");
+        smoke.Sprite = m_sprite("smoke");
         smoke.SortingOrder = 12;
         smoke.Burst = 10;
         smoke.SpeedMin = 0.6f;
@@ -323,7 +323,7 @@ public sealed class BoardSceneBuilder
         smoke.LifetimeMax = 0.8f;
         var stars = new GameObject("Stars", root.Transform);
         var starFx = stars.AddComponent<ParticleEmitter>();
-        starFx.Sprite = _sprite("star_particle");
+        starFx.Sprite = m_sprite("star_particle");
         starFx.SortingOrder = 13;
         starFx.Burst = 8;
         starFx.SpeedMin = 1.2f;
@@ -345,7 +345,7 @@ public sealed class BoardSceneBuilder
         anim.m_rightPlane = right.Transform;
         anim.m_leftSprite = Sprite(left, null, 12);
         anim.m_rightSprite = Sprite(right, null, 12);
-        anim.Spread = 1.1f;
+        anim.m_spread = 1.1f;
         return root;
     }
 
@@ -356,7 +356,7 @@ public sealed class BoardSceneBuilder
         Sprite(ring, "merge_ring", 4);
         ring.Transform.LocalScale = new Vector3(0.9f);
         var sparks = root.AddComponent<ParticleEmitter>();
-        sparks.Sprite = _sprite("spark");
+        sparks.Sprite = m_sprite("spark");
         sparks.SortingOrder = 13;
         sparks.Burst = 14;
         sparks.SpeedMin = 1.5f;
@@ -367,7 +367,7 @@ public sealed class BoardSceneBuilder
         sparks.LifetimeMax = 0.6f;
         sparks.StartColor = new Color(1f, 0.95f, 0.6f, 1f);
         root.AddComponent<BurstOnEnable>();
-        root.AddComponent<MergeRingPulse>().ring = ring.Transform;
+        root.AddComponent<MergeRingPulse>().m_ring = ring.Transform;
         return root;
     }
 
@@ -382,7 +382,7 @@ public sealed class BoardSceneBuilder
     private SpriteRenderer Sprite(GameObject go, string? sprite, int order)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite is null ? null : _sprite(sprite);
+        renderer.Sprite = sprite is null ? null : m_sprite(sprite);
         renderer.SortingOrder = order;
         return renderer;
     }

@@ -10,32 +10,32 @@ namespace Aerodrome.Gameplay.Scene;
 /// </summary>
 public sealed class BurstOnEnable : Component
 {
-    private readonly List<ParticleEmitter> _emitters = new(2);
-    private bool _pending;
+    private readonly List<ParticleEmitter> m_emitters = new(2);
+    private bool m_pending;
 
     protected override void OnEnable()
     {
-        _emitters.Clear();
-        GameObject.GetComponentsInChildren(_emitters, true);
-        for (int i = 0; i < _emitters.Count; i++)
+        m_emitters.Clear();
+        GameObject.GetComponentsInChildren(m_emitters, true);
+        for (int i = 0; i < m_emitters.Count; i++)
         {
-            _emitters[i].Stop(true);
+            m_emitters[i].Stop(true);
         }
 
-        _pending = true;
+        m_pending = true;
     }
 
     protected override void LateUpdate()
     {
-        if (!_pending)
+        if (!m_pending)
         {
             return;
         }
 
-        _pending = false;
-        for (int i = 0; i < _emitters.Count; i++)
+        m_pending = false;
+        for (int i = 0; i < m_emitters.Count; i++)
         {
-            _emitters[i].Play();
+            m_emitters[i].Play();
         }
     }
 }

@@ -23,7 +23,7 @@ public static class ChangeNamePanelBuilder
         var animation = holder.AddComponent<PanelAnimation>();
         var panel = holder.AddComponent<ChangeNamePanelController>();
         panel.Shell = shell;
-        panel.m_PanelAnimation = animation;
+        panel.m_panelAnimation = animation;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, 120), new Vector2(580, 480));
         panel.m_root = frame.Root;

@@ -22,12 +22,12 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     public Image m_buttonimg_ok = null!;
     public Image m_buttonimg_disable = null!;
 
-    public string playerName = string.Empty;
+    public string m_playerName = string.Empty;
     public bool m_nameOk;
-    public int nameMin = 1;
-    public int nameMax = 18;
+    public int m_nameMin = 1;
+    public int m_nameMax = 18;
 
-    public PanelAnimation m_PanelAnimation = null!;
+    public PanelAnimation m_panelAnimation = null!;
     public Image m_img = null!;
     public GameObject m_root = null!;
 
@@ -35,7 +35,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     public IMainScreenShell Shell { get; set; } = null!;
 
     // From the confirm or close tap until the closing animation ends: a second tap must not rename or close twice.
-    private bool _closing;
+    private bool m_closing;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -45,21 +45,21 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     {
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
-        m_PanelAnimation.OnClose += OnCloseEnd;
+        m_panelAnimation.m_onClose += OnCloseEnd;
         m_input.OnValueChanged.AddListener(_ => CheckName());
         Shell.RegisterPanel(MainScreenMenu.GAME_CHANGENAME, _ => Show());
     }
 
     public void Show()
     {
-        _closing = false;
+        m_closing = false;
         m_root.SetActive(true);
         m_img.RaycastTarget = true;
         m_text.SetText(Data.UserName ?? string.Empty);
         m_input.SetValueWithoutNotify(string.Empty);
-        playerName = string.Empty;
+        m_playerName = string.Empty;
         SetNameOk(false);
-        m_PanelAnimation.Open();
+        m_panelAnimation.Open();
         m_input.Activate();
     }
 
@@ -67,19 +67,19 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     public void CheckName()
     {
         string typed = m_input.Value;
-        string name = PlayerNameRule.Cut(typed, nameMax, out int units);
+        string name = PlayerNameRule.Cut(typed, m_nameMax, out int units);
         if (name.Length != typed.Length)
         {
             m_input.SetValueWithoutNotify(name);
         }
 
-        playerName = name;
-        SetNameOk(units >= nameMin);
+        m_playerName = name;
+        SetNameOk(units >= m_nameMin);
     }
 
     public void OnClickOk()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
@@ -90,24 +90,24 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
             return;
         }
 
-        _closing = true;
-        Data.UserName = playerName;
+        m_closing = true;
+        Data.UserName = m_playerName;
         Data.Save();
         PlaySound(AudioManager.Item.ButtonPress);
-        m_PanelAnimation.Close();
+        m_panelAnimation.Close();
         EventCenter.Instance().Call(new ChangeNameMessage());
     }
 
     public void OnClickClose()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
 
-        _closing = true;
+        m_closing = true;
         PlaySound(AudioManager.Item.Backwards);
-        m_PanelAnimation.Close();
+        m_panelAnimation.Close();
     }
 
     /// <summary>The closing animation has finished.</summary>

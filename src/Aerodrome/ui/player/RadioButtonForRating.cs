@@ -14,14 +14,14 @@ public sealed class RadioButtonForRating : Component, IPointerClickHandler
     public Image m_select_image = null!;
 
     /// <summary>Called when the star is touched.</summary>
-    public Action? OnSelectedCallback;
+    public Action? m_onSelectedCallback;
 
     public bool IsSelected => m_select_image.GameObject.ActiveSelf;
 
     public void OnPointerClick(PointerEventData eventData)
     {
         Select();
-        OnSelectedCallback?.Invoke();
+        m_onSelectedCallback?.Invoke();
     }
 
     public void Select() => Show(true);

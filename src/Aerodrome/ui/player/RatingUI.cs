@@ -36,7 +36,7 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
     /// <summary>The game's store page (a setting).</summary>
     public string StorePageAddress { get; set; } = string.Empty;
 
-    private RadioButtonForRating[] _stars = [];
+    private RadioButtonForRating[] m_stars = [];
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -45,11 +45,11 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
     protected override void Start()
     {
         m_root.SetActive(false);
-        _stars = [m_star1, m_star2, m_star3, m_star4, m_star5];
-        for (int i = 0; i < _stars.Length; i++)
+        m_stars = [m_star1, m_star2, m_star3, m_star4, m_star5];
+        for (int i = 0; i < m_stars.Length; i++)
         {
             int stars = i + 1;
-            _stars[i].OnSelectedCallback = () => OnStar(stars);
+            m_stars[i].m_onSelectedCallback = () => OnStar(stars);
         }
 
         Shell.RegisterPanel(MainScreenMenu.GAME_RATING, _ => Show(true));
@@ -58,7 +58,7 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
     public void Show(bool show)
     {
         m_root.SetActive(show);
-        foreach (RadioButtonForRating star in _stars)
+        foreach (RadioButtonForRating star in m_stars)
         {
             star.Unselect();
         }
@@ -70,19 +70,19 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
     /// <summary>Star <paramref name="stars"/> was touched: it and those before it light up.</summary>
     public void OnStar(int stars)
     {
-        for (int i = 0; i < _stars.Length; i++)
+        for (int i = 0; i < m_stars.Length; i++)
         {
             if (i < stars)
             {
-                _stars[i].Select();
+                m_stars[i].Select();
             }
             else
             {
-                _stars[i].Unselect();
+                m_stars[i].Unselect();
             }
         }
 
-        bool best = stars >= _stars.Length;
+        bool best = stars >= m_stars.Length;
         m_open_goole_play.SetActive(best);
         m_send_feedback.SetActive(!best);
     }

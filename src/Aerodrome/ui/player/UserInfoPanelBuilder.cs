@@ -27,7 +27,7 @@ public static class UserInfoPanelBuilder
         var panel = holder.AddComponent<UserInfoPanelController>();
         panel.Shell = shell;
         panel.UiSprite = uiSprite;
-        panel.m_PanelAnimation = animation;
+        panel.m_panelAnimation = animation;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, 10), new Vector2(640, 820));
         panel.m_root = frame.Root;

@@ -40,7 +40,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     public Image m_openImg = null!;
     public Image m_closeImg = null!;
 
-    public PanelAnimation m_PanelAnimation = null!;
+    public PanelAnimation m_panelAnimation = null!;
     public Image m_img = null!;
     public GameObject m_root = null!;
 
@@ -54,7 +54,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     public Func<string, Sprite?> UiSprite { get; set; } = static _ => null;
 
     // From the close tap until the closing animation ends: a second tap must not close the panel twice.
-    private bool _closing;
+    private bool m_closing;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -67,7 +67,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     {
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
-        m_PanelAnimation.OnClose += OnCloseEnd;
+        m_panelAnimation.m_onClose += OnCloseEnd;
         m_toggleInfo.OnValueChanged.AddListener(OnTabChanged);
         m_toggleSet.OnValueChanged.AddListener(OnTabChanged);
         UpdateUserName();
@@ -76,14 +76,14 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
 
     public void Show()
     {
-        _closing = false;
+        m_closing = false;
         m_root.SetActive(true);
         m_img.RaycastTarget = true;
         m_info.SetActive(true);
         m_set.SetActive(false);
         m_toggleInfo.SetIsOnWithoutNotify(true);
         m_toggleSet.SetIsOnWithoutNotify(false);
-        m_PanelAnimation.Open();
+        m_panelAnimation.Open();
         UpdateInfo();
         UpdateSet();
     }
@@ -180,25 +180,25 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
 
     public void OnClickClose()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
 
-        _closing = true;
-        m_PanelAnimation.Close();
+        m_closing = true;
+        m_panelAnimation.Close();
     }
 
     /// <summary>Leaves for the shop's upgrades tab at once, without the closing animation.</summary>
     public void OnClickShopBuff()
     {
-        if (_closing)
+        if (m_closing)
         {
             return;
         }
 
         PlaySound(AudioManager.Item.ButtonPress);
-        m_PanelAnimation.SetClose();
+        m_panelAnimation.SetClose();
         OnCloseEnd();
         Shell.OpenMenu(MainScreenMenu.GAME_SHOP, false);
     }
@@ -225,7 +225,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         }
 
         icon.Color = new Color(1f, 1f, 1f, 1f);
-        icon.Sprite = UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.name);
+        icon.Sprite = UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.m_name);
     }
 
     private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);

@@ -42,7 +42,7 @@ public static class FreeUpLevelPanelBuilder
 
         var rays = ui.Image(b, "Rays", "light_rays", Centre, new Vector2(150, 140), new Vector2(330, 330));
         rays.Color = new Color(1f, 1f, 1f, 0.85f);
-        rays.GameObject.AddComponent<RotationUIAnim>().time = 10f;
+        rays.GameObject.AddComponent<RotationUIAnim>().m_time = 10f;
         var offered = ui.Image(b, "OfferFrame", "item_frame", Centre, new Vector2(150, 140), new Vector2(200, 200));
         panel.m_newPlane = ui.Picture(offered.Transform, "Plane", null, Centre, new Vector2(0, 2), new Vector2(176, 176));
         panel.m_newPlaneName = UiBuilder.Label(b, "NewPlaneName", "", 30, Centre, new Vector2(150, 14), new Vector2(300, 44));

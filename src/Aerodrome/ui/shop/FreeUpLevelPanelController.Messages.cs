@@ -7,9 +7,9 @@ public partial class FreeUpLevelPanelController
     public sealed class UpLevelData
     {
         /// <summary>Plane level bought.</summary>
-        public int level;
+        public int m_level;
 
         /// <summary>The level offered instead.</summary>
-        public int newLevel;
+        public int m_newLevel;
     }
 }

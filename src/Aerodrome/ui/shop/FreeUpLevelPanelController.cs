@@ -35,15 +35,15 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
     public GameObject m_closeButton_Obj = null!;
     public Button m_closeButton = null!;
     public GameObject m_root = null!;
-    public UpLevelData m_UpLevelData = new();
+    public UpLevelData m_upLevelData = new();
 
     /// <summary>The level granted when the video pays out.</summary>
-    public int rewardLevel;
+    public int m_rewardLevel;
 
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IShopShell Shell { get; set; } = null!;
 
-    private TweenHandle _closeGrow;
+    private TweenHandle m_closeGrow;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -62,19 +62,19 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
     public void Show(UpLevelData data)
     {
         Shell.PlaySound(AudioManager.Item.FreeUpgrde);
-        m_UpLevelData = data;
+        m_upLevelData = data;
         m_root.SetActive(true);
-        ShowPlane(data.newLevel, m_newPlaneName, m_newPlane);
-        ShowPlane(data.level, m_planeName, m_plane);
+        ShowPlane(data.m_newLevel, m_newPlaneName, m_newPlane);
+        ShowPlane(data.m_level, m_planeName, m_plane);
         bool diamonds = Data.Diamond > DiamondPrice - 1;
         m_diamondButton.Enabled = diamonds;
         m_diamondImage.Color = diamonds ? EnabledLook : DisabledLook;
         Shell.ReportUpad("reward", "chance", FreeupplaneTag);
 
-        _closeGrow.Kill();
+        m_closeGrow.Kill();
         m_closeButton_Obj.Transform.LocalScale = System.Numerics.Vector3.Zero;
         m_closeButton.Interactable = false;
-        _closeGrow = m_closeButton_Obj.Transform.ScaleTo(1f, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack)
+        m_closeGrow = m_closeButton_Obj.Transform.ScaleTo(1f, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack)
             .OnComplete(() => m_closeButton.Interactable = true).SetOwner(GameObject);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Shell.ReportPlay("clickclose", FreeupplaneTag);
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = m_UpLevelData.level, boxlevel = 2, diamond = false });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_level, m_boxlevel = 2, m_diamond = false });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();
     }
@@ -108,7 +108,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
 
         Shell.ShowLoading();
         Shell.ReportUpad("reward", "havecache", FreeupplaneTag);
-        rewardLevel = m_UpLevelData.newLevel;
+        m_rewardLevel = m_upLevelData.m_newLevel;
         Shell.ShowAds(MainPanelController.RewardPlacement, FreeupplaneTag);
     }
 
@@ -125,8 +125,8 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         Shell.ReportPlay("clickdiamond", FreeupplaneTag);
         Data.Diamond -= DiamondPrice;
         var bus = EventCenter.Instance();
-        bus.Call(new Game.CreateBuyBoxMessage { level = m_UpLevelData.newLevel, boxlevel = 2, diamond = true });
-        bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        bus.Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true });
+        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
             shop.OnClickClose();
@@ -144,7 +144,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = rewardLevel, boxlevel = 2, num = 1 });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_num = 1 });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
@@ -155,7 +155,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
 
     public void Hide()
     {
-        _closeGrow.Kill();
+        m_closeGrow.Kill();
         m_root.SetActive(false);
         Shell.PlaySound(AudioManager.Item.Backwards);
     }
@@ -164,7 +164,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
     {
         var rows = PlaneLevelTable.Instance().m_data;
         var row = rows[Math.Clamp(level, 1, rows.Count) - 1];
-        name.SetText(TextFormat.Text(row.language_id));
-        picture.Sprite = Shell.GameSprite(row.ui_res);
+        name.SetText(TextFormat.Text(row.m_languageId));
+        picture.Sprite = Shell.GameSprite(row.m_uiRes);
     }
 }

@@ -12,16 +12,16 @@ namespace Aerodrome.UI;
 public sealed class ScrollRowList : Component
 {
     /// <summary>Distance from one row's top to the next one's.</summary>
-    public float Pitch = 150f;
+    public float m_pitch = 150f;
 
     /// <summary>Space above the first row and below the last.</summary>
-    public float Padding = 10f;
+    public float m_padding = 10f;
 
     /// <summary>The visible window the content scrolls in.</summary>
-    public RectTransform? Viewport;
+    public RectTransform? m_viewport;
 
-    private readonly List<CanvasGroup> _groups = new();
-    private float _rowHeight;
+    private readonly List<CanvasGroup> m_groups = new();
+    private float m_rowHeight;
 
     /// <summary>Rows drawing after the last frame (for checks and the benchmark).</summary>
     public int DrawnRows { get; private set; }
@@ -36,7 +36,7 @@ public sealed class ScrollRowList : Component
             return;
         }
 
-        _groups.Clear();
+        m_groups.Clear();
         for (int i = 0; i < content.Count; i++)
         {
             var row = content[i];
@@ -44,13 +44,13 @@ public sealed class ScrollRowList : Component
             rowRect.AnchorMin = new Vector2(0.5f, 1f);
             rowRect.AnchorMax = new Vector2(0.5f, 1f);
             rowRect.Pivot = new Vector2(0.5f, 1f);
-            rowRect.AnchoredPosition = new Vector2(0f, -(Padding + i * Pitch));
-            _rowHeight = rowRect.SizeDelta.Y;
-            _groups.Add(row.GetComponent<CanvasGroup>() ?? row.AddComponent<CanvasGroup>());
+            rowRect.AnchoredPosition = new Vector2(0f, -(m_padding + i * m_pitch));
+            m_rowHeight = rowRect.SizeDelta.Y;
+            m_groups.Add(row.GetComponent<CanvasGroup>() ?? row.AddComponent<CanvasGroup>());
         }
 
         var size = rect.SizeDelta;
-        rect.SizeDelta = new Vector2(size.X, 2 * Padding + Math.Max(0, content.Count - 1) * Pitch + _rowHeight);
+        rect.SizeDelta = new Vector2(size.X, 2 * m_padding + Math.Max(0, content.Count - 1) * m_pitch + m_rowHeight);
         Cull();
     }
 
@@ -59,23 +59,23 @@ public sealed class ScrollRowList : Component
     private void Cull()
     {
         var rect = GameObject.RectTransform;
-        if (rect is null || Viewport is null)
+        if (rect is null || m_viewport is null)
         {
             return;
         }
 
         // Content pinned at the viewport's top: its anchored y is how far it has been scrolled down.
-        float top = rect.AnchoredPosition.Y - Pitch;
-        float bottom = rect.AnchoredPosition.Y + Viewport.Rect.Height + Pitch;
+        float top = rect.AnchoredPosition.Y - m_pitch;
+        float bottom = rect.AnchoredPosition.Y + m_viewport.Rect.Height + m_pitch;
         int drawn = 0;
-        for (int i = 0; i < _groups.Count; i++)
+        for (int i = 0; i < m_groups.Count; i++)
         {
-            float rowTop = Padding + i * Pitch;
-            bool near = rowTop < bottom && rowTop + _rowHeight > top;
+            float rowTop = m_padding + i * m_pitch;
+            bool near = rowTop < bottom && rowTop + m_rowHeight > top;
             float alpha = near ? 1f : 0f;
-            if (_groups[i].Alpha != alpha)
+            if (m_groups[i].Alpha != alpha)
             {
-                _groups[i].Alpha = alpha;
+                m_groups[i].Alpha = alpha;
             }
 
             if (near)

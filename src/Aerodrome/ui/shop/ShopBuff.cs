@@ -19,7 +19,7 @@ public sealed partial class ShopBuff : Component
     private static readonly MapLevelUpMessage MapLevelUp = new();
     private static readonly ShopPanelController.BuyShopBuffMessage Bought = new();
 
-    public ShopBuffData m_ShopBuffData = new();
+    public ShopBuffData m_shopBuffData = new();
     public GameObject m_buttonGold = null!;
     public GameObject m_buttonHave = null!;
     public GameObject m_buttonLock = null!;
@@ -37,8 +37,8 @@ public sealed partial class ShopBuff : Component
     public ShopPanelController Shop { get; set; } = null!;
 
     // The boost and level whose words the row shows, so a refresh that changes nothing writes no new texts.
-    private int _shownType = -1;
-    private int _shownLevel = -1;
+    private int m_shownType = -1;
+    private int m_shownLevel = -1;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -52,12 +52,12 @@ public sealed partial class ShopBuff : Component
 
     /// <summary>The table row of the entry: map levels are rows 0 to 9, discount levels rows 10 to 19.</summary>
     public static EquipmentInfoTable.Row Row(ShopBuffData data) =>
-        EquipmentInfoTable.Instance().m_data[data.type * 10 + data.level - 1];
+        EquipmentInfoTable.Instance().m_data[data.m_type * 10 + data.m_level - 1];
 
     public void SetData(ShopBuffData data)
     {
-        m_ShopBuffData = data;
-        switch (data.state)
+        m_shopBuffData = data;
+        switch (data.m_state)
         {
             case ShopBuffData.StateBuy:
                 Show(buy: true, owned: false, locked: false);
@@ -71,22 +71,22 @@ public sealed partial class ShopBuff : Component
         }
 
         var row = Row(data);
-        m_number.SetNumber(row.price, row.price_unit);
+        m_number.SetNumber(row.m_price, row.m_priceUnit);
         bool enabled = !m_number.IsBiggerThan(Data.Gold);
         m_buttonGold_button.Enabled = enabled;
         m_buttonGoldimage.Color = enabled ? EnabledLook : DisabledLook;
-        if (_shownType == data.type && _shownLevel == data.level)
+        if (m_shownType == data.m_type && m_shownLevel == data.m_level)
         {
             return;
         }
 
-        _shownType = data.type;
-        _shownLevel = data.level;
-        m_image.Sprite = Shop.Shell.UiSprite(row.name);
+        m_shownType = data.m_type;
+        m_shownLevel = data.m_level;
+        m_image.Sprite = Shop.Shell.UiSprite(row.m_name);
         m_gold.SetText(m_number.ToString());
-        string percent = ShopTexts.PercentNumber(row.value);
-        string level = ShopTexts.Whole(row.level);
-        if (data.type == ShopBuffData.TypeMap)
+        string percent = ShopTexts.PercentNumber(row.m_value);
+        string level = ShopTexts.Whole(row.m_level);
+        if (data.m_type == ShopBuffData.TypeMap)
         {
             m_text.SetText(TextFormat.Format(TextKeys.ShopBuffMap, percent));
             m_name.SetText(TextFormat.Format(TextKeys.ShopBuffMapName, level));
@@ -106,15 +106,15 @@ public sealed partial class ShopBuff : Component
         GameLog.Info("OnClickGold");
         // Only the entry of the very next level is for sale; an entry left over from before a purchase never
         // charges for a level it would not give.
-        var data = m_ShopBuffData;
-        int owned = data.type == ShopBuffData.TypeDiscount ? Data.DiscountLevel : Data.GoldUpLevel;
-        if (data.state != ShopBuffData.StateBuy || data.level != owned + 1)
+        var data = m_shopBuffData;
+        int owned = data.m_type == ShopBuffData.TypeDiscount ? Data.DiscountLevel : Data.GoldUpLevel;
+        if (data.m_state != ShopBuffData.StateBuy || data.m_level != owned + 1)
         {
             return;
         }
 
         var row = Row(data);
-        m_number.SetNumber(row.price, row.price_unit);
+        m_number.SetNumber(row.m_price, row.m_priceUnit);
         if (!Data.Gold.IsBiggerThan(m_number))
         {
             return;
@@ -123,8 +123,8 @@ public sealed partial class ShopBuff : Component
         Shop.Shell.PlaySound(AudioManager.Item.BuyClip);
         Data.Gold.Minus(m_number);
         var bus = EventCenter.Instance();
-        bus.Call(new MainPanelController.AllGoldMessage { gold = new BigNumber().SetNumber(Data.Gold) });
-        if (data.type == ShopBuffData.TypeDiscount)
+        bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
+        if (data.m_type == ShopBuffData.TypeDiscount)
         {
             Data.DiscountLevel++;
         }

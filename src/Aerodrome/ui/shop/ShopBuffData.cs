@@ -11,14 +11,14 @@ public sealed class ShopBuffData
     public const int StateLocked = 2;
 
     /// <summary>Position in the list, from 0.</summary>
-    public int id;
+    public int m_id;
 
     /// <summary><see cref="TypeMap"/> (more gold) or <see cref="TypeDiscount"/> (cheaper planes).</summary>
-    public int type;
+    public int m_type;
 
     /// <summary><see cref="StateBuy"/>, <see cref="StateOwned"/> or <see cref="StateLocked"/>.</summary>
-    public int state;
+    public int m_state;
 
     /// <summary>Boost level, 1 to 10.</summary>
-    public int level;
+    public int m_level;
 }

@@ -110,12 +110,12 @@ public static class ShopPanelBuilder
         rect.AnchoredPosition = Vector2.Zero;
 
         content = list.AddComponent<UIContent>();
-        content.obj = row(list.Transform, ui);
-        content.RowFactory = parent => row(parent, ui);
+        content.m_obj = row(list.Transform, ui);
+        content.m_rowFactory = parent => row(parent, ui);
         var rows = list.AddComponent<ScrollRowList>();
-        rows.Pitch = ShopRowBuilder.Pitch;
-        rows.Padding = 6f;
-        rows.Viewport = viewport.RectTransform;
+        rows.m_pitch = ShopRowBuilder.Pitch;
+        rows.m_padding = 6f;
+        rows.m_viewport = viewport.RectTransform;
 
         scroll = viewport.AddComponent<ScrollView>();
         scroll.Viewport = viewport.RectTransform;

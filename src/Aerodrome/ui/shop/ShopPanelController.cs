@@ -35,7 +35,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
     public ScrollView m_planeScoll = null!;
     public ScrollView m_buffScoll = null!;
     public GameObject m_root = null!;
-    public readonly List<ShopBuffData> m_ShopBuffDataList = new();
+    public readonly List<ShopBuffData> m_shopBuffDataList = new();
     public readonly List<ShopPlane> m_shopPlaneList = new();
     public readonly List<ShopBuff> m_shopBuffList = new();
 
@@ -44,8 +44,8 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
     // The entries handed to the boost rows; refilled on every refresh instead of made anew, since the refresh
     // also runs on laps while the gold covers a boost.
-    private readonly List<ShopBuffData> _buffEntries = new();
-    private EventCenter.Handler[] _handlers = [];
+    private readonly List<ShopBuffData> m_buffEntries = new();
+    private EventCenter.Handler[] m_handlers = [];
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -85,19 +85,19 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
         var bus = EventCenter.Instance();
         // A hidden shop skips the refreshes: opening it refreshes everything anyway, and gold changes on every lap.
-        _handlers =
+        m_handlers =
         [
             msg => { if (IsListening) OnAllGoldMessage((MainPanelController.AllGoldMessage)msg); },
-            msg => { if (IsListening) SetAllDiamond(((MainPanelController.AllDiamondMessage)msg).diamond); },
+            msg => { if (IsListening) SetAllDiamond(((MainPanelController.AllDiamondMessage)msg).m_diamond); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopPlane(); },
         ];
-        bus.Register<MainPanelController.AllGoldMessage>(_handlers[0]);
-        bus.Register<MainPanelController.AllDiamondMessage>(_handlers[1]);
-        bus.Register<BuyShopBuffMessage>(_handlers[2]);
-        bus.Register<UpdateShopBuffMessage>(_handlers[3]);
-        bus.Register<Game.CreateBuyBoxMessage>(_handlers[4]);
+        bus.Register<MainPanelController.AllGoldMessage>(m_handlers[0]);
+        bus.Register<MainPanelController.AllDiamondMessage>(m_handlers[1]);
+        bus.Register<BuyShopBuffMessage>(m_handlers[2]);
+        bus.Register<UpdateShopBuffMessage>(m_handlers[3]);
+        bus.Register<Game.CreateBuyBoxMessage>(m_handlers[4]);
         Shell.SubscribeRewarded(OnRewardedEvent);
         Shell.RegisterPanel(GAME_MENU.GAME_SHOP, msg => Show(msg is not bool onPlanes || onPlanes));
         DataModule.Instance().ShopCloseAdChance = ShowCloseAdvert;
@@ -105,17 +105,17 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
     protected override void OnDestroy()
     {
-        if (_handlers.Length < 5)
+        if (m_handlers.Length < 5)
         {
             return;
         }
 
         var bus = EventCenter.Instance();
-        bus.Unregister<MainPanelController.AllGoldMessage>(_handlers[0]);
-        bus.Unregister<MainPanelController.AllDiamondMessage>(_handlers[1]);
-        bus.Unregister<BuyShopBuffMessage>(_handlers[2]);
-        bus.Unregister<UpdateShopBuffMessage>(_handlers[3]);
-        bus.Unregister<Game.CreateBuyBoxMessage>(_handlers[4]);
+        bus.Unregister<MainPanelController.AllGoldMessage>(m_handlers[0]);
+        bus.Unregister<MainPanelController.AllDiamondMessage>(m_handlers[1]);
+        bus.Unregister<BuyShopBuffMessage>(m_handlers[2]);
+        bus.Unregister<UpdateShopBuffMessage>(m_handlers[3]);
+        bus.Unregister<Game.CreateBuyBoxMessage>(m_handlers[4]);
     }
 
     // A shop of an earlier scene may still hear the bus and the ad receiver; only the current one answers.
@@ -205,7 +205,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
     {
         int gold = Math.Clamp(Data.GoldUpLevel, 0, 10);
         int discount = Math.Clamp(Data.DiscountLevel, 0, 10);
-        m_ShopBuffDataList.Clear();
+        m_shopBuffDataList.Clear();
         if (gold < 10)
         {
             AddEntry(ShopBuffData.TypeMap, gold + 1, ShopBuffData.StateBuy);
@@ -236,10 +236,10 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             AddEntry(ShopBuffData.TypeDiscount, level, ShopBuffData.StateLocked);
         }
 
-        int n = Math.Min(m_ShopBuffDataList.Count, m_shopBuffList.Count);
+        int n = Math.Min(m_shopBuffDataList.Count, m_shopBuffList.Count);
         for (int k = 0; k < n; k++)
         {
-            m_shopBuffList[k].SetData(m_ShopBuffDataList[k]);
+            m_shopBuffList[k].SetData(m_shopBuffDataList[k]);
         }
     }
 
@@ -282,7 +282,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = m_rewardLevel, boxlevel = 2, diamond = true });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }
@@ -303,23 +303,23 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
     private void OnAllGoldMessage(MainPanelController.AllGoldMessage msg)
     {
-        SetAllGold(msg.gold);
+        SetAllGold(msg.m_gold);
         SetShopPlaneGoldButton();
     }
 
     private void AddEntry(int type, int level, int state)
     {
-        int id = m_ShopBuffDataList.Count;
-        if (id == _buffEntries.Count)
+        int id = m_shopBuffDataList.Count;
+        if (id == m_buffEntries.Count)
         {
-            _buffEntries.Add(new ShopBuffData());
+            m_buffEntries.Add(new ShopBuffData());
         }
 
-        var entry = _buffEntries[id];
-        entry.id = id;
-        entry.type = type;
-        entry.level = level;
-        entry.state = state;
-        m_ShopBuffDataList.Add(entry);
+        var entry = m_buffEntries[id];
+        entry.m_id = id;
+        entry.m_type = type;
+        entry.m_level = level;
+        entry.m_state = state;
+        m_shopBuffDataList.Add(entry);
     }
 }

@@ -33,7 +33,7 @@ public sealed class ShopPlane : Component
     public GameObject m_discount = null!;
     public Slider m_sliderSpeed = null!;
     public Slider m_sliderGold = null!;
-    public Image m_Plane = null!;
+    public Image m_plane = null!;
     public Image m_lockPlane = null!;
     public Text m_planeGold = null!;
     public Text m_buttonDiamond_text = null!;
@@ -50,7 +50,7 @@ public sealed class ShopPlane : Component
     public ShopPanelController Shop { get; set; } = null!;
 
     // Null until the rule first runs, so the first run always writes the look.
-    private bool? _goldEnabled;
+    private bool? m_goldEnabled;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -67,8 +67,8 @@ public sealed class ShopPlane : Component
         int level = Level;
         var row = rows[level - 1];
         var top = rows[Math.Clamp(Data.PlaneMaxLevel, 1, rows.Count) - 1];
-        int canBuy = top.can_buy_lv;
-        int free = top.free_level;
+        int canBuy = top.m_canBuyLv;
+        int free = top.m_freeLevel;
 
         m_buttonGold.SetActive(true);
         m_buttonDiamond.SetActive(false);
@@ -85,19 +85,19 @@ public sealed class ShopPlane : Component
         else
         {
             var discount = EquipmentInfoTable.Instance().GetData(EquipmentInfoTable.Discount, Data.DiscountLevel)!;
-            m_discount_value.SetText(ShopTexts.Percent(discount.value));
+            m_discount_value.SetText(ShopTexts.Percent(discount.m_value));
         }
 
-        m_Plane.Sprite = Shell.GameSprite(row.ui_res);
-        m_sliderSpeed.SetValueWithoutNotify(row.speed);
-        m_sliderGold.SetValueWithoutNotify(row.earnings);
+        m_plane.Sprite = Shell.GameSprite(row.m_uiRes);
+        m_sliderSpeed.SetValueWithoutNotify(row.m_speed);
+        m_sliderGold.SetValueWithoutNotify(row.m_earnings);
 
         m_price = DataModule.Instance().GetPlanePrice(level);
         m_planeGold.SetText(m_price.ToString());
         UpdateGoldButtonEnable();
 
-        m_planeName.SetText(TextFormat.Text(row.language_id));
-        m_buttonDiamond_text.SetText(ShopTexts.Whole(row.diamond));
+        m_planeName.SetText(TextFormat.Text(row.m_languageId));
+        m_buttonDiamond_text.SetText(ShopTexts.Whole(row.m_diamond));
 
         int unlock = DataModule.Instance().GetPlaneBuyUnLockLevel(level);
         if (level == free && DataModule.Instance().CheckAdsFreeBuyPlane())
@@ -128,13 +128,13 @@ public sealed class ShopPlane : Component
         m_buttonLock.SetActive(true);
         m_buttonLockButton.Interactable = false;
         var unlockRow = rows[Math.Clamp(unlock, 1, rows.Count) - 1];
-        m_lockPlane.Sprite = Shell.OtherUiSprite(unlockRow.lock_res);
+        m_lockPlane.Sprite = Shell.OtherUiSprite(unlockRow.m_lockRes);
         if (level > canBuy + 4)
         {
             m_sliderSpeedDisable.SetActive(true);
             m_sliderGoldDisable.SetActive(true);
             m_buttonLock_text.SetText(HiddenLevel);
-            m_Plane.Sprite = Shell.OtherUiSprite(row.lock_res);
+            m_plane.Sprite = Shell.OtherUiSprite(row.m_lockRes);
             m_planeName.SetText(HiddenName);
         }
         else
@@ -147,12 +147,12 @@ public sealed class ShopPlane : Component
     public void UpdateGoldButtonEnable()
     {
         bool enabled = !m_price.IsBiggerThan(Data.Gold);
-        if (_goldEnabled == enabled)
+        if (m_goldEnabled == enabled)
         {
             return;
         }
 
-        _goldEnabled = enabled;
+        m_goldEnabled = enabled;
         m_buttonGoldimage.Color = enabled ? EnabledLook : DisabledLook;
         m_buttonGold_button.Enabled = enabled;
     }
@@ -184,14 +184,14 @@ public sealed class ShopPlane : Component
 
         if (upgraded <= 0 || Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
         {
-            EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { level = level, boxlevel = 2, diamond = false });
+            EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = false });
             return;
         }
 
         Shell.ReportPlay("click", "freeupplane");
         FreeUpLevelPanelController.m_from = 0;
         Shell.OpenMenu(GAME_MENU.GAME_FREEUPLEVEL,
-            new FreeUpLevelPanelController.UpLevelData { level = level, newLevel = upgraded });
+            new FreeUpLevelPanelController.UpLevelData { m_level = level, m_newLevel = upgraded });
     }
 
     public void OnClickDiamond()
@@ -203,7 +203,7 @@ public sealed class ShopPlane : Component
             return;
         }
 
-        int price = PlaneLevelTable.Instance().m_data[Level - 1].diamond;
+        int price = PlaneLevelTable.Instance().m_data[Level - 1].m_diamond;
         if (Data.Diamond < price)
         {
             Shell.ShowError(TextFormat.Text(TextKeys.Error104));
@@ -214,8 +214,8 @@ public sealed class ShopPlane : Component
         Shell.PlaySound(AudioManager.Item.BuyClip);
         Data.Diamond -= price;
         var bus = EventCenter.Instance();
-        bus.Call(new Game.CreateBuyBoxMessage { level = Level, boxlevel = 2, diamond = true });
-        bus.Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+        bus.Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true });
+        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
     }
 
     public void OnClickAD()

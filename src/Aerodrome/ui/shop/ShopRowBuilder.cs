@@ -30,7 +30,7 @@ public static class ShopRowBuilder
         var t = card.Transform;
 
         var frame = ui.Image(t, "Frame", "item_frame", Centre, new Vector2(-238, 0), new Vector2(124, 124));
-        row.m_Plane = ui.Picture(frame.Transform, "Plane", null, Centre, new Vector2(0, 2), new Vector2(106, 106));
+        row.m_plane = ui.Picture(frame.Transform, "Plane", null, Centre, new Vector2(0, 2), new Vector2(106, 106));
 
         row.m_planeName = Plain(t, "Name", "", 28, new Vector2(-24, 40), new Vector2(260, 40), Ink);
         Words(t, "SpeedLabel", TextKeys.UiShopSpeed, 21, new Vector2(-106, 2), new Vector2(100, 28));

@@ -11,9 +11,9 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class ShopShowcase : Component
 {
-    public string What = "";
+    public string m_what = "";
 
-    private float _wait = 1f;
+    private float m_wait = 1f;
 
     public static void StartIfAsked(EngineRuntime runtime)
     {
@@ -24,29 +24,29 @@ public sealed class ShopShowcase : Component
         }
 
         GameLog.Info("showcase: " + what);
-        runtime.CreateObject("ShopShowcase").AddComponent<ShopShowcase>().What = what;
+        runtime.CreateObject("ShopShowcase").AddComponent<ShopShowcase>().m_what = what;
     }
 
     protected override void Update()
     {
-        if (_wait <= 0)
+        if (m_wait <= 0)
         {
             return;
         }
 
-        _wait -= Time.DeltaTime;
-        if (_wait > 0)
+        m_wait -= Time.DeltaTime;
+        if (m_wait > 0)
         {
             return;
         }
 
         var menus = UIModule.Instance();
-        menus.OpenMenu(GAME_MENU.GAME_SHOP, What != "shop-buffs");
-        if (What == "freeup")
+        menus.OpenMenu(GAME_MENU.GAME_SHOP, m_what != "shop-buffs");
+        if (m_what == "freeup")
         {
             int level = Math.Max(1, DataModule.Instance().Game_data().PlaneMaxLevel - 2);
             menus.OpenMenu(GAME_MENU.GAME_FREEUPLEVEL,
-                new FreeUpLevelPanelController.UpLevelData { level = level, newLevel = level + 1 });
+                new FreeUpLevelPanelController.UpLevelData { m_level = level, m_newLevel = level + 1 });
         }
     }
 }

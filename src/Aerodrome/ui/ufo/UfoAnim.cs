@@ -30,22 +30,22 @@ public sealed partial class UfoAnim : Component
     public RectTransform m_father = null!;
 
     /// <summary>The UFO's object, shown while not sleeping.</summary>
-    public GameObject m_Go = null!;
+    public GameObject m_go = null!;
 
     /// <summary>The UFO picture that travels.</summary>
     public RectTransform m_ufo = null!;
 
-    public UfoPointerDown m_UfoPointerDown = null!;
+    public UfoPointerDown m_ufoPointerDown = null!;
 
     public UFO_STATE m_ufo_state = UFO_STATE.UFO_SLEEP;
 
     /// <summary>Seconds left before the next flight.</summary>
-    public float sleepTime;
+    public float m_sleepTime;
 
-    public Vector3 leftPos = new(-200, -120, 0);
-    public Vector3 rightPos = new(170, -120, 0);
-    public Vector3 startPos = new(450, 200, 0);
-    public Vector3 leavePos = new(-500, 80, 0);
+    public Vector3 m_leftPos = new(-200, -120, 0);
+    public Vector3 m_rightPos = new(170, -120, 0);
+    public Vector3 m_startPos = new(450, 200, 0);
+    public Vector3 m_leavePos = new(-500, 80, 0);
 
     /// <summary>The rest of the game as the UFO sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
@@ -62,7 +62,7 @@ public sealed partial class UfoAnim : Component
     protected override void Start()
     {
         m_ufo_state = UFO_STATE.UFO_SLEEP;
-        m_Go.SetActive(false);
+        m_go.SetActive(false);
         m_sequence = Runtime.Tweens.Sequence();
         Transform father = m_father;
         Runtime.Tweens.Sequence()
@@ -71,7 +71,7 @@ public sealed partial class UfoAnim : Component
             .SetLoops(-1)
             .SetOwner(father.GameObject)
             .Play();
-        m_UfoPointerDown.OnPoDown += OnClick;
+        m_ufoPointerDown.OnPoDown += OnClick;
         ResetUfoTime();
     }
 
@@ -79,7 +79,7 @@ public sealed partial class UfoAnim : Component
     public void ResetUfoTime()
     {
         var module = DataModule.Instance();
-        sleepTime = Data.GuideUfo == 0 ? GuideSleepSeconds : Runtime.Random.Range(module.m_UfoTime, module.m_UfoTimeMax);
+        m_sleepTime = Data.GuideUfo == 0 ? GuideSleepSeconds : Runtime.Random.Range(module.m_ufoTime, module.m_ufoTimeMax);
     }
 
     protected override void Update()
@@ -90,8 +90,8 @@ public sealed partial class UfoAnim : Component
         }
 
         // The countdown runs behind open panels too; the flight waits until the main screen is free.
-        sleepTime -= Time.DeltaTime;
-        if (Shell.IsInGameMainMenu && Data.PlaneMaxLevel >= DataModule.Instance().m_ufoLevel && sleepTime <= 0)
+        m_sleepTime -= Time.DeltaTime;
+        if (Shell.IsInGameMainMenu && Data.PlaneMaxLevel >= DataModule.Instance().m_ufoLevel && m_sleepTime <= 0)
         {
             SetState(UFO_STATE.UFO_START);
         }
@@ -106,15 +106,15 @@ public sealed partial class UfoAnim : Component
         {
             case UFO_STATE.UFO_SLEEP:
                 ResetUfoTime();
-                m_Go.SetActive(false);
+                m_go.SetActive(false);
                 break;
             case UFO_STATE.UFO_START:
                 Shell.ReportPlay("show", "ufo");
-                m_Go.SetActive(true);
-                ufo.LocalPosition = startPos;
+                m_go.SetActive(true);
+                ufo.LocalPosition = m_startPos;
                 ufo.LocalEulerAngles = Vector3.Zero;
                 m_sequence = Play(Runtime.Tweens.Sequence()
-                    .Append(ufo.LocalMoveTo(rightPos, EntrySeconds))
+                    .Append(ufo.LocalMoveTo(m_rightPos, EntrySeconds))
                     .AppendInterval(1f)
                     .AppendCallback(AfterEntry));
                 break;
@@ -122,10 +122,10 @@ public sealed partial class UfoAnim : Component
                 var drift = Runtime.Tweens.Sequence();
                 for (int pass = 0; pass < 2; pass++)
                 {
-                    drift.Append(ufo.LocalMoveTo(leftPos, DriftSeconds).SetEase(Ease.InOutQuart))
+                    drift.Append(ufo.LocalMoveTo(m_leftPos, DriftSeconds).SetEase(Ease.InOutQuart))
                         .Append(ufo.LocalRotateTo(new Vector3(0, 0, DriftAngle), TurnSeconds))
                         .AppendInterval(DriftPause)
-                        .Append(ufo.LocalMoveTo(rightPos, DriftSeconds).SetEase(Ease.InOutQuart))
+                        .Append(ufo.LocalMoveTo(m_rightPos, DriftSeconds).SetEase(Ease.InOutQuart))
                         .Append(ufo.LocalRotateTo(Vector3.Zero, TurnSeconds))
                         .AppendInterval(DriftPause);
                 }
@@ -134,9 +134,9 @@ public sealed partial class UfoAnim : Component
                 break;
             case UFO_STATE.UFO_LEAVE:
                 m_sequence = Play(Runtime.Tweens.Sequence()
-                    .Append(ufo.LocalMoveTo(leftPos, DriftSeconds).SetEase(Ease.InOutQuart))
+                    .Append(ufo.LocalMoveTo(m_leftPos, DriftSeconds).SetEase(Ease.InOutQuart))
                     .AppendInterval(LeavePause)
-                    .Append(ufo.LocalMoveTo(leavePos, ExitSeconds).SetEase(Ease.InOutQuart))
+                    .Append(ufo.LocalMoveTo(m_leavePos, ExitSeconds).SetEase(Ease.InOutQuart))
                     .AppendCallback(() => SetState(UFO_STATE.UFO_SLEEP)));
                 break;
             case UFO_STATE.UFO_WAIT:

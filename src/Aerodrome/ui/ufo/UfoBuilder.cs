@@ -28,7 +28,7 @@ public static class UfoBuilder
         anim.m_father = father.RectTransform!;
 
         var go = UiBuilder.Node(father.Transform, "Ufo", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        anim.m_Go = go;
+        anim.m_go = go;
 
         var saucer = UiBuilder.Node(go.Transform, "Saucer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(168, 112));
         anim.m_ufo = saucer.RectTransform!;
@@ -37,14 +37,14 @@ public static class UfoBuilder
             new Vector2(104, 138));
         beam.Color = new Color(1f, 1f, 1f, 0.75f);
         var glow = beam.GameObject.AddComponent<BreathingGlow>();
-        glow.MinScale = 0.92f;
-        glow.MaxScale = 1.06f;
-        glow.Seconds = 0.7f;
+        glow.m_minScale = 0.92f;
+        glow.m_maxScale = 1.06f;
+        glow.m_seconds = 0.7f;
 
         // The saucer is drawn over its beam and takes the taps for both.
         var picture = ui.Image(saucer.Transform, "Picture", "ufo", new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(168, 112), raycast: true);
-        anim.m_UfoPointerDown = picture.GameObject.AddComponent<UfoPointerDown>();
+        anim.m_ufoPointerDown = picture.GameObject.AddComponent<UfoPointerDown>();
         return anim;
     }
 }

@@ -24,7 +24,7 @@ public static class UfoPanelBuilder
         var animation = holder.AddComponent<PanelAnimation>();
         var panel = holder.AddComponent<UfoPanelController>();
         panel.Shell = shell;
-        panel.m_PanelAnimation = animation;
+        panel.m_panelAnimation = animation;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 740));
         panel.m_root = frame.Root;
@@ -37,7 +37,7 @@ public static class UfoPanelBuilder
 
         var rays = ui.Image(b, "Rays", "light_rays", Top, new Vector2(0, -300), new Vector2(360, 360));
         rays.Color = new Color(1f, 1f, 1f, 0.75f);
-        rays.GameObject.AddComponent<RotationUIAnim>().time = 12f;
+        rays.GameObject.AddComponent<RotationUIAnim>().m_time = 12f;
 
         var beam = other.Image(b, "Beam", "ufo_beam", Top, new Vector2(0, -250), new Vector2(150, 200));
         beam.Color = new Color(1f, 1f, 1f, 0.6f);

@@ -47,7 +47,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
     /// <summary>How long the gold-up boost on offer lasts, and the boost picture's caption.</summary>
     public Text? m_detailText;
 
-    public PanelAnimation? m_PanelAnimation;
+    public PanelAnimation? m_panelAnimation;
 
     /// <summary>The diamond button, which the UFO guide points at.</summary>
     public Button? m_diamondButton;
@@ -81,29 +81,29 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         }
 
         m_freeText?.SetActive(!m_diamondText.ActiveSelf);
-        bool goldUp = Row.type == FreeBonusTable.TypeGoldUp;
+        bool goldUp = Row.m_type == FreeBonusTable.TypeGoldUp;
         m_goldUp.SetActive(goldUp);
         m_planeBox.SetActive(!goldUp);
         m_detailText?.SetText(goldUp
-            ? TextFormat.Format(TextKeys.UiUfoGoldupTime, AwayText.Format(Row.time))
+            ? TextFormat.Format(TextKeys.UiUfoGoldupTime, AwayText.Format(Row.m_time))
             : TextFormat.Text(TextKeys.UiUfoBoxes));
-        m_PanelAnimation?.Open();
+        m_panelAnimation?.Open();
     }
 
     /// <summary>Pays the bonus on offer: gold-up time, or four prize boxes.</summary>
     public void SetReward()
     {
         FreeBonusTable.Row row = Row;
-        if (row.type == FreeBonusTable.TypeGoldUp)
+        if (row.m_type == FreeBonusTable.TypeGoldUp)
         {
-            EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { time = row.time });
+            EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = row.m_time });
             return;
         }
 
-        int add = Data.PlaneMaxLevel > HighLevel ? HighLevelAdd : row.rate;
+        int add = Data.PlaneMaxLevel > HighLevel ? HighLevelAdd : row.m_rate;
         // A box must hold a plane the level table knows, or the board could never open it.
         int level = Math.Clamp(DataModule.Instance().GetPlaneBoxLevel() + add, 1, PlaneLevelTable.Instance().m_data.Count);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { level = level, boxlevel = PrizeBoxLevel, num = PrizeBoxCount });
+        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = level, m_boxlevel = PrizeBoxLevel, m_num = PrizeBoxCount });
     }
 
     /// <summary>Asks for a rewarded video that pays the bonus.</summary>
@@ -148,7 +148,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
             Shell.ReportPlay("clickdiamond", UfoTag);
             Data.Diamond -= DiamondPrice;
             SetReward();
-            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { diamond = Data.Diamond });
+            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
             Shell.CloseMenu(MainScreenMenu.GAME_UFO);
             Hide();
         }

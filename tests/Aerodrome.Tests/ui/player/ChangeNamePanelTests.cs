@@ -37,7 +37,7 @@ public sealed class ChangeNamePanelTests
         f.Rename.m_input.OnTextInput(typed);
 
         Assert.Equal(kept, f.Rename.m_input.Value);
-        Assert.Equal(kept, f.Rename.playerName);
+        Assert.Equal(kept, f.Rename.m_playerName);
         Assert.True(f.Rename.m_button.Interactable);
         Assert.Same(f.Rename.m_buttonimg_ok.Sprite, f.Rename.m_buttonimg.Sprite);
     }

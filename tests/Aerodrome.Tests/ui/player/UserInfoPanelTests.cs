@@ -139,6 +139,6 @@ public sealed class UserInfoPanelTests
         }
 
         Assert.Equal(1f, icon.Color.A);
-        Assert.Same(f.Main.UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.name), icon.Sprite);
+        Assert.Same(f.Main.UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.m_name), icon.Sprite);
     }
 }

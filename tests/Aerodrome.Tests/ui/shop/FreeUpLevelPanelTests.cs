@@ -31,11 +31,11 @@ public class FreeUpLevelPanelTests
     {
         using var f = Offered(diamonds);
         var offer = f.Offer;
-        int newLevel = offer.m_UpLevelData.newLevel;
+        int newLevel = offer.m_upLevelData.m_newLevel;
 
-        Assert.Equal(ShopFixture.PlaneRow(newLevel).ui_res, offer.m_newPlane.Sprite!.Name);
-        Assert.Equal(LanguageTable.Instance().GetText(ShopFixture.PlaneRow(newLevel).language_id), offer.m_newPlaneName.Content);
-        Assert.Equal(ShopFixture.PlaneRow(3).ui_res, offer.m_plane.Sprite!.Name);
+        Assert.Equal(ShopFixture.PlaneRow(newLevel).m_uiRes, offer.m_newPlane.Sprite!.Name);
+        Assert.Equal(LanguageTable.Instance().GetText(ShopFixture.PlaneRow(newLevel).m_languageId), offer.m_newPlaneName.Content);
+        Assert.Equal(ShopFixture.PlaneRow(3).m_uiRes, offer.m_plane.Sprite!.Name);
         Assert.Equal(diamondButton, offer.m_diamondButton.Enabled);
         Assert.Equal(diamondButton ? 1f : 0.6f, offer.m_diamondImage.Color.A, 3);
 
@@ -56,7 +56,7 @@ public class FreeUpLevelPanelTests
 
         f.Offer.OnClickClose();
 
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { level: 3, diamond: false, boxlevel: 2 });
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_level: 3, m_diamond: false, m_boxlevel: 2 });
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_FREEUPLEVEL));
@@ -70,20 +70,20 @@ public class FreeUpLevelPanelTests
     {
         using var f = Offered();
         var gold = new BigNumber().SetNumber(f.Data.Gold);
-        int newLevel = f.Offer.m_UpLevelData.newLevel;
+        int newLevel = f.Offer.m_upLevelData.m_newLevel;
         int bought = f.Data.BuyPlaneList[2];
 
         f.Offer.OnClickDiamond();
 
         Assert.Equal(17, f.Data.Diamond);
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { diamond: true } m && m.level == newLevel);
-        Assert.Equal(17, f.Last<MainPanelController.AllDiamondMessage>().diamond);
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == newLevel);
+        Assert.Equal(17, f.Last<MainPanelController.AllDiamondMessage>().m_diamond);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[2]);
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());
         Assert.Empty(f.Menus.m_activePanel);
-        Assert.Equal(1, f.Module.m_ShopAdsCloseCount);
+        Assert.Equal(1, f.Module.m_shopAdsCloseCount);
         Assert.Contains("play show closeshop", f.Shell.Calls);
     }
 
@@ -104,14 +104,14 @@ public class FreeUpLevelPanelTests
     {
         using var f = Offered();
         var gold = new BigNumber().SetNumber(f.Data.Gold);
-        int newLevel = f.Offer.m_UpLevelData.newLevel;
+        int newLevel = f.Offer.m_upLevelData.m_newLevel;
 
         f.Offer.OnClickAD();
         Assert.Equal(
             ["play clickfree rewardvideo", "upad reward confirm freeupplane", "play clickfree freeupplane", "loading",
                 "upad reward havecache freeupplane", "ads reward_page freeupplane"],
             f.Shell.Calls);
-        Assert.Equal(newLevel, f.Offer.rewardLevel);
+        Assert.Equal(newLevel, f.Offer.m_rewardLevel);
 
         f.Shell.Reward("reward_page", "speedup");
         f.Shell.Reward("x_page", "freeupplane");
@@ -120,13 +120,13 @@ public class FreeUpLevelPanelTests
         f.Shell.Reward("reward_page", "freeupplane");
 
         var box = Assert.Single(f.Sent.OfType<Game.CreateBoxMessage>());
-        Assert.Equal((newLevel, 2, 1), (box.level, box.boxlevel, box.num));
+        Assert.Equal((newLevel, 2, 1), (box.m_level, box.m_boxlevel, box.m_num));
         Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());
         Assert.Empty(f.Menus.m_activePanel);
-        Assert.Equal(0, f.Module.m_ShopAdsCloseCount);
+        Assert.Equal(0, f.Module.m_shopAdsCloseCount);
         Assert.True(f.Shell.MainScreenShown);
     }
 

@@ -10,7 +10,7 @@ namespace Aerodrome.Tests.UI.Shop;
 public class ShopBuffTests
 {
     private static string Entry(ShopBuffData d) =>
-        (d.type == ShopBuffData.TypeMap ? "M" : "D") + d.level + (d.state switch { 0 => "buy", 1 => "own", _ => "lock" });
+        (d.m_type == ShopBuffData.TypeMap ? "M" : "D") + d.m_level + (d.m_state switch { 0 => "buy", 1 => "own", _ => "lock" });
 
     [Theory]
     [InlineData(0, 0, "M1buy D1buy M2lock M3lock M4lock M5lock M6lock M7lock M8lock M9lock M10lock D2lock D3lock D4lock D5lock D6lock D7lock D8lock D9lock D10lock")]
@@ -22,14 +22,14 @@ public class ShopBuffTests
         using var f = new ShopFixture(d => (d.GoldUpLevel, d.DiscountLevel) = (goldUp, discount));
         f.OpenShop(planes: false);
 
-        var list = f.Shop.m_ShopBuffDataList;
+        var list = f.Shop.m_shopBuffDataList;
         Assert.Equal(expected, string.Join(" ", list.Select(Entry)));
-        Assert.Equal(Enumerable.Range(0, 20), list.Select(d => d.id));
+        Assert.Equal(Enumerable.Range(0, 20), list.Select(d => d.m_id));
         for (int k = 0; k < list.Count; k++)
         {
             var row = f.Shop.m_shopBuffList[k];
-            Assert.Same(list[k], row.m_ShopBuffData);
-            Assert.Equal((list[k].state == 0, list[k].state == 1, list[k].state == 2),
+            Assert.Same(list[k], row.m_shopBuffData);
+            Assert.Equal((list[k].m_state == 0, list[k].m_state == 1, list[k].m_state == 2),
                 (row.m_buttonGold.ActiveSelf, row.m_buttonHave.ActiveSelf, row.m_buttonLock.ActiveSelf));
         }
     }
@@ -41,9 +41,9 @@ public class ShopBuffTests
     {
         using var f = new ShopFixture(d => d.Gold.SetNumber(1, 6));
         f.OpenShop(planes: false);
-        var row = f.Shop.m_shopBuffList.Single(b => b.m_ShopBuffData.type == type && b.m_ShopBuffData.state == ShopBuffData.StateBuy);
+        var row = f.Shop.m_shopBuffList.Single(b => b.m_shopBuffData.m_type == type && b.m_shopBuffData.m_state == ShopBuffData.StateBuy);
         var table = EquipmentInfoTable.Instance().m_data[type * 10];
-        var expected = new BigNumber().SetNumber(f.Data.Gold).Minus(new BigNumber(table.price, table.price_unit));
+        var expected = new BigNumber().SetNumber(f.Data.Gold).Minus(new BigNumber(table.m_price, table.m_priceUnit));
 
         row.OnClickGold();
 
@@ -51,8 +51,8 @@ public class ShopBuffTests
         Assert.Equal(type == ShopBuffData.TypeMap ? (1, 0) : (0, 1), (f.Data.GoldUpLevel, f.Data.DiscountLevel));
         Assert.Single(f.Sent.OfType<ShopPanelController.BuyShopBuffMessage>());
         Assert.Equal(type == ShopBuffData.TypeMap ? 1 : 0, f.Sent.OfType<ShopBuff.MapLevelUpMessage>().Count());
-        Assert.Contains(f.Shop.m_ShopBuffDataList, d => d.type == type && d.level == 2 && d.state == ShopBuffData.StateBuy);
-        Assert.Contains(f.Shop.m_ShopBuffDataList, d => d.type == type && d.level == 1 && d.state == ShopBuffData.StateOwned);
+        Assert.Contains(f.Shop.m_shopBuffDataList, d => d.m_type == type && d.m_level == 2 && d.m_state == ShopBuffData.StateBuy);
+        Assert.Contains(f.Shop.m_shopBuffDataList, d => d.m_type == type && d.m_level == 1 && d.m_state == ShopBuffData.StateOwned);
         Assert.Equal(expected.ToString(), f.Shop.m_allGold.Content);
         Assert.Equal([AudioManager.Item.BuyClip], f.Shell.Sounds);
 
@@ -73,13 +73,13 @@ public class ShopBuffTests
     public void A_boost_can_be_bought_only_while_the_gold_is_strictly_above_its_price(int overPrice, bool enabled)
     {
         var table = EquipmentInfoTable.Instance().m_data;
-        using var f = new ShopFixture(d => d.Gold.SetNumber(new BigNumber(table[0].price, table[0].price_unit)).Add(overPrice));
+        using var f = new ShopFixture(d => d.Gold.SetNumber(new BigNumber(table[0].m_price, table[0].m_priceUnit)).Add(overPrice));
         f.OpenShop(planes: false);
         var row = f.Shop.m_shopBuffList[0];
 
         Assert.Equal(enabled, row.m_buttonGold_button.Enabled);
         Assert.Equal(enabled ? 1f : 0.6f, row.m_buttonGoldimage.Color.A, 3);
-        Assert.False(f.Shop.m_shopBuffList.First(b => b.m_ShopBuffData.state == ShopBuffData.StateLocked).m_buttonLockButton!.Interactable);
+        Assert.False(f.Shop.m_shopBuffList.First(b => b.m_shopBuffData.m_state == ShopBuffData.StateLocked).m_buttonLockButton!.Interactable);
     }
 
     [Fact]
@@ -88,11 +88,11 @@ public class ShopBuffTests
         using var f = new ShopFixture(d => d.Gold.SetNumber(1, 6));
         f.OpenShop(planes: false);
         var row = f.Shop.m_shopBuffList[0];
-        var stale = new ShopBuffData { type = ShopBuffData.TypeMap, level = 1, state = ShopBuffData.StateBuy };
+        var stale = new ShopBuffData { m_type = ShopBuffData.TypeMap, m_level = 1, m_state = ShopBuffData.StateBuy };
         row.OnClickGold();
         var gold = new BigNumber().SetNumber(f.Data.Gold);
 
-        row.m_ShopBuffData = stale;
+        row.m_shopBuffData = stale;
         row.OnClickGold();
 
         Assert.Equal(1, f.Data.GoldUpLevel);
@@ -106,13 +106,13 @@ public class ShopBuffTests
         f.OpenShop(planes: false);
         var discount = f.Shop.m_shopBuffList[1];
         var row = EquipmentInfoTable.Instance().m_data[10 + 2];
-        string percent = Math.Round(row.value * 100).ToString();
+        string percent = Math.Round(row.m_value * 100).ToString();
 
         Assert.Equal(TextFormat.Format(TextKeys.ShopBuffDiscount, percent), discount.m_text.Content);
-        Assert.Equal(TextFormat.Format(TextKeys.ShopBuffDiscountName, row.level.ToString()), discount.m_name.Content);
+        Assert.Equal(TextFormat.Format(TextKeys.ShopBuffDiscountName, row.m_level.ToString()), discount.m_name.Content);
         Assert.Equal(TextFormat.Format(TextKeys.ShopBuffDiscountIcon, percent), discount.m_icon.Content);
-        Assert.Equal(row.name, discount.m_image.Sprite!.Name);
-        Assert.Equal(new BigNumber(row.price, row.price_unit).ToString(), discount.m_gold.Content);
+        Assert.Equal(row.m_name, discount.m_image.Sprite!.Name);
+        Assert.Equal(new BigNumber(row.m_price, row.m_priceUnit).ToString(), discount.m_gold.Content);
         Assert.Equal("", f.Shop.m_shopBuffList[0].m_icon.Content);
     }
 }

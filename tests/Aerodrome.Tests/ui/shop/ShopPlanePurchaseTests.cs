@@ -48,10 +48,10 @@ public class ShopPlanePurchaseTests
         row.OnClickGold();
 
         var box = f.Last<Game.CreateBuyBoxMessage>();
-        Assert.Equal((3, 2, false), (box.level, box.boxlevel, box.diamond));
+        Assert.Equal((3, 2, false), (box.m_level, box.m_boxlevel, box.m_diamond));
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.Equal(bought + 1, f.Data.BuyPlaneList[2]);
-        Assert.Contains(f.Data.AllBoxList, b => b.Level == 3);
+        Assert.Contains(f.Data.AllBoxList, b => b.m_level == 3);
         Assert.True(row.m_price.IsBiggerAndNotEquals(new BigNumber().SetNumber(price)));
         Assert.Equal(row.m_price.ToString(), row.m_planeGold.Content);
         Assert.Contains("play click goldbuyplane", f.Shell.Calls);
@@ -79,14 +79,14 @@ public class ShopPlanePurchaseTests
         {
             Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
             Assert.True(gold.Equals(f.Data.Gold));
-            Assert.Equal(3, f.Offer.m_UpLevelData.level);
-            Assert.True(f.Offer.m_UpLevelData.newLevel > 3);
+            Assert.Equal(3, f.Offer.m_upLevelData.m_level);
+            Assert.True(f.Offer.m_upLevelData.m_newLevel > 3);
             Assert.Equal(0, FreeUpLevelPanelController.m_from);
             Assert.Contains("play click freeupplane", f.Shell.Calls);
         }
         else
         {
-            Assert.Equal(3, f.Last<Game.CreateBuyBoxMessage>().level);
+            Assert.Equal(3, f.Last<Game.CreateBuyBoxMessage>().m_level);
         }
     }
 
@@ -95,8 +95,8 @@ public class ShopPlanePurchaseTests
     {
         using var f = new ShopFixture(d => d.PlaneMaxLevel = 8);
         f.OpenShop();
-        int level = ShopFixture.PlaneRow(8).can_buy_lv + 1;
-        int price = ShopFixture.PlaneRow(level).diamond;
+        int level = ShopFixture.PlaneRow(8).m_canBuyLv + 1;
+        int price = ShopFixture.PlaneRow(level).m_diamond;
         var gold = new BigNumber().SetNumber(f.Data.Gold);
         int diamonds = f.Data.Diamond;
         int bought = f.Data.BuyPlaneList[level - 1];
@@ -104,9 +104,9 @@ public class ShopPlanePurchaseTests
         f.Row(level).OnClickDiamond();
 
         Assert.Equal(diamonds - price, f.Data.Diamond);
-        Assert.Equal(diamonds - price, f.Last<MainPanelController.AllDiamondMessage>().diamond);
+        Assert.Equal(diamonds - price, f.Last<MainPanelController.AllDiamondMessage>().m_diamond);
         Assert.Equal(diamonds - price + "", f.Shop.m_allDiamond.Content);
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { diamond: true, boxlevel: 2 } m && m.level == level);
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true, m_boxlevel: 2 } m && m.m_level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[level - 1]);
         Assert.Contains("play clickdiamond buyplane", f.Shell.Calls);
@@ -117,7 +117,7 @@ public class ShopPlanePurchaseTests
     {
         using var f = new ShopFixture(d => d.Diamond = 0);
         f.OpenShop();
-        f.Row(ShopFixture.PlaneRow(8).can_buy_lv + 1).OnClickDiamond();
+        f.Row(ShopFixture.PlaneRow(8).m_canBuyLv + 1).OnClickDiamond();
 
         Assert.Equal([TextFormat.Text(TextKeys.Error104)], f.Shell.Errors);
         Assert.Empty(f.Sent);
@@ -131,7 +131,7 @@ public class ShopPlanePurchaseTests
         f.OpenShop();
         f.Shell.Calls.Clear();
 
-        f.Row(ShopFixture.PlaneRow(8).free_level).OnClickAD();
+        f.Row(ShopFixture.PlaneRow(8).m_freeLevel).OnClickAD();
 
         Assert.Equal(
             ["upad reward confirm freebuy", "play clickfree freebuy", "play clickfree rewardvideo", "upad reward nocache freebuy"],
@@ -146,7 +146,7 @@ public class ShopPlanePurchaseTests
         using var f = new ShopFixture();
         f.OpenShop();
         f.Shell.Calls.Clear();
-        int level = ShopFixture.PlaneRow(8).free_level;
+        int level = ShopFixture.PlaneRow(8).m_freeLevel;
         var gold = new BigNumber().SetNumber(f.Data.Gold);
         f.Module.m_adsBuyPlaneTimeCount = 5;
 
@@ -161,12 +161,12 @@ public class ShopPlanePurchaseTests
         Assert.True(f.Shop.IsShow());
         f.Shell.Reward("reward_page", "freebuy");
 
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { diamond: true } m && m.level == level);
+        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Shop.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_SHOP));
         Assert.True(f.Shell.MainScreenShown);
-        Assert.Equal(0, f.Module.m_ShopAdsCloseCount);
+        Assert.Equal(0, f.Module.m_shopAdsCloseCount);
         Assert.InRange(f.Module.m_adsBuyPlaneTimeCount, 0f, 1f);
 
         // A reward heard again after the shop closed gives nothing more.

@@ -39,9 +39,9 @@ public class ShopPlaneRowTests
             {
                 d.PlaneMaxLevel = 8;
                 top = ShopFixture.PlaneRow(8);
-                kept = (top.can_buy_lv, top.free_level);
-                top.can_buy_lv = 5;
-                top.free_level = 4;
+                kept = (top.m_canBuyLv, top.m_freeLevel);
+                top.m_canBuyLv = 5;
+                top.m_freeLevel = 4;
             });
             f.OpenShop();
             var module = DataModule.Instance();
@@ -54,18 +54,18 @@ public class ShopPlaneRowTests
             ];
             Assert.Equal(expected, Enumerable.Range(1, 12).Select(l => Offer(f.Row(l))));
             Assert.Equal(ShopPlane.HiddenName, f.Row(10).m_planeName.Content);
-            Assert.Equal(ShopFixture.PlaneRow(10).lock_res, f.Row(10).m_Plane.Sprite!.Name);
-            Assert.Equal(ShopFixture.PlaneRow(module.GetPlaneBuyUnLockLevel(10)).lock_res, f.Row(10).m_lockPlane.Sprite!.Name);
-            Assert.Equal(ShopFixture.PlaneRow(9).ui_res, f.Row(9).m_Plane.Sprite!.Name);
-            Assert.Equal(LanguageTable.Instance().GetText(ShopFixture.PlaneRow(9).language_id), f.Row(9).m_planeName.Content);
-            Assert.Equal(ShopFixture.PlaneRow(6).diamond.ToString(), f.Row(6).m_buttonDiamond_text.Content);
+            Assert.Equal(ShopFixture.PlaneRow(10).m_lockRes, f.Row(10).m_plane.Sprite!.Name);
+            Assert.Equal(ShopFixture.PlaneRow(module.GetPlaneBuyUnLockLevel(10)).m_lockRes, f.Row(10).m_lockPlane.Sprite!.Name);
+            Assert.Equal(ShopFixture.PlaneRow(9).m_uiRes, f.Row(9).m_plane.Sprite!.Name);
+            Assert.Equal(LanguageTable.Instance().GetText(ShopFixture.PlaneRow(9).m_languageId), f.Row(9).m_planeName.Content);
+            Assert.Equal(ShopFixture.PlaneRow(6).m_diamond.ToString(), f.Row(6).m_buttonDiamond_text.Content);
             Assert.Contains("upad reward chance freebuy", f.Shell.Calls);
         }
         finally
         {
             if (top is not null)
             {
-                (top.can_buy_lv, top.free_level) = kept;
+                (top.m_canBuyLv, top.m_freeLevel) = kept;
             }
         }
     }
@@ -79,7 +79,7 @@ public class ShopPlaneRowTests
         f.OpenShop();
         var top = ShopFixture.PlaneRow(maxLevel);
 
-        var videoRow = f.Row(top.free_level);
+        var videoRow = f.Row(top.m_freeLevel);
         Assert.False(videoRow.m_buttonAD.ActiveSelf);
         Assert.True(videoRow.m_buttonGold.ActiveSelf || videoRow.m_buttonDiamond.ActiveSelf);
         Assert.All(f.Shop.m_shopPlaneList, r => Assert.False(r.m_buttonAD.ActiveSelf));
@@ -98,7 +98,7 @@ public class ShopPlaneRowTests
         // Price + overPrice - 1: one below, exactly at, and one above the price.
         var gold = new BigNumber().SetNumber(row.m_price).Add(overPrice - 1);
         f.Data.Gold.SetNumber(gold);
-        Aerodrome.App.EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { gold = gold });
+        Aerodrome.App.EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { m_gold = gold });
 
         Assert.Equal(enabled, row.m_buttonGold_button.Enabled);
         Assert.Equal(enabled ? 1f : 0.6f, row.m_buttonGoldimage.Color.A, 3);
@@ -118,7 +118,7 @@ public class ShopPlaneRowTests
         f.Data.Gold.SetNumber(row.m_price);
         row.OnClickGold();
         Assert.Single(f.Sent.OfType<Aerodrome.Gameplay.Game.CreateBuyBoxMessage>());
-        Assert.Equal(0, f.Data.Gold.number, 6);
+        Assert.Equal(0, f.Data.Gold.m_number, 6);
     }
 
     [Fact]
@@ -127,17 +127,17 @@ public class ShopPlaneRowTests
         using var f = new ShopFixture(d => d.Gold.SetNumber(1, 6));
         f.OpenShop(planes: false);
         Assert.All(f.Shop.m_shopPlaneList, r => Assert.False(r.m_discount.ActiveSelf));
-        var before = f.Shop.m_shopPlaneList.Select(r => r.m_price.number * Math.Pow(1000, r.m_price.units)).ToList();
+        var before = f.Shop.m_shopPlaneList.Select(r => r.m_price.m_number * Math.Pow(1000, r.m_price.m_units)).ToList();
 
-        var discountRow = f.Shop.m_shopBuffList.Single(b => b.m_ShopBuffData is { type: ShopBuffData.TypeDiscount, state: ShopBuffData.StateBuy });
+        var discountRow = f.Shop.m_shopBuffList.Single(b => b.m_shopBuffData is { m_type: ShopBuffData.TypeDiscount, m_state: ShopBuffData.StateBuy });
         discountRow.OnClickGold();
         f.Shop.m_togglePlane.IsOn = true;
 
-        float value = EquipmentInfoTable.Instance().GetData(EquipmentInfoTable.Discount, 1)!.value;
+        float value = EquipmentInfoTable.Instance().GetData(EquipmentInfoTable.Discount, 1)!.m_value;
         foreach (var row in f.Shop.m_shopPlaneList)
         {
             Assert.Equal(row.m_buttonGold.ActiveSelf, row.m_discount.ActiveSelf);
-            double price = row.m_price.number * Math.Pow(1000, row.m_price.units);
+            double price = row.m_price.m_number * Math.Pow(1000, row.m_price.m_units);
             Assert.Equal(before[row.m_index] * (1 - value), price, before[row.m_index] * 1e-5);
         }
 

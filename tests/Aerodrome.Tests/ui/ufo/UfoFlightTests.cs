@@ -21,7 +21,7 @@ public sealed class UfoFlightTests
         f.Engine.StepSeconds(300f);
 
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
-        Assert.False(f.Ufo.m_Go.ActiveSelf);
+        Assert.False(f.Ufo.m_go.ActiveSelf);
         Assert.DoesNotContain("play show ufo", f.Shell.Calls);
     }
 
@@ -34,12 +34,12 @@ public sealed class UfoFlightTests
             d.GuideUfo = 0;
         });
         f.Engine.StepSeconds(9.8f);
-        Assert.False(f.Ufo.m_Go.ActiveSelf);
+        Assert.False(f.Ufo.m_go.ActiveSelf);
         Assert.Same(f.Ufo, UfoAnim.Current);
 
         f.Engine.StepSeconds(0.3f);
         Assert.Equal(UFO_START, f.Ufo.m_ufo_state);
-        Assert.True(f.Ufo.m_Go.ActiveSelf);
+        Assert.True(f.Ufo.m_go.ActiveSelf);
         Assert.Contains("play show ufo", f.Shell.Calls);
 
         f.Engine.StepSeconds(2.1f);
@@ -47,15 +47,15 @@ public sealed class UfoFlightTests
         Assert.Equal(new[] { UfoGuide.GUID_UFO_BUTTON }, f.GuideSteps);
         f.Engine.StepSeconds(200f);
         Assert.Equal(UFO_WAIT, f.Ufo.m_ufo_state);
-        Assert.Equal(f.Ufo.rightPos, f.Ufo.m_ufo.LocalPosition);
+        Assert.Equal(f.Ufo.m_rightPos, f.Ufo.m_ufo.LocalPosition);
 
-        f.Engine.Tap(f.Ufo.m_UfoPointerDown.GameObject.RectTransform!.CanvasRect.Center);
+        f.Engine.Tap(f.Ufo.m_ufoPointerDown.GameObject.RectTransform!.CanvasRect.Center);
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
-        Assert.False(f.Ufo.m_Go.ActiveSelf);
+        Assert.False(f.Ufo.m_go.ActiveSelf);
         Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
         Assert.False(f.Main.m_root.ActiveSelf);
         Assert.Equal(new[] { UfoGuide.GUID_UFO_BUTTON, UfoGuide.GUID_UFO_DIALOG }, f.GuideSteps);
-        Assert.Equal(UfoAnim.GuideSleepSeconds, f.Ufo.sleepTime, 0.1f);
+        Assert.Equal(UfoAnim.GuideSleepSeconds, f.Ufo.m_sleepTime, 0.1f);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class UfoFlightTests
             d.PlaneMaxLevel = 6;
             d.GuideUfo = guideUfo;
         });
-        f.Ufo.sleepTime = 0.01f;
+        f.Ufo.m_sleepTime = 0.01f;
         f.Engine.Step();
         Assert.Equal(UFO_START, f.Ufo.m_ufo_state);
         // A panel opened during the entry keeps even the guide's UFO from waiting.
@@ -82,11 +82,11 @@ public sealed class UfoFlightTests
         f.Engine.StepSeconds(0.3f);
         Assert.Equal(UFO_LEAVE, f.Ufo.m_ufo_state);
         f.Engine.StepSeconds(11.5f);
-        Assert.True(f.Ufo.m_Go.ActiveSelf);
+        Assert.True(f.Ufo.m_go.ActiveSelf);
         f.Engine.StepSeconds(0.5f);
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
-        Assert.False(f.Ufo.m_Go.ActiveSelf);
-        Assert.Equal(f.Ufo.leavePos, f.Ufo.m_ufo.LocalPosition);
+        Assert.False(f.Ufo.m_go.ActiveSelf);
+        Assert.Equal(f.Ufo.m_leavePos, f.Ufo.m_ufo.LocalPosition);
     }
 
     [Fact]
@@ -97,11 +97,11 @@ public sealed class UfoFlightTests
             d.PlaneMaxLevel = 5;
             d.GuideUfo = 1;
         });
-        Assert.InRange(f.Ufo.sleepTime, 64.9f, 70f);
+        Assert.InRange(f.Ufo.m_sleepTime, 64.9f, 70f);
         f.Shell.InMainMenu = false;
         f.Engine.StepSeconds(75f);
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
-        Assert.True(f.Ufo.sleepTime < 0);
+        Assert.True(f.Ufo.m_sleepTime < 0);
 
         f.Shell.InMainMenu = true;
         f.Engine.Step();
@@ -116,17 +116,17 @@ public sealed class UfoFlightTests
             d.PlaneMaxLevel = 8;
             d.GuideUfo = 1;
         });
-        f.Ufo.sleepTime = 0.01f;
+        f.Ufo.m_sleepTime = 0.01f;
         f.Engine.StepSeconds(2.1f + 52.2f + 3f);
         Assert.Equal(UFO_LEAVE, f.Ufo.m_ufo_state);
 
-        f.Engine.Tap(f.Ufo.m_UfoPointerDown.GameObject.RectTransform!.CanvasRect.Center);
+        f.Engine.Tap(f.Ufo.m_ufoPointerDown.GameObject.RectTransform!.CanvasRect.Center);
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
-        Assert.False(f.Ufo.m_Go.ActiveSelf);
+        Assert.False(f.Ufo.m_go.ActiveSelf);
         Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
         Assert.Contains("play click ufo", f.Shell.Calls);
         Assert.Empty(f.GuideSteps);
-        float next = f.Ufo.sleepTime;
+        float next = f.Ufo.m_sleepTime;
         Assert.InRange(next, 64.9f, 70f);
 
         // The exit that was cut short does not come back to end the new sleep early.

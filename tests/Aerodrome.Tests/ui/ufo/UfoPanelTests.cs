@@ -36,9 +36,9 @@ public sealed class UfoPanelTests
         }
 
         FreeBonusTable.Row row = FreeBonusTable.Instance().m_data[UfoPanelController.GuideBonusRow];
-        if (row.type == FreeBonusTable.TypeGoldUp)
+        if (row.m_type == FreeBonusTable.TypeGoldUp)
         {
-            Assert.Equal(new float[] { row.time }, rewards);
+            Assert.Equal(new float[] { row.m_time }, rewards);
         }
         else
         {
@@ -68,17 +68,17 @@ public sealed class UfoPanelTests
         });
         Listen(out var boxes);
         var rows = FreeBonusTable.Instance().m_data;
-        int boxRow = rows.FindIndex(r => r.type != FreeBonusTable.TypeGoldUp && r.rate != 2);
+        int boxRow = rows.FindIndex(r => r.m_type != FreeBonusTable.TypeGoldUp && r.m_rate != 2);
         f.OpenPanel();
         f.Panel.m_id = boxRow;
         f.Panel.SetReward();
 
         var box = Assert.Single(boxes);
-        int add = addsTwo ? 2 : rows[boxRow].rate;
-        var drawable = RandomPlaneTable.Instance().m_data[maxLevel - 1].level.Select(l => l + add);
-        Assert.Contains(box.level, drawable);
-        Assert.Equal(3, box.boxlevel);
-        Assert.Equal(4, box.num);
+        int add = addsTwo ? 2 : rows[boxRow].m_rate;
+        var drawable = RandomPlaneTable.Instance().m_data[maxLevel - 1].m_level.Select(l => l + add);
+        Assert.Contains(box.m_level, drawable);
+        Assert.Equal(3, box.m_boxlevel);
+        Assert.Equal(4, box.m_num);
     }
 
     [Theory]
@@ -96,7 +96,7 @@ public sealed class UfoPanelTests
         var goldUps = Listen(out var boxes);
         var shownDiamonds = new List<int>();
         EventCenter.Instance().Register<MainPanelController.AllDiamondMessage>(
-            m => shownDiamonds.Add(((MainPanelController.AllDiamondMessage)m).diamond));
+            m => shownDiamonds.Add(((MainPanelController.AllDiamondMessage)m).m_diamond));
         f.OpenPanel();
         Assert.True(f.Panel.m_diamondText.ActiveSelf);
         using (var log = new GameLogCapture())
@@ -177,7 +177,7 @@ public sealed class UfoPanelTests
         var goldUps = new List<float>();
         var made = new List<Game.CreateBoxMessage>();
         EventCenter.Instance().Register<MainPanelController.GoldUpMessage>(
-            m => goldUps.Add(((MainPanelController.GoldUpMessage)m).time));
+            m => goldUps.Add(((MainPanelController.GoldUpMessage)m).m_time));
         EventCenter.Instance().Register<Game.CreateBoxMessage>(m => made.Add((Game.CreateBoxMessage)m));
         boxes = made;
         return goldUps;
