@@ -28,6 +28,12 @@ fi
 
 dotnet build Aerodrome.slnx -c Release -nologo -v quiet || { echo "build failed"; echo "0 passed, 1 failed"; exit 1; }
 
+# Whitespace, code style and field names (the rules are in .editorconfig) are checked before any test runs.
+# The window tests and the test hooks are being rewritten to wait on state; they join the check when that lands.
+format_exclude=(tests/Aerodrome.WindowTests src/Aerodrome/app/TestHooks.cs)
+dotnet format Aerodrome.slnx --verify-no-changes --exclude "${format_exclude[@]}" \
+  || { echo "dotnet format found code to change: run 'dotnet format Aerodrome.slnx'"; echo "0 passed, 1 failed"; exit 1; }
+
 passed=0; failed=0; status=0
 for proj in tests/*/*.csproj; do
   log=$(mktemp)

@@ -44,7 +44,10 @@ public sealed class GameBenchmark : IBenchmark
         NetworkClock.Clock = engine.Clock;
         var module = new DataModule(new DataModuleOptions
         {
-            DataFolder = folder, Clock = engine.Clock, Random = engine.Random, Environment = _ => null,
+            DataFolder = folder,
+            Clock = engine.Clock,
+            Random = engine.Random,
+            Environment = _ => null,
         });
         DataModule.Install(module);
         using (GameLog.Redirect(new SilentLog()))

@@ -57,7 +57,10 @@ public sealed class ShopScrollBenchmark : IBenchmark
         var engine = new HeadlessEngine();
         var module = new DataModule(new DataModuleOptions
         {
-            DataFolder = folder, Clock = engine.Clock, Random = engine.Random, Environment = _ => null,
+            DataFolder = folder,
+            Clock = engine.Clock,
+            Random = engine.Random,
+            Environment = _ => null,
         });
         DataModule.Install(module);
         module.Load();

@@ -9,24 +9,24 @@ string command = args.Length > 0 ? args[0] : "bake";
 switch (command)
 {
     case "bake":
-    {
-        string outDir = args.Length > 1 ? Path.GetFullPath(args[1]) : RepoPaths.Atlases;
-        foreach (var atlas in AtlasCatalog.All())
-            AtlasBaker.Bake(atlas, outDir);
-        TrackFile.Write(Path.Combine(outDir, "track.json"));
-        string iconDir = args.Length > 1 ? outDir : RepoPaths.Assets;
-        AppIcon.Write(Path.Combine(iconDir, "icon.png"));
-        return 0;
-    }
+        {
+            string outDir = args.Length > 1 ? Path.GetFullPath(args[1]) : RepoPaths.Atlases;
+            foreach (var atlas in AtlasCatalog.All())
+                AtlasBaker.Bake(atlas, outDir);
+            TrackFile.Write(Path.Combine(outDir, "track.json"));
+            string iconDir = args.Length > 1 ? outDir : RepoPaths.Assets;
+            AppIcon.Write(Path.Combine(iconDir, "icon.png"));
+            return 0;
+        }
     case "sheet" when args.Length > 1:
-    {
-        string outDir = Path.GetFullPath(args[1]);
-        string? only = args.Length > 2 ? args[2] : null;
-        string prefix = args.Length > 3 ? args[3] : "";
-        foreach (var atlas in AtlasCatalog.All().Where(a => only == null || a.Name == only))
-            ContactSheet.Write(new AtlasRecipe(atlas.Name, atlas.Sprites.Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList()), outDir);
-        return 0;
-    }
+        {
+            string outDir = Path.GetFullPath(args[1]);
+            string? only = args.Length > 2 ? args[2] : null;
+            string prefix = args.Length > 3 ? args[3] : "";
+            foreach (var atlas in AtlasCatalog.All().Where(a => only == null || a.Name == only))
+                ContactSheet.Write(new AtlasRecipe(atlas.Name, atlas.Sprites.Where(s => s.Name.StartsWith(prefix, StringComparison.Ordinal)).ToList()), outDir);
+            return 0;
+        }
     default:
         Console.Error.WriteLine("usage: bake [OUTDIR] | sheet OUTDIR [ATLAS [PREFIX]]");
         return 2;

@@ -30,8 +30,14 @@ public sealed class ContentBuild
         var tables = TablesOf(design, calibration, en, zh);
         return new ContentBuild
         {
-            Design = design, Calibration = calibration, Planes = design.PlaneLevels(calibration), Users = design.UserLevels(calibration),
-            Buffs = design.Buffs(), Simulations = SimulationSuite.Run(ConfigDocumentWriter.Write(tables)), Tables = tables, English = en,
+            Design = design,
+            Calibration = calibration,
+            Planes = design.PlaneLevels(calibration),
+            Users = design.UserLevels(calibration),
+            Buffs = design.Buffs(),
+            Simulations = SimulationSuite.Run(ConfigDocumentWriter.Write(tables)),
+            Tables = tables,
+            English = en,
         };
     }
 

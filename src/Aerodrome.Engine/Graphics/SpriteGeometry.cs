@@ -97,40 +97,40 @@ public static class SpriteGeometry
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                float w = rect.Width * amount;
-                float du = (br.X - tl.X) * amount;
-                if (origin == 1)
                 {
-                    list.AddRect(tex, localToTarget, new Rect(rect.XMax - w, rect.Y, w, rect.Height),
-                        new Vector2(br.X - du, tl.Y), br, color);
-                }
-                else
-                {
-                    list.AddRect(tex, localToTarget, new Rect(rect.X, rect.Y, w, rect.Height), tl,
-                        new Vector2(tl.X + du, br.Y), color);
-                }
+                    float w = rect.Width * amount;
+                    float du = (br.X - tl.X) * amount;
+                    if (origin == 1)
+                    {
+                        list.AddRect(tex, localToTarget, new Rect(rect.XMax - w, rect.Y, w, rect.Height),
+                            new Vector2(br.X - du, tl.Y), br, color);
+                    }
+                    else
+                    {
+                        list.AddRect(tex, localToTarget, new Rect(rect.X, rect.Y, w, rect.Height), tl,
+                            new Vector2(tl.X + du, br.Y), color);
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case FillMethod.Vertical:
-            {
-                float h = rect.Height * amount;
-                float dv = (br.Y - tl.Y) * amount;
-                if (origin == 1)
                 {
-                    list.AddRect(tex, localToTarget, new Rect(rect.X, rect.YMax - h, rect.Width, h), tl,
-                        new Vector2(br.X, tl.Y + dv), color);
-                }
-                else
-                {
-                    list.AddRect(tex, localToTarget, new Rect(rect.X, rect.Y, rect.Width, h),
-                        new Vector2(tl.X, br.Y - dv), br, color);
-                }
+                    float h = rect.Height * amount;
+                    float dv = (br.Y - tl.Y) * amount;
+                    if (origin == 1)
+                    {
+                        list.AddRect(tex, localToTarget, new Rect(rect.X, rect.YMax - h, rect.Width, h), tl,
+                            new Vector2(br.X, tl.Y + dv), color);
+                    }
+                    else
+                    {
+                        list.AddRect(tex, localToTarget, new Rect(rect.X, rect.Y, rect.Width, h),
+                            new Vector2(tl.X, br.Y - dv), br, color);
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             default:
                 AddRadial(list, tex, localToTarget, rect, tl, br, color, origin, clockwise, amount);

@@ -47,17 +47,17 @@ public static class Easing
                     : 0.5f * (MathF.Sqrt(1f - (2f * t - 2f) * (2f * t - 2f)) + 1f);
             case Ease.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
             case Ease.OutBack:
-            {
-                float u = t - 1f;
-                return u * u * ((BackOvershoot + 1f) * u + BackOvershoot) + 1f;
-            }
+                {
+                    float u = t - 1f;
+                    return u * u * ((BackOvershoot + 1f) * u + BackOvershoot) + 1f;
+                }
             case Ease.InOutBack:
-            {
-                float u = 2f * t;
-                if (u < 1f) return 0.5f * u * u * ((BackOvershootInOut + 1f) * u - BackOvershootInOut);
-                u -= 2f;
-                return 0.5f * (u * u * ((BackOvershootInOut + 1f) * u + BackOvershootInOut) + 2f);
-            }
+                {
+                    float u = 2f * t;
+                    if (u < 1f) return 0.5f * u * u * ((BackOvershootInOut + 1f) * u - BackOvershootInOut);
+                    u -= 2f;
+                    return 0.5f * (u * u * ((BackOvershootInOut + 1f) * u + BackOvershootInOut) + 2f);
+                }
             case Ease.InElastic: return 1f - OutElastic(1f - t, ElasticPeriod);
             case Ease.OutElastic: return OutElastic(t, ElasticPeriod);
             case Ease.InOutElastic:

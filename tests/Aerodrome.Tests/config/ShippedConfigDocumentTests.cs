@@ -63,6 +63,6 @@ public class ShippedConfigDocumentTests
             .Concat(Load<DayMissionTable>((t, db) => t.Load(db)).m_data.Select(r => r.m_languageid))
             .Where(key => key.Length > 0)
             .Distinct();
-        Assert.Empty(named.Where(key => !en.ContainsKey(key)));
+        Assert.DoesNotContain(named, key => !en.ContainsKey(key));
     }
 }

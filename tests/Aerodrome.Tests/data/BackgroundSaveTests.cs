@@ -85,7 +85,7 @@ public class BackgroundSaveTests
     }
 
     [Fact]
-    public void SaveNowWaitsForTheWriteUnderWayAndLandsLast()
+    public async Task SaveNowWaitsForTheWriteUnderWayAndLandsLast()
     {
         using var setup = new Setup();
         GameData d = setup.Record(1);
@@ -96,9 +96,9 @@ public class BackgroundSaveTests
             d.m_diamond = 2;
             return d.SaveNow();
         });
-        Assert.False(now.Wait(200)); // it waits for the held write
+        Assert.NotSame(now, await Task.WhenAny(now, Task.Delay(200))); // it waits for the held write
         setup.Gate.Set();
-        Assert.True(now.Result);
+        Assert.True(await now);
         setup.File.Flush();
         Assert.Equal(2, setup.DiamondsOnDisk());
         Assert.Equal(0, setup.Overlaps);

@@ -121,7 +121,10 @@ public class BuyAndBoxTests
             {
                 var copy = new DataModule(new DataModuleOptions
                 {
-                    DataFolder = f.Folder.Path, Clock = f.Clock, Tables = DataTables.Shared, Environment = _ => null,
+                    DataFolder = f.Folder.Path,
+                    Clock = f.Clock,
+                    Tables = DataTables.Shared,
+                    Environment = _ => null,
                     SystemLanguage = () => Aerodrome.Config.SystemLanguage.English,
                 });
                 copy.Load();

@@ -39,14 +39,14 @@ public static class ApronBackground
     {
         var baseColour = Palette.Shade(Palette.Tarmac, 0.06f);
         for (float y = 0; y < HangarTop; y += Slab)
-        for (float x = Verge - 20; x < Width - Verge; x += Slab)
-        {
-            var r = new SKRect(MathF.Max(x, Verge), y, MathF.Min(x + Slab, Width - Verge), MathF.Min(y + Slab, HangarTop));
-            using var slab = new SKPath();
-            slab.AddRect(r);
-            float tone = ((float)rng.NextDouble() - 0.5f) * 0.06f;
-            Draw.FillVertical(c, slab, Palette.Shade(baseColour, tone + 0.02f), Palette.Shade(baseColour, tone - 0.02f));
-        }
+            for (float x = Verge - 20; x < Width - Verge; x += Slab)
+            {
+                var r = new SKRect(MathF.Max(x, Verge), y, MathF.Min(x + Slab, Width - Verge), MathF.Min(y + Slab, HangarTop));
+                using var slab = new SKPath();
+                slab.AddRect(r);
+                float tone = ((float)rng.NextDouble() - 0.5f) * 0.06f;
+                Draw.FillVertical(c, slab, Palette.Shade(baseColour, tone + 0.02f), Palette.Shade(baseColour, tone - 0.02f));
+            }
 
         // wear: speckles and a few faint oil stains
         using var speck = Draw.FillPaint(Palette.WithAlpha(SKColors.White, 0.07f));

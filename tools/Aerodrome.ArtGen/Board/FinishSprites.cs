@@ -48,8 +48,8 @@ public static class FinishSprites
         c.DrawRect(0, 0, Width, Height, white);
         const float s = 6;
         for (int row = 0; row < 8; row++)
-        for (int col2 = 0; col2 < 20; col2++)
-            if (((row + col2) & 1) == 0) c.DrawRect(8 + col2 * s, 22 - arch * 2 + row * s, s, s, dark);
+            for (int col2 = 0; col2 < 20; col2++)
+                if (((row + col2) & 1) == 0) c.DrawRect(8 + col2 * s, 22 - arch * 2 + row * s, s, s, dark);
         using var band = Draw.FillPaint(col);
         float by = 28 - arch * 1.2f;
         using var label = Draw.RoundRect(Width / 2 - 30, by, 60, 13, 6.5f);

@@ -147,8 +147,8 @@ public static class MapBackground
         using var black = Draw.FillPaint(Palette.Outline);
         const float s = 6;
         for (int row = 0; row < 6; row++)
-        for (int col = 0; col < 2; col++)
-            c.DrawRect(-s + col * s, -18 + row * s, s, s, ((row + col) & 1) == 0 ? white : black);
+            for (int col = 0; col < 2; col++)
+                c.DrawRect(-s + col * s, -18 + row * s, s, s, ((row + col) & 1) == 0 ? white : black);
         c.Restore();
     }
 

@@ -42,11 +42,11 @@ public static class ContactSheet
         {
             const int check = 12;
             for (float cy = area.Top; cy < area.Bottom; cy += check)
-            for (float cx = area.Left; cx < area.Right; cx += check)
-            {
-                bool odd = (((int)((cx - area.Left) / check) + (int)((cy - area.Top) / check)) & 1) == 1;
-                canvas.DrawRect(new SKRect(cx, cy, Math.Min(cx + check, area.Right), Math.Min(cy + check, area.Bottom)), odd ? dark : light);
-            }
+                for (float cx = area.Left; cx < area.Right; cx += check)
+                {
+                    bool odd = (((int)((cx - area.Left) / check) + (int)((cy - area.Top) / check)) & 1) == 1;
+                    canvas.DrawRect(new SKRect(cx, cy, Math.Min(cx + check, area.Right), Math.Min(cy + check, area.Bottom)), odd ? dark : light);
+                }
         }
         float scale = Math.Min(1f, Math.Min(area.Width / sprite.Width, area.Height / sprite.Height));
         float w = sprite.Width * scale, h = sprite.Height * scale;

@@ -11,8 +11,12 @@ public static class Draw
 
     public static SKPaint StrokePaint(SKColor color, float width) => new()
     {
-        Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-        StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+        Color = color,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
     };
 
     public static void Fill(SKCanvas c, SKPath path, SKColor color)
@@ -104,7 +108,8 @@ public static class Draw
     {
         using var p = new SKPaint
         {
-            Color = Palette.WithAlpha(Palette.Outline, alpha), IsAntialias = true,
+            Color = Palette.WithAlpha(Palette.Outline, alpha),
+            IsAntialias = true,
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(blur, 0.01f)),
         };
         c.Save();

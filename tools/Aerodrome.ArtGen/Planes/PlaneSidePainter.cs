@@ -127,40 +127,40 @@ public static class PlaneSidePainter
         switch (d.Wing)
         {
             case WingShape.Delta:
-            {
-                float lead = g.NoseX - g.NoseLen * 1.05f, trail = g.TailX + g.TailLen * 0.55f;
-                return Draw.Rounded(Draw.Polygon(lead, y - 1, trail + 6, y - 4, trail, y + 6, trail + 8, y + 7), 3.5f);
-            }
+                {
+                    float lead = g.NoseX - g.NoseLen * 1.05f, trail = g.TailX + g.TailLen * 0.55f;
+                    return Draw.Rounded(Draw.Polygon(lead, y - 1, trail + 6, y - 4, trail, y + 6, trail + 8, y + 7), 3.5f);
+                }
             case WingShape.Swept:
             case WingShape.Crescent:
-            {
-                var p = new SKPath();
-                p.MoveTo(x + ch * 0.55f, y - 2);
-                p.CubicTo(x + ch * 0.62f, y + 3, x + ch * 0.2f, y + 6, x - ch * 0.65f, y + 7.5f);
-                p.LineTo(x - ch * 0.72f, y + 4);
-                p.CubicTo(x - ch * 0.3f, y + 1, x + ch * 0.1f, y - 3, x + ch * 0.55f, y - 2);
-                p.Close();
-                return p;
-            }
+                {
+                    var p = new SKPath();
+                    p.MoveTo(x + ch * 0.55f, y - 2);
+                    p.CubicTo(x + ch * 0.62f, y + 3, x + ch * 0.2f, y + 6, x - ch * 0.65f, y + 7.5f);
+                    p.LineTo(x - ch * 0.72f, y + 4);
+                    p.CubicTo(x - ch * 0.3f, y + 1, x + ch * 0.1f, y - 3, x + ch * 0.55f, y - 2);
+                    p.Close();
+                    return p;
+                }
             case WingShape.ForwardSwept:
-            {
-                var p = new SKPath();
-                p.MoveTo(x + ch * 0.7f, y + 6);
-                p.CubicTo(x + ch * 0.5f, y + 8, x - ch * 0.2f, y + 4, x - ch * 0.55f, y + 1);
-                p.CubicTo(x - ch * 0.6f, y - 3, x, y - 3, x + ch * 0.72f, y + 2);
-                p.Close();
-                return p;
-            }
+                {
+                    var p = new SKPath();
+                    p.MoveTo(x + ch * 0.7f, y + 6);
+                    p.CubicTo(x + ch * 0.5f, y + 8, x - ch * 0.2f, y + 4, x - ch * 0.55f, y + 1);
+                    p.CubicTo(x - ch * 0.6f, y - 3, x, y - 3, x + ch * 0.72f, y + 2);
+                    p.Close();
+                    return p;
+                }
             default:
-            {
-                var p = new SKPath();
-                p.MoveTo(x + ch * 0.5f, y);
-                p.CubicTo(x + ch * 0.55f, y - 5, x + ch * 0.2f, y - 5.5f, x - ch * 0.1f, y - 4.5f);
-                p.CubicTo(x - ch * 0.4f, y - 3.5f, x - ch * 0.55f, y - 0.5f, x - ch * 0.6f, y + 1.5f);
-                p.CubicTo(x - ch * 0.2f, y + 4, x + ch * 0.45f, y + 5, x + ch * 0.5f, y);
-                p.Close();
-                return p;
-            }
+                {
+                    var p = new SKPath();
+                    p.MoveTo(x + ch * 0.5f, y);
+                    p.CubicTo(x + ch * 0.55f, y - 5, x + ch * 0.2f, y - 5.5f, x - ch * 0.1f, y - 4.5f);
+                    p.CubicTo(x - ch * 0.4f, y - 3.5f, x - ch * 0.55f, y - 0.5f, x - ch * 0.6f, y + 1.5f);
+                    p.CubicTo(x - ch * 0.2f, y + 4, x + ch * 0.45f, y + 5, x + ch * 0.5f, y);
+                    p.Close();
+                    return p;
+                }
         }
     }
 
@@ -222,72 +222,72 @@ public static class PlaneSidePainter
         switch (d.Canopy)
         {
             case CanopyKind.Open:
-            {
-                float x = g.NoseX - g.NoseLen - g.Length * 0.06f, y = g.Top;
-                // pilot with leather cap, goggles and a red scarf
-                using var head = Draw.Circle(x, y - 5, 6.5f);
-                Draw.Shape(c, head, new SKColor(0xFF, 0xD2, 0xA8), 2f, 0.2f);
-                using var cap = new SKPath();
-                cap.AddArc(new SKRect(x - 6.8f, y - 12, x + 6.8f, y + 1.5f), 180, 180);
-                cap.Close();
-                Draw.Shape(c, cap, Palette.Brown, 2f, 0.3f);
-                using var goggle = Draw.RoundRect(x - 1, y - 8.5f, 8, 4.5f, 2.2f);
-                Draw.Shape(c, goggle, Palette.Glass, 1.6f, 0.5f);
-                using var scarf = Draw.Rounded(Draw.Polygon(x - 4, y + 0.5f, x - 16, y - 3, x - 14, y + 1, x - 4, y + 3), 1.5f);
-                Draw.Shape(c, scarf, Palette.Red, 1.6f, 0.2f);
-                using var shield = Draw.Rounded(Draw.Polygon(x + 8, y + 1, x + 10, y - 7, x + 13, y - 6, x + 14, y + 1), 1.5f);
-                Draw.Fill(c, shield, Palette.WithAlpha(Palette.Glass, 0.7f));
-                Draw.Stroke(c, shield, Palette.Outline, 1.6f);
-                break;
-            }
-            case CanopyKind.Bubble:
-            {
-                float x = g.NoseX - g.NoseLen - g.Length * 0.04f, rx = g.Length * 0.13f, ry = g.Height * 0.5f;
-                using var dome = new SKPath();
-                dome.AddArc(new SKRect(x - rx, g.Top - ry, x + rx, g.Top + ry * 0.9f), 180, 180);
-                dome.Close();
-                Draw.Shape(c, dome, Palette.Shade(Palette.Glass, 0.3f), Palette.GlassDark, Draw.Line, 0);
-                using var frame = Draw.StrokePaint(Palette.Outline, 1.6f);
-                c.DrawLine(x + rx * 0.1f, g.Top - ry * 0.95f, x + rx * 0.1f, g.Top, frame);
-                using var shine = Draw.Ellipse(x + rx * 0.45f, g.Top - ry * 0.55f, rx * 0.22f, ry * 0.2f);
-                Draw.Fill(c, shine, Palette.WithAlpha(SKColors.White, 0.85f));
-                break;
-            }
-            case CanopyKind.Windows:
-            {
-                float y = g.Cy - g.Height * (d.Mount == WingMount.High ? 0.0f : 0.12f);
-                float r = Math.Clamp(g.Height * 0.11f, 2.6f, 3.8f);
-                float start = g.NoseX - g.NoseLen * 1.05f, end = g.TailX + g.TailLen * 1.05f;
-                for (float x = start; x > end; x -= r * 2.9f)
                 {
-                    using var w = Draw.Circle(x, y, r);
-                    Draw.Fill(c, w, Palette.GlassDark);
-                    using var shine = Draw.Circle(x - r * 0.25f, y - r * 0.3f, r * 0.45f);
-                    Draw.Fill(c, shine, Palette.WithAlpha(Palette.Glass, 0.9f));
-                    Draw.Stroke(c, w, Palette.Outline, 1.3f);
+                    float x = g.NoseX - g.NoseLen - g.Length * 0.06f, y = g.Top;
+                    // pilot with leather cap, goggles and a red scarf
+                    using var head = Draw.Circle(x, y - 5, 6.5f);
+                    Draw.Shape(c, head, new SKColor(0xFF, 0xD2, 0xA8), 2f, 0.2f);
+                    using var cap = new SKPath();
+                    cap.AddArc(new SKRect(x - 6.8f, y - 12, x + 6.8f, y + 1.5f), 180, 180);
+                    cap.Close();
+                    Draw.Shape(c, cap, Palette.Brown, 2f, 0.3f);
+                    using var goggle = Draw.RoundRect(x - 1, y - 8.5f, 8, 4.5f, 2.2f);
+                    Draw.Shape(c, goggle, Palette.Glass, 1.6f, 0.5f);
+                    using var scarf = Draw.Rounded(Draw.Polygon(x - 4, y + 0.5f, x - 16, y - 3, x - 14, y + 1, x - 4, y + 3), 1.5f);
+                    Draw.Shape(c, scarf, Palette.Red, 1.6f, 0.2f);
+                    using var shield = Draw.Rounded(Draw.Polygon(x + 8, y + 1, x + 10, y - 7, x + 13, y - 6, x + 14, y + 1), 1.5f);
+                    Draw.Fill(c, shield, Palette.WithAlpha(Palette.Glass, 0.7f));
+                    Draw.Stroke(c, shield, Palette.Outline, 1.6f);
+                    break;
                 }
-                float nx = g.NoseX - g.NoseLen * 0.45f;
-                using var shield = Draw.Rounded(Draw.Polygon(nx - 5, y - 3, nx + 3, y - 3.5f, nx + 8, y + 2, nx - 5, y + 2), 2);
-                Draw.Shape(c, shield, Palette.Glass, Palette.GlassDark, 1.6f, 0.3f);
-                break;
-            }
+            case CanopyKind.Bubble:
+                {
+                    float x = g.NoseX - g.NoseLen - g.Length * 0.04f, rx = g.Length * 0.13f, ry = g.Height * 0.5f;
+                    using var dome = new SKPath();
+                    dome.AddArc(new SKRect(x - rx, g.Top - ry, x + rx, g.Top + ry * 0.9f), 180, 180);
+                    dome.Close();
+                    Draw.Shape(c, dome, Palette.Shade(Palette.Glass, 0.3f), Palette.GlassDark, Draw.Line, 0);
+                    using var frame = Draw.StrokePaint(Palette.Outline, 1.6f);
+                    c.DrawLine(x + rx * 0.1f, g.Top - ry * 0.95f, x + rx * 0.1f, g.Top, frame);
+                    using var shine = Draw.Ellipse(x + rx * 0.45f, g.Top - ry * 0.55f, rx * 0.22f, ry * 0.2f);
+                    Draw.Fill(c, shine, Palette.WithAlpha(SKColors.White, 0.85f));
+                    break;
+                }
+            case CanopyKind.Windows:
+                {
+                    float y = g.Cy - g.Height * (d.Mount == WingMount.High ? 0.0f : 0.12f);
+                    float r = Math.Clamp(g.Height * 0.11f, 2.6f, 3.8f);
+                    float start = g.NoseX - g.NoseLen * 1.05f, end = g.TailX + g.TailLen * 1.05f;
+                    for (float x = start; x > end; x -= r * 2.9f)
+                    {
+                        using var w = Draw.Circle(x, y, r);
+                        Draw.Fill(c, w, Palette.GlassDark);
+                        using var shine = Draw.Circle(x - r * 0.25f, y - r * 0.3f, r * 0.45f);
+                        Draw.Fill(c, shine, Palette.WithAlpha(Palette.Glass, 0.9f));
+                        Draw.Stroke(c, w, Palette.Outline, 1.3f);
+                    }
+                    float nx = g.NoseX - g.NoseLen * 0.45f;
+                    using var shield = Draw.Rounded(Draw.Polygon(nx - 5, y - 3, nx + 3, y - 3.5f, nx + 8, y + 2, nx - 5, y + 2), 2);
+                    Draw.Shape(c, shield, Palette.Glass, Palette.GlassDark, 1.6f, 0.3f);
+                    break;
+                }
             default:
-            {
-                // long sleek visor with a glowing edge
-                float x1 = g.NoseX - g.NoseLen * 0.5f, x0 = g.NoseX - g.NoseLen - g.Length * 0.14f;
-                float yTop = g.Top - g.Height * 0.28f;
-                var p = new SKPath();
-                p.MoveTo(x1, g.Top + g.Height * 0.12f);
-                p.CubicTo(x1 - g.NoseLen * 0.2f, yTop, x0 + (x1 - x0) * 0.35f, yTop - 1, x0, g.Top + 1);
-                p.LineTo(x0 + 4, g.Top + g.Height * 0.16f);
-                p.Close();
-                Draw.FillLinear(c, p, new SKPoint(x0, yTop), new SKPoint(x1, g.Top + 4),
-                    [Palette.Shade(d.Glow, -0.55f), Palette.Shade(d.Glow, -0.2f), Palette.Shade(d.Glow, 0.3f)], [0, 0.6f, 1]);
-                using var edge = Draw.StrokePaint(Palette.WithAlpha(Palette.Shade(d.Glow, 0.6f), 0.9f), 1.4f);
-                c.DrawLine(x0 + (x1 - x0) * 0.25f, yTop + 2.2f, x0 + (x1 - x0) * 0.7f, yTop + 3.5f, edge);
-                Draw.Stroke(c, p, Palette.Outline, 2f);
-                break;
-            }
+                {
+                    // long sleek visor with a glowing edge
+                    float x1 = g.NoseX - g.NoseLen * 0.5f, x0 = g.NoseX - g.NoseLen - g.Length * 0.14f;
+                    float yTop = g.Top - g.Height * 0.28f;
+                    var p = new SKPath();
+                    p.MoveTo(x1, g.Top + g.Height * 0.12f);
+                    p.CubicTo(x1 - g.NoseLen * 0.2f, yTop, x0 + (x1 - x0) * 0.35f, yTop - 1, x0, g.Top + 1);
+                    p.LineTo(x0 + 4, g.Top + g.Height * 0.16f);
+                    p.Close();
+                    Draw.FillLinear(c, p, new SKPoint(x0, yTop), new SKPoint(x1, g.Top + 4),
+                        [Palette.Shade(d.Glow, -0.55f), Palette.Shade(d.Glow, -0.2f), Palette.Shade(d.Glow, 0.3f)], [0, 0.6f, 1]);
+                    using var edge = Draw.StrokePaint(Palette.WithAlpha(Palette.Shade(d.Glow, 0.6f), 0.9f), 1.4f);
+                    c.DrawLine(x0 + (x1 - x0) * 0.25f, yTop + 2.2f, x0 + (x1 - x0) * 0.7f, yTop + 3.5f, edge);
+                    Draw.Stroke(c, p, Palette.Outline, 2f);
+                    break;
+                }
         }
     }
 
@@ -309,48 +309,48 @@ public static class PlaneSidePainter
                 c.DrawRect(l, g.Cy + g.Height * 0.14f, r - l, g.Height * 0.09f, trim);
                 break;
             case StripeKind.Lightning:
-            {
-                float y = g.Cy + g.Height * 0.05f, a = g.Height * 0.14f;
-                var pts = new List<SKPoint>();
-                int n = 7;
-                for (int i = 0; i <= n; i++) pts.Add(new SKPoint(l + (r - l) * i / n, y + ((i & 1) == 0 ? -a : a)));
-                for (int i = n; i >= 0; i--) pts.Add(new SKPoint(l + (r - l) * i / n + 3, y + ((i & 1) == 0 ? -a : a) + g.Height * 0.14f));
-                using var p = Draw.Polygon(pts.ToArray());
-                c.DrawPath(p, trim);
-                break;
-            }
-            case StripeKind.Checker:
-            {
-                float s = g.Height * 0.2f;
-                float x0 = g.NoseX - g.NoseLen * 1.1f;
-                for (int row = 0; row < 6; row++)
-                for (int col = 0; col < 3; col++)
-                    if (((row + col) & 1) == 0)
-                        c.DrawRect(x0 - col * s, g.Top + row * s, s, s, trim);
-                break;
-            }
-            case StripeKind.Flame:
-            {
-                float x0 = g.NoseX - g.NoseLen * 0.5f, len = g.Length * 0.42f, y = g.Cy + g.Height * 0.1f;
-                using var outer = FlamePath(x0, y, len, g.Height * 0.42f);
-                using var orange = Draw.FillPaint(Palette.Orange);
-                c.DrawPath(outer, orange);
-                using var inner = FlamePath(x0 - 2, y + 1, len * 0.7f, g.Height * 0.24f);
-                using var yellow = Draw.FillPaint(Palette.Yellow);
-                c.DrawPath(inner, yellow);
-                break;
-            }
-            case StripeKind.Stars:
-            {
-                for (int i = 0; i < 4; i++)
                 {
-                    float x = g.NoseX - g.NoseLen * 1.1f - i * g.Length * 0.11f;
-                    using var s = Draw.Star(x, g.Cy + g.Height * (i % 2 == 0 ? 0.12f : -0.02f), 3.6f, 1.6f);
-                    c.DrawPath(s, trim2);
+                    float y = g.Cy + g.Height * 0.05f, a = g.Height * 0.14f;
+                    var pts = new List<SKPoint>();
+                    int n = 7;
+                    for (int i = 0; i <= n; i++) pts.Add(new SKPoint(l + (r - l) * i / n, y + ((i & 1) == 0 ? -a : a)));
+                    for (int i = n; i >= 0; i--) pts.Add(new SKPoint(l + (r - l) * i / n + 3, y + ((i & 1) == 0 ? -a : a) + g.Height * 0.14f));
+                    using var p = Draw.Polygon(pts.ToArray());
+                    c.DrawPath(p, trim);
+                    break;
                 }
-                c.DrawRect(l, g.Cy + g.Height * 0.28f, r - l, g.Height * 0.08f, trim);
-                break;
-            }
+            case StripeKind.Checker:
+                {
+                    float s = g.Height * 0.2f;
+                    float x0 = g.NoseX - g.NoseLen * 1.1f;
+                    for (int row = 0; row < 6; row++)
+                        for (int col = 0; col < 3; col++)
+                            if (((row + col) & 1) == 0)
+                                c.DrawRect(x0 - col * s, g.Top + row * s, s, s, trim);
+                    break;
+                }
+            case StripeKind.Flame:
+                {
+                    float x0 = g.NoseX - g.NoseLen * 0.5f, len = g.Length * 0.42f, y = g.Cy + g.Height * 0.1f;
+                    using var outer = FlamePath(x0, y, len, g.Height * 0.42f);
+                    using var orange = Draw.FillPaint(Palette.Orange);
+                    c.DrawPath(outer, orange);
+                    using var inner = FlamePath(x0 - 2, y + 1, len * 0.7f, g.Height * 0.24f);
+                    using var yellow = Draw.FillPaint(Palette.Yellow);
+                    c.DrawPath(inner, yellow);
+                    break;
+                }
+            case StripeKind.Stars:
+                {
+                    for (int i = 0; i < 4; i++)
+                    {
+                        float x = g.NoseX - g.NoseLen * 1.1f - i * g.Length * 0.11f;
+                        using var s = Draw.Star(x, g.Cy + g.Height * (i % 2 == 0 ? 0.12f : -0.02f), 3.6f, 1.6f);
+                        c.DrawPath(s, trim2);
+                    }
+                    c.DrawRect(l, g.Cy + g.Height * 0.28f, r - l, g.Height * 0.08f, trim);
+                    break;
+                }
         }
         c.Restore();
     }
@@ -378,41 +378,41 @@ public static class PlaneSidePainter
         switch (d.Decal)
         {
             case DecalKind.Star:
-            {
-                using var disc = Draw.Circle(x, y, r);
-                Draw.Shape(c, disc, Palette.BlueDark, 1.6f, 0.2f);
-                using var s = Draw.Star(x, y + 0.3f, r * 0.8f, r * 0.36f);
-                Draw.Fill(c, s, SKColors.White);
-                break;
-            }
+                {
+                    using var disc = Draw.Circle(x, y, r);
+                    Draw.Shape(c, disc, Palette.BlueDark, 1.6f, 0.2f);
+                    using var s = Draw.Star(x, y + 0.3f, r * 0.8f, r * 0.36f);
+                    Draw.Fill(c, s, SKColors.White);
+                    break;
+                }
             case DecalKind.Roundel:
-            {
-                using var a = Draw.Circle(x, y, r);
-                Draw.Shape(c, a, Palette.BlueDark, 1.6f, 0.2f);
-                using var b = Draw.Circle(x, y, r * 0.66f);
-                Draw.Fill(c, b, SKColors.White);
-                using var cc = Draw.Circle(x, y, r * 0.34f);
-                Draw.Fill(c, cc, Palette.Red);
-                break;
-            }
+                {
+                    using var a = Draw.Circle(x, y, r);
+                    Draw.Shape(c, a, Palette.BlueDark, 1.6f, 0.2f);
+                    using var b = Draw.Circle(x, y, r * 0.66f);
+                    Draw.Fill(c, b, SKColors.White);
+                    using var cc = Draw.Circle(x, y, r * 0.34f);
+                    Draw.Fill(c, cc, Palette.Red);
+                    break;
+                }
             case DecalKind.Bolt:
-            {
-                using var p = Draw.Polygon(x + 2, y - r * 1.2f, x - 4, y + 1, x, y + 1, x - 2, y + r * 1.2f, x + 5, y - 2, x + 1, y - 2);
-                Draw.Shape(c, p, Palette.Yellow, 1.4f, 0.2f);
-                break;
-            }
+                {
+                    using var p = Draw.Polygon(x + 2, y - r * 1.2f, x - 4, y + 1, x, y + 1, x - 2, y + r * 1.2f, x + 5, y - 2, x + 1, y - 2);
+                    Draw.Shape(c, p, Palette.Yellow, 1.4f, 0.2f);
+                    break;
+                }
             case DecalKind.Wings:
-            {
-                using var p = Draw.Rounded(Draw.Polygon(x - r * 1.6f, y - r * 0.6f, x, y + r * 0.1f, x + r * 1.6f, y - r * 0.6f, x + r * 0.9f, y + r * 0.5f, x, y + r * 0.8f, x - r * 0.9f, y + r * 0.5f), 1.5f);
-                Draw.Shape(c, p, Palette.Gold, 1.4f, 0.3f);
-                break;
-            }
+                {
+                    using var p = Draw.Rounded(Draw.Polygon(x - r * 1.6f, y - r * 0.6f, x, y + r * 0.1f, x + r * 1.6f, y - r * 0.6f, x + r * 0.9f, y + r * 0.5f, x, y + r * 0.8f, x - r * 0.9f, y + r * 0.5f), 1.5f);
+                    Draw.Shape(c, p, Palette.Gold, 1.4f, 0.3f);
+                    break;
+                }
             case DecalKind.Crown:
-            {
-                using var p = Draw.Rounded(Draw.Polygon(x - r, y + r * 0.6f, x - r * 1.1f, y - r * 0.6f, x - r * 0.45f, y, x, y - r * 0.9f, x + r * 0.45f, y, x + r * 1.1f, y - r * 0.6f, x + r, y + r * 0.6f), 1);
-                Draw.Shape(c, p, Palette.Gold, 1.4f, 0.4f);
-                break;
-            }
+                {
+                    using var p = Draw.Rounded(Draw.Polygon(x - r, y + r * 0.6f, x - r * 1.1f, y - r * 0.6f, x - r * 0.45f, y, x, y - r * 0.9f, x + r * 0.45f, y, x + r * 1.1f, y - r * 0.6f, x + r, y + r * 0.6f), 1);
+                    Draw.Shape(c, p, Palette.Gold, 1.4f, 0.4f);
+                    break;
+                }
         }
     }
 

@@ -107,39 +107,39 @@ public static class PlaneTopPainter
             case WingShape.Straight:
                 return Draw.Rounded(Draw.Polygon(root, y, tip, y + ch * 0.08f, tip, y + ch * 0.88f, root, y + ch), ch * 0.35f);
             case WingShape.Elliptic:
-            {
-                var p = new SKPath();
-                p.MoveTo(root, y);
-                p.CubicTo(root + (tip - root) * 0.6f, y - ch * 0.05f, tip, y + ch * 0.2f, tip, y + ch * 0.55f);
-                p.CubicTo(tip, y + ch * 0.8f, root + (tip - root) * 0.6f, y + ch * 0.95f, root, y + ch);
-                p.Close();
-                return p;
-            }
+                {
+                    var p = new SKPath();
+                    p.MoveTo(root, y);
+                    p.CubicTo(root + (tip - root) * 0.6f, y - ch * 0.05f, tip, y + ch * 0.2f, tip, y + ch * 0.55f);
+                    p.CubicTo(tip, y + ch * 0.8f, root + (tip - root) * 0.6f, y + ch * 0.95f, root, y + ch);
+                    p.Close();
+                    return p;
+                }
             case WingShape.Swept:
-            {
-                float sweep = (tip - root) * 0.75f;
-                return Draw.Rounded(Draw.Polygon(root, y, tip, y + sweep, tip, y + sweep + ch * 0.35f, root, y + ch * 1.05f), 2.5f);
-            }
+                {
+                    float sweep = (tip - root) * 0.75f;
+                    return Draw.Rounded(Draw.Polygon(root, y, tip, y + sweep, tip, y + sweep + ch * 0.35f, root, y + ch * 1.05f), 2.5f);
+                }
             case WingShape.Delta:
-            {
-                float len = t.TailY - y - t.Length * 0.06f;
-                return Draw.Rounded(Draw.Polygon(root, y, tip, y + len * 0.92f, tip - 1, y + len, root, y + len), 2.5f);
-            }
+                {
+                    float len = t.TailY - y - t.Length * 0.06f;
+                    return Draw.Rounded(Draw.Polygon(root, y, tip, y + len * 0.92f, tip - 1, y + len, root, y + len), 2.5f);
+                }
             case WingShape.ForwardSwept:
-            {
-                float sweep = (tip - root) * 0.45f;
-                return Draw.Rounded(Draw.Polygon(root, y + ch * 0.35f, tip, y + ch * 0.35f - sweep, tip, y + ch * 0.7f - sweep, root, y + ch * 1.25f), 2.5f);
-            }
+                {
+                    float sweep = (tip - root) * 0.45f;
+                    return Draw.Rounded(Draw.Polygon(root, y + ch * 0.35f, tip, y + ch * 0.35f - sweep, tip, y + ch * 0.7f - sweep, root, y + ch * 1.25f), 2.5f);
+                }
             default:
-            {
-                // crescent: curved leading and trailing edges ending in a swept-back point
-                var p = new SKPath();
-                p.MoveTo(root, y);
-                p.CubicTo(root + (tip - root) * 0.5f, y, tip, y + ch * 0.3f, tip, y + ch * 1.25f);
-                p.CubicTo(tip - (tip - root) * 0.15f, y + ch * 1.0f, root + (tip - root) * 0.45f, y + ch * 0.85f, root, y + ch * 1.1f);
-                p.Close();
-                return p;
-            }
+                {
+                    // crescent: curved leading and trailing edges ending in a swept-back point
+                    var p = new SKPath();
+                    p.MoveTo(root, y);
+                    p.CubicTo(root + (tip - root) * 0.5f, y, tip, y + ch * 0.3f, tip, y + ch * 1.25f);
+                    p.CubicTo(tip - (tip - root) * 0.15f, y + ch * 1.0f, root + (tip - root) * 0.45f, y + ch * 0.85f, root, y + ch * 1.1f);
+                    p.Close();
+                    return p;
+                }
         }
     }
 
@@ -164,20 +164,20 @@ public static class PlaneTopPainter
                 c.DrawRect(b.Left, b.Bottom - b.Height * 0.22f, b.Width, b.Height * 0.1f, trim);
                 break;
             case StripeKind.Checker:
-            {
-                float s = 3f;
-                for (int i = 0; i < 12; i++)
-                for (int k = 0; k < 2; k++)
-                    if (((i + k) & 1) == 0) c.DrawRect(b.Right - s * (k + 1), b.Top + i * s, s, s, trim);
-                break;
-            }
+                {
+                    float s = 3f;
+                    for (int i = 0; i < 12; i++)
+                        for (int k = 0; k < 2; k++)
+                            if (((i + k) & 1) == 0) c.DrawRect(b.Right - s * (k + 1), b.Top + i * s, s, s, trim);
+                    break;
+                }
             case StripeKind.Stars:
-            {
-                using var star = Draw.Star(b.Left + b.Width * 0.62f, b.MidY + b.Height * 0.12f, 3.4f, 1.5f);
-                using var light = Draw.FillPaint(Palette.Shade(d.Trim, 0.4f));
-                c.DrawPath(star, light);
-                break;
-            }
+                {
+                    using var star = Draw.Star(b.Left + b.Width * 0.62f, b.MidY + b.Height * 0.12f, 3.4f, 1.5f);
+                    using var light = Draw.FillPaint(Palette.Shade(d.Trim, 0.4f));
+                    c.DrawPath(star, light);
+                    break;
+                }
         }
         c.Restore();
         if (d.Decal is DecalKind.Roundel or DecalKind.Star && scale >= 1)
@@ -232,12 +232,12 @@ public static class PlaneTopPainter
             case TailShape.TwinFin: One(Cx - t.Width * 0.3f, -0.5f); One(Cx + t.Width * 0.3f, 0.5f); break;
             case TailShape.VTail: One(Cx - t.Width * 0.25f, -2.5f); One(Cx + t.Width * 0.25f, 2.5f); break;
             case TailShape.TTail:
-            {
-                One(Cx, 0);
-                using var bar = Draw.RoundRect(Cx - t.Span * 0.16f, y1 - 4, t.Span * 0.32f, 4, 2);
-                Draw.Shape(c, bar, d.WingColor, 1.5f, 0.3f);
-                break;
-            }
+                {
+                    One(Cx, 0);
+                    using var bar = Draw.RoundRect(Cx - t.Span * 0.16f, y1 - 4, t.Span * 0.32f, 4, 2);
+                    Draw.Shape(c, bar, d.WingColor, 1.5f, 0.3f);
+                    break;
+                }
             default: One(Cx, 0); break;
         }
     }
@@ -266,37 +266,37 @@ public static class PlaneTopPainter
                 c.DrawRect(Cx + w * 0.18f, t.NoseY, w * 0.12f, t.Length, trim);
                 break;
             case StripeKind.Lightning:
-            {
-                var pts = new List<SKPoint>();
-                int n = 6;
-                for (int i = 0; i <= n; i++) pts.Add(new SKPoint(Cx + ((i & 1) == 0 ? -w * 0.25f : w * 0.1f), t.NoseY + t.Length * i / n));
-                for (int i = n; i >= 0; i--) pts.Add(new SKPoint(Cx + ((i & 1) == 0 ? -w * 0.25f : w * 0.1f) + w * 0.22f, t.NoseY + t.Length * i / n));
-                using var p = Draw.Polygon(pts.ToArray());
-                c.DrawPath(p, trim);
-                break;
-            }
-            case StripeKind.Checker:
-            {
-                float s = w / 4;
-                for (int row = 0; row < 5; row++)
-                for (int col = 0; col < 4; col++)
-                    if (((row + col) & 1) == 0) c.DrawRect(Cx - w / 2 + col * s, t.NoseY + t.NoseLen * 0.9f + row * s, s, s, trim);
-                break;
-            }
-            case StripeKind.Flame:
-            {
-                using var o = Draw.FillPaint(Palette.Orange);
-                using var y = Draw.FillPaint(Palette.Yellow);
-                for (int side = -1; side <= 1; side += 2)
                 {
-                    using var f = Draw.Polygon(Cx + side * w * 0.5f, t.NoseY + t.NoseLen * 0.8f, Cx + side * w * 0.05f, t.NoseY + t.NoseLen * 1.1f,
-                        Cx + side * w * 0.3f, t.NoseY + t.Length * 0.45f, Cx + side * w * 0.5f, t.NoseY + t.Length * 0.5f);
-                    c.DrawPath(f, o);
+                    var pts = new List<SKPoint>();
+                    int n = 6;
+                    for (int i = 0; i <= n; i++) pts.Add(new SKPoint(Cx + ((i & 1) == 0 ? -w * 0.25f : w * 0.1f), t.NoseY + t.Length * i / n));
+                    for (int i = n; i >= 0; i--) pts.Add(new SKPoint(Cx + ((i & 1) == 0 ? -w * 0.25f : w * 0.1f) + w * 0.22f, t.NoseY + t.Length * i / n));
+                    using var p = Draw.Polygon(pts.ToArray());
+                    c.DrawPath(p, trim);
+                    break;
                 }
-                using var core = Draw.Polygon(Cx - w * 0.15f, t.NoseY + t.NoseLen, Cx + w * 0.15f, t.NoseY + t.NoseLen, Cx, t.NoseY + t.Length * 0.4f);
-                c.DrawPath(core, y);
-                break;
-            }
+            case StripeKind.Checker:
+                {
+                    float s = w / 4;
+                    for (int row = 0; row < 5; row++)
+                        for (int col = 0; col < 4; col++)
+                            if (((row + col) & 1) == 0) c.DrawRect(Cx - w / 2 + col * s, t.NoseY + t.NoseLen * 0.9f + row * s, s, s, trim);
+                    break;
+                }
+            case StripeKind.Flame:
+                {
+                    using var o = Draw.FillPaint(Palette.Orange);
+                    using var y = Draw.FillPaint(Palette.Yellow);
+                    for (int side = -1; side <= 1; side += 2)
+                    {
+                        using var f = Draw.Polygon(Cx + side * w * 0.5f, t.NoseY + t.NoseLen * 0.8f, Cx + side * w * 0.05f, t.NoseY + t.NoseLen * 1.1f,
+                            Cx + side * w * 0.3f, t.NoseY + t.Length * 0.45f, Cx + side * w * 0.5f, t.NoseY + t.Length * 0.5f);
+                        c.DrawPath(f, o);
+                    }
+                    using var core = Draw.Polygon(Cx - w * 0.15f, t.NoseY + t.NoseLen, Cx + w * 0.15f, t.NoseY + t.NoseLen, Cx, t.NoseY + t.Length * 0.4f);
+                    c.DrawPath(core, y);
+                    break;
+                }
         }
         c.Restore();
         Draw.Gloss(c, body, 0.2f);
@@ -308,40 +308,40 @@ public static class PlaneTopPainter
         switch (d.Canopy)
         {
             case CanopyKind.Open:
-            {
-                using var head = Draw.Circle(Cx, t.NoseY + t.NoseLen * 1.6f, w * 0.3f);
-                Draw.Shape(c, head, Palette.Brown, 1.5f, 0.4f);
-                break;
-            }
+                {
+                    using var head = Draw.Circle(Cx, t.NoseY + t.NoseLen * 1.6f, w * 0.3f);
+                    Draw.Shape(c, head, Palette.Brown, 1.5f, 0.4f);
+                    break;
+                }
             case CanopyKind.Windows:
-            {
-                using var shield = Draw.Rounded(Draw.Polygon(Cx - w * 0.36f, t.NoseY + t.NoseLen * 0.55f, Cx + w * 0.36f, t.NoseY + t.NoseLen * 0.55f,
-                    Cx + w * 0.42f, t.NoseY + t.NoseLen * 0.8f, Cx - w * 0.42f, t.NoseY + t.NoseLen * 0.8f), 1.2f);
-                Draw.Shape(c, shield, Palette.Glass, Palette.GlassDark, 1.4f, 0);
-                break;
-            }
+                {
+                    using var shield = Draw.Rounded(Draw.Polygon(Cx - w * 0.36f, t.NoseY + t.NoseLen * 0.55f, Cx + w * 0.36f, t.NoseY + t.NoseLen * 0.55f,
+                        Cx + w * 0.42f, t.NoseY + t.NoseLen * 0.8f, Cx - w * 0.42f, t.NoseY + t.NoseLen * 0.8f), 1.2f);
+                    Draw.Shape(c, shield, Palette.Glass, Palette.GlassDark, 1.4f, 0);
+                    break;
+                }
             case CanopyKind.Bubble:
-            {
-                using var dome = Draw.Ellipse(Cx, t.NoseY + t.NoseLen * 1.25f, w * 0.3f, t.Length * 0.1f);
-                Draw.Shape(c, dome, Palette.Shade(Palette.Glass, 0.3f), Palette.GlassDark, 1.6f, 0);
-                using var shine = Draw.Ellipse(Cx - w * 0.08f, t.NoseY + t.NoseLen * 1.1f, w * 0.08f, t.Length * 0.035f);
-                Draw.Fill(c, shine, Palette.WithAlpha(SKColors.White, 0.85f));
-                break;
-            }
+                {
+                    using var dome = Draw.Ellipse(Cx, t.NoseY + t.NoseLen * 1.25f, w * 0.3f, t.Length * 0.1f);
+                    Draw.Shape(c, dome, Palette.Shade(Palette.Glass, 0.3f), Palette.GlassDark, 1.6f, 0);
+                    using var shine = Draw.Ellipse(Cx - w * 0.08f, t.NoseY + t.NoseLen * 1.1f, w * 0.08f, t.Length * 0.035f);
+                    Draw.Fill(c, shine, Palette.WithAlpha(SKColors.White, 0.85f));
+                    break;
+                }
             default:
-            {
-                var p = new SKPath();
-                float y0 = t.NoseY + t.NoseLen * 0.45f, y1 = t.NoseY + t.NoseLen * 1.5f;
-                p.MoveTo(Cx, y0);
-                p.CubicTo(Cx + w * 0.36f, y0 + (y1 - y0) * 0.3f, Cx + w * 0.34f, y1, Cx, y1);
-                p.CubicTo(Cx - w * 0.34f, y1, Cx - w * 0.36f, y0 + (y1 - y0) * 0.3f, Cx, y0);
-                p.Close();
-                Draw.FillVertical(c, p, Palette.Shade(d.Glow, 0.3f), Palette.Shade(d.Glow, -0.55f));
-                Draw.Stroke(c, p, Palette.Outline, 1.5f);
-                using var shine = Draw.Ellipse(Cx - w * 0.08f, y0 + (y1 - y0) * 0.3f, w * 0.06f, (y1 - y0) * 0.15f);
-                Draw.Fill(c, shine, Palette.WithAlpha(SKColors.White, 0.8f));
-                break;
-            }
+                {
+                    var p = new SKPath();
+                    float y0 = t.NoseY + t.NoseLen * 0.45f, y1 = t.NoseY + t.NoseLen * 1.5f;
+                    p.MoveTo(Cx, y0);
+                    p.CubicTo(Cx + w * 0.36f, y0 + (y1 - y0) * 0.3f, Cx + w * 0.34f, y1, Cx, y1);
+                    p.CubicTo(Cx - w * 0.34f, y1, Cx - w * 0.36f, y0 + (y1 - y0) * 0.3f, Cx, y0);
+                    p.Close();
+                    Draw.FillVertical(c, p, Palette.Shade(d.Glow, 0.3f), Palette.Shade(d.Glow, -0.55f));
+                    Draw.Stroke(c, p, Palette.Outline, 1.5f);
+                    using var shine = Draw.Ellipse(Cx - w * 0.08f, y0 + (y1 - y0) * 0.3f, w * 0.06f, (y1 - y0) * 0.15f);
+                    Draw.Fill(c, shine, Palette.WithAlpha(SKColors.White, 0.8f));
+                    break;
+                }
         }
     }
 
@@ -360,28 +360,28 @@ public static class PlaneTopPainter
         if (d.Engine is not (EngineKind.WingProps or EngineKind.JetPods)) return;
         var offsets = d.EngineCount >= 4 ? new[] { 0.2f, 0.36f } : new[] { 0.26f };
         foreach (float o in offsets)
-        for (int side = -1; side <= 1; side += 2)
-        {
-            float x = Cx + side * t.Span * o;
-            float y = LeadingEdge(d, t, t.Span * o) + 2;
-            if (d.Engine == EngineKind.WingProps)
+            for (int side = -1; side <= 1; side += 2)
             {
-                using var nacelle = Draw.RoundRect(x - 2.8f, y - 1, 5.6f, t.Chord * 0.9f, 2.8f);
-                Draw.Shape(c, nacelle, d.Body, 1.5f, 0.3f);
-                using var blur = Draw.Ellipse(x, y - 2, t.Span * 0.09f, 1.6f);
-                Draw.Fill(c, blur, Palette.WithAlpha(SKColors.White, 0.55f));
-                Draw.Stroke(c, blur, Palette.WithAlpha(Palette.Outline, 0.35f), 0.8f);
-                using var hub = Draw.Circle(x, y - 1.5f, 1.4f);
-                Draw.Fill(c, hub, d.Trim);
+                float x = Cx + side * t.Span * o;
+                float y = LeadingEdge(d, t, t.Span * o) + 2;
+                if (d.Engine == EngineKind.WingProps)
+                {
+                    using var nacelle = Draw.RoundRect(x - 2.8f, y - 1, 5.6f, t.Chord * 0.9f, 2.8f);
+                    Draw.Shape(c, nacelle, d.Body, 1.5f, 0.3f);
+                    using var blur = Draw.Ellipse(x, y - 2, t.Span * 0.09f, 1.6f);
+                    Draw.Fill(c, blur, Palette.WithAlpha(SKColors.White, 0.55f));
+                    Draw.Stroke(c, blur, Palette.WithAlpha(Palette.Outline, 0.35f), 0.8f);
+                    using var hub = Draw.Circle(x, y - 1.5f, 1.4f);
+                    Draw.Fill(c, hub, d.Trim);
+                }
+                else
+                {
+                    using var pod = Draw.RoundRect(x - 2.8f, y - 2, 5.6f, 12, 2.8f);
+                    Draw.Shape(c, pod, Palette.Steel, 1.5f, 0.4f);
+                    using var intake = Draw.Ellipse(x, y - 1.2f, 2f, 1f);
+                    Draw.Fill(c, intake, Palette.Outline);
+                }
             }
-            else
-            {
-                using var pod = Draw.RoundRect(x - 2.8f, y - 2, 5.6f, 12, 2.8f);
-                Draw.Shape(c, pod, Palette.Steel, 1.5f, 0.4f);
-                using var intake = Draw.Ellipse(x, y - 1.2f, 2f, 1f);
-                Draw.Fill(c, intake, Palette.Outline);
-            }
-        }
     }
 
     /// <summary>Where the wing's leading edge lies at a distance from the centre line, so pods hang on the wing.</summary>

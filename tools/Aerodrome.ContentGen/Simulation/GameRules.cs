@@ -41,7 +41,10 @@ public sealed class GameRules
         Clock = new ManualWallClock(new DateTime(2026, 1, 5, 8, 0, 0));
         Module = new DataModule(new DataModuleOptions
         {
-            DataFolder = ScratchFolder, Clock = Clock, Random = Random, Environment = static _ => null,
+            DataFolder = ScratchFolder,
+            Clock = Clock,
+            Random = Random,
+            Environment = static _ => null,
         });
         DataModule.Install(Module);
         Data = Module.Game_data();

@@ -42,7 +42,9 @@ public static class SimulationAverage
 
         return new SimulationResult
         {
-            Profile = first.Profile, Milestones = milestones, Phases = phases,
+            Profile = first.Profile,
+            Milestones = milestones,
+            Phases = phases,
             LevelUps = runs.SelectMany(r => r.LevelUps).ToList(),
         };
     }
