@@ -32,8 +32,6 @@ public sealed partial class ConfTable
     /// <summary>Column names in document order.</summary>
     public IReadOnlyList<string> Header => m_header;
 
-    public bool HasColumn(string name) => m_header_index.ContainsKey(name);
-
     /// <summary>
     /// Fills header, column map and rows from one parsed table object. Every row must hold at least one cell
     /// per column, so that no read of a named cell can run past the end of its row.

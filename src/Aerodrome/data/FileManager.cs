@@ -57,9 +57,6 @@ public sealed class FileManager
 
     public void Delete(string category, string name) => DeleteQuietly(GetPath(category, name));
 
-    /// <summary>Copies file <paramref name="oldname"/> over file <paramref name="newname"/>; errors are ignored.</summary>
-    public void Resave(string oldname, string newname) => TryResave(oldname, newname, out _);
-
     public byte[]? Read(string name) => ReadQuietly(GetPath(name));
 
     public byte[]? Read(string category, string name) => ReadQuietly(GetPath(category, name));

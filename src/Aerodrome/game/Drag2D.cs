@@ -38,10 +38,6 @@ public sealed class Drag2D : Component, IBeginDragHandler, IDragHandler, IEndDra
         m_objMove = false;
     }
 
-    public void SetObjBack(bool state) => m_backState = state;
-
-    public void SetObjMove(bool state) => m_objMove = state;
-
     public void OnBeginDrag(PointerEventData eventData)
     {
         m_onBeginDrag?.Invoke();

@@ -3,13 +3,10 @@ namespace Aerodrome.Gameplay;
 /// <summary>A plane standing on the board.</summary>
 public partial class UiPlaneController
 {
-    /// <summary>A drag began (level and slot set) or ended (<see cref="level"/> −1, slot 0).</summary>
+    /// <summary>A drag began (level and slot set) or ended (<see cref="m_level"/> −1, slot 0).</summary>
     public sealed class DragPlaneMessage
     {
         public int m_level = -1;
         public int m_airportId;
     }
-
-    /// <summary>The plane was tapped to call its flying plane back during the guide's call-back step.</summary>
-    public sealed class PlaneBackEndMessage { }
 }

@@ -225,10 +225,6 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         }
 
         Controller.ActionFlyPlaneBack(m_plane.m_planeData.m_airportId);
-        if (Guide == GuideSteps.GUID_PLANEBACK)
-        {
-            EventCenter.Instance().Call(new PlaneBackEndMessage());
-        }
     }
 
     private void SetMergePlane(UiPlane target, UiPlaneController dragged)
@@ -370,8 +366,6 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             EffectRelease.Release(effect);
         }
     }
-
-    public void DestroyEffect() => OnEffectLightEnd();
 
     protected override void OnDestroy()
     {

@@ -56,7 +56,6 @@ public sealed partial class MainPanelController
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("MainPanelController OnClickSpeedMenu");
         Shell.OpenMenu(MainScreenMenu.GAME_SPEED, null);
-        EventCenter.Instance().Call(new ClickSpeedButtonMessage());
     }
 
     public void OnClickShopMenu()

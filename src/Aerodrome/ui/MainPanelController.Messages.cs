@@ -37,7 +37,4 @@ public partial class MainPanelController
 
     /// <summary>Recount the daily missions that can be claimed.</summary>
     public sealed class CheckDayMissionMessage { }
-
-    /// <summary>The speed-up button was pressed.</summary>
-    public sealed class ClickSpeedButtonMessage { }
 }

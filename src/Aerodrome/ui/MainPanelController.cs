@@ -170,11 +170,6 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         audio?.StopSound(AudioManager.Item.BGM_SpeedUp);
     }
 
-    /// <summary>Kept for callers of the old ad-bought plane icon; the icon no longer exists.</summary>
-    public void SetAdsBuyPlaneIcon(int state)
-    {
-    }
-
     private void OnAllGoldMessage(object msg)
     {
         m_allGoldAdd.SetNumber(((AllGoldMessage)msg).m_gold);

@@ -159,9 +159,6 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     /// <summary>Idle copies of the effect waiting in its pool.</summary>
     public int IdleEffectCount(EffectName name) => HasEffect(name) ? Pool.IdleCount(m_effects[(int)name]!.PoolName) : 0;
 
-    /// <summary>Copies of the effect made so far and still existing.</summary>
-    public int EffectCopyCount(EffectName name) => HasEffect(name) ? Pool.CreatedCount(m_effects[(int)name]!.PoolName) : 0;
-
     private ObjectPool Pool => m_pool ??= new ObjectPool(Runtime, "Effects");
 
     private void LoadAtlases()

@@ -167,10 +167,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         Shell.CloseMenu(MainScreenMenu.GAME_SPEED);
         Hide();
         PlaySound(AudioManager.Item.Backwards);
-        if (Data.Guide == 15)
-        {
-            EventCenter.Instance().Call(new OnClickSpeedCloseMessage());
-        }
     }
 
     public void OnUpSpeed()
@@ -186,7 +182,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         var bus = EventCenter.Instance();
         bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
         Shell.ReportPlay("clickdiamond", SpeedTag);
-        bus.Call(new OnClickSpeedDiamondMessage());
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;
         ShowSpeedGuide?.Invoke(GUID_SPEED_CLOSE);

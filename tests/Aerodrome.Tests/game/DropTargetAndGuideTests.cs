@@ -102,10 +102,9 @@ public class DropTargetAndGuideTests
     }
 
     [Fact]
-    public void A_tap_during_the_call_back_step_tells_the_guide()
+    public void A_tap_during_the_call_back_step_calls_the_plane_back()
     {
         using var f = new BoardFixture(prepare: d => d.Guide = 8);
-        f.Watch<UiPlaneController.PlaneBackEndMessage>();
         f.Place(1, 0);
         f.Step();
         f.Drag(f.SlotCanvas(0), f.RunwayCanvas);
@@ -113,7 +112,6 @@ public class DropTargetAndGuideTests
 
         f.Engine.Tap(f.SlotCanvas(0));
 
-        Assert.Single(f.Messages.OfType<UiPlaneController.PlaneBackEndMessage>());
         Assert.Empty(f.Game.m_fly_planeList);
     }
 }

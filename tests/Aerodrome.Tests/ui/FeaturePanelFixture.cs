@@ -55,8 +55,6 @@ internal sealed class FeaturePanelFixture : IDisposable
         bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
         bus.Register<MainPanelController.GoldUpMessage>(m => Sent.Add(m));
         bus.Register<MainPanelController.AllDiamondMessage>(m => Sent.Add(m));
-        bus.Register<SpeedPanelController.OnClickSpeedDiamondMessage>(m => Sent.Add(m));
-        bus.Register<SpeedPanelController.OnClickSpeedCloseMessage>(m => Sent.Add(m));
         bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(m => Sent.Add(m));
         SpeedPanelController.ShowSpeedGuide = step => GuideSteps.Add(step);
         SlotsPanelController.ShowSlotsGuide = step => GuideSteps.Add(step);

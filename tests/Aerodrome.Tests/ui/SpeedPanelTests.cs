@@ -119,7 +119,6 @@ public sealed class SpeedPanelTests
         Assert.Equal(0, f.Data.Diamond);
         Assert.Equal(1, f.Data.GuideSpeed);
         Assert.Equal(new[] { 0 }, f.SentOf<MainPanelController.AllDiamondMessage>().Select(m => m.m_diamond));
-        Assert.Single(f.SentOf<SpeedPanelController.OnClickSpeedDiamondMessage>());
         Assert.Contains("play clickdiamond speed", f.Shell.Calls);
         Assert.Equal(new[] { SpeedPanelController.GUID_SPEED_DIGLOG, SpeedPanelController.GUID_SPEED_CLOSE }, f.GuideSteps);
         Assert.Equal(MainScreenMenu.GAME_SPEED, Assert.Single(f.Shell.Closed));
@@ -133,9 +132,9 @@ public sealed class SpeedPanelTests
     }
 
     [Theory]
-    [InlineData(15, true)]
-    [InlineData(7, false)]
-    public void Closing_reports_and_tells_the_guide_only_at_its_step(int guide, bool told)
+    [InlineData(15)]
+    [InlineData(7)]
+    public void Closing_reports_and_closes_whatever_the_guide_step(int guide)
     {
         using var f = OpenSpeed(d => d.Guide = guide);
         f.Speed.OnClickClose();
@@ -143,7 +142,6 @@ public sealed class SpeedPanelTests
         Assert.False(f.Speed.IsShow());
         Assert.Equal(MainScreenMenu.GAME_SPEED, Assert.Single(f.Shell.Closed));
         Assert.Contains("play clickclose speed", f.Shell.Calls);
-        Assert.Equal(told ? 1 : 0, f.SentOf<SpeedPanelController.OnClickSpeedCloseMessage>().Count());
     }
 
     [Fact]
