@@ -5,6 +5,7 @@ using Aerodrome.Config;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.Bench;

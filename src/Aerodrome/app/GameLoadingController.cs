@@ -1,6 +1,7 @@
 using System.Runtime;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App;

@@ -3,6 +3,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
 using Aerodrome.Gameplay;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App;

@@ -7,6 +7,7 @@ using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Rendering;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App;

@@ -3,8 +3,9 @@ using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using Aerodrome.UI;
-using static Aerodrome.UI.ResourcesCenter;
+using static Aerodrome.Resources.ResourcesCenter;
 
 namespace Aerodrome.Fx;
 

@@ -3,6 +3,7 @@ using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerodrome.App.Scenes;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Resources;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Resources;
 using Aerodrome.UI;
-using EffectName = Aerodrome.UI.ResourcesCenter.EffectName;
-using TemplateName = Aerodrome.UI.ResourcesCenter.TemplateName;
+using EffectName = Aerodrome.Resources.ResourcesCenter.EffectName;
+using TemplateName = Aerodrome.Resources.ResourcesCenter.TemplateName;
 
 namespace Aerodrome.Tests.UI;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App.Scenes;

@@ -4,6 +4,7 @@ using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Gameplay;
 using Aerodrome.Gameplay.Scene;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App.Scenes;

@@ -1,5 +1,6 @@
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App.Scenes;

@@ -1,4 +1,5 @@
 using Aerodrome.Engine.Scene;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
 namespace Aerodrome.App.Scenes;

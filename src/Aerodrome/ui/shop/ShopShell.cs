@@ -3,6 +3,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Fx;
 using Aerodrome.Gameplay;
 using Aerodrome.Platform;
+using Aerodrome.Resources;
 
 namespace Aerodrome.UI;
 

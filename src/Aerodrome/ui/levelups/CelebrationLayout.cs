@@ -3,6 +3,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using static Aerodrome.Engine.UI.Anchors;
 
 namespace Aerodrome.UI;

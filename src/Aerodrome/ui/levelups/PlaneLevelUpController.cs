@@ -9,6 +9,7 @@ using Aerodrome.Engine.Tweening;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
 using Aerodrome.Platform;
+using Aerodrome.Resources;
 
 namespace Aerodrome.UI;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Aerodrome.App.Scenes;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
-namespace Aerodrome.App.Scenes;
+namespace Aerodrome.UI;
 
 /// <summary>The error notice: a dark rounded pill across the middle of the screen with the text in white.</summary>
 internal static class ErrorPanelView

@@ -1,6 +1,6 @@
 using Aerodrome.Engine.Graphics;
 
-namespace Aerodrome.UI;
+namespace Aerodrome.Resources;
 
 /// <summary>
 /// Loads a sprite atlas from the game's stored resources by its resource path, e.g. "Game/UI/game". The atlas

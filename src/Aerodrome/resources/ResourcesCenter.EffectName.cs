@@ -1,4 +1,4 @@
-namespace Aerodrome.UI;
+namespace Aerodrome.Resources;
 
 public sealed partial class ResourcesCenter
 {

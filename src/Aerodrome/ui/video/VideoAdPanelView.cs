@@ -1,12 +1,14 @@
 using System.Numerics;
+using Aerodrome.App.Scenes;
 using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Platform;
+using Aerodrome.Resources;
 using Aerodrome.UI;
 
-namespace Aerodrome.App.Scenes;
+namespace Aerodrome.UI;
 
 /// <summary>
 /// The desktop video advert: an opaque dark backdrop that hides the game and takes every tap, turning light rays behind a cream card

@@ -4,6 +4,7 @@ using Aerodrome.Config;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.Tweening;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 
 namespace Aerodrome.UI;
 

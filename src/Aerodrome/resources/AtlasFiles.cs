@@ -1,7 +1,7 @@
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Rendering;
 
-namespace Aerodrome.UI;
+namespace Aerodrome.Resources;
 
 /// <summary>
 /// The atlases shipped beside the program: resource path "Game/UI/NAME" is assets/atlases/NAME.json with its

@@ -4,6 +4,7 @@ using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
+using Aerodrome.Resources;
 
 namespace Aerodrome.UI;
 

@@ -6,6 +6,7 @@ using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using Aerodrome.Resources;
 
 namespace Aerodrome.UI;
 

@@ -4,7 +4,7 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Pooling;
 using Aerodrome.Engine.Scene;
 
-namespace Aerodrome.UI;
+namespace Aerodrome.Resources;
 
 /// <summary>
 /// Holds the sprite atlases (the loading screen's own and the three big ones), the object templates (by name and by id), the pooled effects and the
