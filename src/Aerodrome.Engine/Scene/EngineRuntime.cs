@@ -1,6 +1,7 @@
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Input;
+using Aerodrome.Engine.Rendering;
 using Aerodrome.Engine.World;
 
 namespace Aerodrome.Engine.Scene;
@@ -100,7 +101,7 @@ public sealed class EngineRuntime
     /// <summary>Creates a root object (or a child of <paramref name="parent"/>).</summary>
     public GameObject CreateObject(string name, Transform? parent = null) => new(this, name, parent);
 
-    /// <summary>Creates a UI object, one with a <see cref="UI.RectTransform"/>.</summary>
+    /// <summary>Creates a UI object, one with a <see cref="RectTransform"/>.</summary>
     public GameObject CreateUiObject(string name, Transform? parent = null) => new(this, name, parent, true);
 
     /// <summary>

@@ -260,7 +260,7 @@ public sealed class GameObject : ILifetime
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     /// <summary>
-    /// Turns the transform into a <see cref="UI.RectTransform"/> (keeping parent, children, sibling place and
+    /// Turns the transform into a <see cref="RectTransform"/> (keeping parent, children, sibling place and
     /// local values) and returns it; an object that already has one keeps it.
     /// </summary>
     public RectTransform EnsureRectTransform()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.Engine.Input;
+using Aerodrome.Engine.Scene;
 
 namespace Aerodrome.Engine.UI;
 

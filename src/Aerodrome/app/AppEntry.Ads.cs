@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Platform;
 using Aerodrome.UI;
@@ -27,6 +28,6 @@ public sealed partial class AppEntry
     {
         ReportUpad(placement, PELLUX_Rewarded, callback);
         DataModule.Instance().m_game_data.AdsRewardCount++;
-        EventCenter.Instance().Call(new MainPanelController.CheckDayMissionMessage());
+        EventCenter.Instance().Call(new CheckDayMissionMessage());
     }
 }

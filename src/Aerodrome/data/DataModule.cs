@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Core;
 using Aerodrome.UI;
 
@@ -176,7 +177,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     public int GetPlaneBoxLevel()
     {
         RandomPlaneTable.Row row = Tables.RandomPlane[Data.PlaneMaxLevel - 1];
-        return SceneTool.GetMathWeight(row.m_level, row.m_weight, m_random);
+        return WeightedPick.Pick(row.m_level, row.m_weight, m_random);
     }
 
     /// <summary>A row position of "FreeBonus", drawn by weight.</summary>
@@ -573,7 +574,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
             weights.Add(weightOf(i));
         }
 
-        return SceneTool.GetMathWeight(positions, weights, m_random);
+        return WeightedPick.Pick(positions, weights, m_random);
     }
 
     private static PlayerInfo Rival(int id, BigNumber amount) =>

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Platform;
 using Aerodrome.UI;
@@ -18,7 +19,7 @@ public partial class Game
     /// <summary>The longest absence shown: 7 days.</summary>
     public const long MaxShownSeconds = 604800;
 
-    private readonly MainPanelController.GoldUpMessage m_goldUpEndMessage = new();
+    private readonly GoldUpMessage m_goldUpEndMessage = new();
     private readonly BigNumber m_offlinePanelThreshold = new(1000, 0);
 
     /// <summary>Gold per second now: the flying planes' rates times the gold-up factors, doubled by the speed-up.</summary>
@@ -66,13 +67,13 @@ public partial class Game
         var rows = EquipmentInfoTable.Instance().m_data;
         if (Data.GoldUpLevel <= 9 && Data.GoldUpLevel < rows.Count && ReachesPrice(rows[Data.GoldUpLevel]))
         {
-            Bus.Call(new ShopPanelController.UpdateShopBuffMessage());
+            Bus.Call(new UpdateShopBuffMessage());
         }
 
         int discount = Data.DiscountLevel + 10;
         if (Data.DiscountLevel <= 9 && discount < rows.Count && ReachesPrice(rows[discount]))
         {
-            Bus.Call(new ShopPanelController.UpdateShopBuffMessage());
+            Bus.Call(new UpdateShopBuffMessage());
         }
     }
 
@@ -90,7 +91,7 @@ public partial class Game
 
     private void OnGoldUpMessage(object msg)
     {
-        Data.GoldUpTime += ((MainPanelController.GoldUpMessage)msg).m_time;
+        Data.GoldUpTime += ((GoldUpMessage)msg).m_time;
         SetSecGold();
     }
 
@@ -157,7 +158,7 @@ public partial class Game
 
             if (m_offlineNumber.IsBiggerThan(m_offlinePanelThreshold))
             {
-                var show = new OfflinePanelController.ShowData { m_time = shown };
+                var show = new OfflineEarnings { m_time = shown };
                 show.m_number.SetNumber(m_offlineNumber);
                 Shell.OpenMenu(BoardMenu.GAME_OFFLINE, show);
             }
@@ -167,7 +168,7 @@ public partial class Game
             data.Gold.Add(m_offlineNumber);
             data.AllGold.Add(m_offlineNumber);
             module.Save();
-            var message = new MainPanelController.AllGoldMessage();
+            var message = new AllGoldMessage();
             message.m_gold.SetNumber(data.Gold);
             Bus.Call(message);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Core;
 using Aerodrome.Fx;
@@ -32,10 +33,10 @@ public partial class Game : Singleton<Game>
     public bool m_isStart;
 
     // Messages sent from the frame loop are reused so that a frame allocates nothing.
-    private readonly MainPanelController.AllGoldMessage m_allGoldMessage = new();
-    private readonly MainPanelController.SecGoldMessage m_secGoldMessage = new();
+    private readonly AllGoldMessage m_allGoldMessage = new();
+    private readonly SecGoldMessage m_secGoldMessage = new();
     private readonly FlyPlaneChangeMessage m_flyPlaneChangeMessage = new();
-    private readonly MainPanelController.CheckDayMissionMessage m_checkDayMissionMessage = new();
+    private readonly CheckDayMissionMessage m_checkDayMissionMessage = new();
     private readonly UserLevelUpMessage m_userLevelUpMessage = new();
     private readonly UserLevelExpMessage m_userLevelExpMessage = new();
     private readonly UiPlaneController.DragPlaneMessage m_noDragMessage = new();
@@ -70,7 +71,7 @@ public partial class Game : Singleton<Game>
         bus.Register<BackGameMessage>(OnBackGameMessage);
         bus.Register<FlyPlane.EndMessage>(OnFlyPlaneEndMessage);
         bus.Register<SpeedMessage>(OnSpeedMessage);
-        bus.Register<MainPanelController.GoldUpMessage>(OnGoldUpMessage);
+        bus.Register<GoldUpMessage>(OnGoldUpMessage);
         bus.Register<CreatePlaneMessage>(OnCreatePlaneMessage);
         bus.Register<UiPlaneController.DragPlaneMessage>(OnDragPlaneMessage);
         bus.Register<SaveGame>(OnSaveGame);

@@ -1,6 +1,7 @@
 using System.Text;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Scene;
@@ -23,7 +24,7 @@ public sealed class MapEnd : Component
     {
         var bus = EventCenter.Instance();
         bus.Register<FlyPlane.EndMessage>(OnFlyEnd);
-        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdateSpriteMessage);
+        bus.Register<MapLevelUpMessage>(OnUpdateSpriteMessage);
         OnUpdateSprite();
     }
 

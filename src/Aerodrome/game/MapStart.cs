@@ -1,6 +1,7 @@
 using System.Text;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
@@ -35,7 +36,7 @@ public partial class MapStart : Component, IDropHandler
     {
         var bus = EventCenter.Instance();
         bus.Register<Game.FlyPlaneChangeMessage>(UpdateFlyNumObj);
-        bus.Register<ShopBuff.MapLevelUpMessage>(OnUpdateFlyNumSprite);
+        bus.Register<MapLevelUpMessage>(OnUpdateFlyNumSprite);
         UpdateFlyNumObj(null);
     }
 

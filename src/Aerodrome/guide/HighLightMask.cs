@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 
 namespace Aerodrome.Guide;

@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.Tests.Board;
@@ -43,7 +44,7 @@ public sealed class DesktopLifecycleTests
             Assert.True(File.Exists(Path.Combine(app.Folder.Path, GameDataFile.PrimaryName)), "focus loss writes a checkpoint");
 
             // Behind another window: the gold-up runs, boxes land and open, two planes merge, laps pay.
-            EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 120 });
+            EventCenter.Instance().Call(new GoldUpMessage { m_time = 120 });
             app.Engine.StepSeconds(12f);
             Assert.True(Game.Instance().m_ui_planeList.Count > 4, "a box opened into a plane");
             Game.Instance().ActionMergePlane(Airports.Instance![2].m_uiplane!, Airports.Instance[3].m_uiplane!);

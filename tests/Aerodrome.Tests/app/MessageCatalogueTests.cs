@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Fx;
 using Aerodrome.Gameplay;
@@ -21,9 +22,9 @@ public class MessageCatalogueTests
     public static TheoryData<Func<BigNumber>> AmountFields => new()
     {
         () => new FlyPlane.EndMessage().m_gold,
-        () => new MainPanelController.AllGoldMessage().m_gold,
-        () => new MainPanelController.SecGoldMessage().m_gold,
-        () => new OfflinePanelController.ShowData().m_number,
+        () => new AllGoldMessage().m_gold,
+        () => new SecGoldMessage().m_gold,
+        () => new OfflineEarnings().m_number,
     };
 
     [Theory]
@@ -44,11 +45,11 @@ public class MessageCatalogueTests
         var seen = new List<string>();
         bus.Register<Game.UserLevelUpMessage>(_ => seen.Add("level up"));
         bus.Register<Game.SpeedMessage>(_ => seen.Add("wrong: same shape, other type"));
-        bus.Register<MainPanelController.GoldUpMessage>(m => seen.Add("gold up " + ((MainPanelController.GoldUpMessage)m).m_time));
+        bus.Register<GoldUpMessage>(m => seen.Add("gold up " + ((GoldUpMessage)m).m_time));
         bus.Register<GoldEffectAnimation.GoldEffectEndMessage>(_ => seen.Add("coin"));
 
         bus.Call(new Game.UserLevelUpMessage());
-        bus.Call(new MainPanelController.GoldUpMessage { m_time = 30 });
+        bus.Call(new GoldUpMessage { m_time = 30 });
         bus.Call(new GoldEffectAnimation.GoldEffectEndMessage());
         bus.Call(new PlaneLevelUpController.CloseMenu());
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Gameplay;
 using Aerodrome.UI;
 
@@ -143,15 +144,15 @@ public class FlightTests
     public void Gold_per_second_counts_the_flying_planes_and_the_boosts()
     {
         using var f = new BoardFixture();
-        f.Watch<MainPanelController.SecGoldMessage>();
+        f.Watch<SecGoldMessage>();
         TakeOff(f, 1, 0);
         TakeOff(f, 1, 1);
         Assert.Equal(20, Gold.Of(f.Game.GetSecGold()));
-        Assert.Equal(20, Gold.Of(f.Messages.OfType<MainPanelController.SecGoldMessage>().Last().m_gold));
+        Assert.Equal(20, Gold.Of(f.Messages.OfType<SecGoldMessage>().Last().m_gold));
 
         EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 100 });
         Assert.Equal(40, Gold.Of(f.Game.GetSecGold()));
-        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 100 });
+        EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
         Assert.Equal(200, Gold.Of(f.Game.GetSecGold()));
         f.Data.PlaneSpeedUpTime = 0;
         Assert.Equal(100, Gold.Of(f.Game.GetSecGold()));
@@ -163,7 +164,7 @@ public class FlightTests
     {
         using var f = new BoardFixture();
         TakeOff(f, 1, 0);
-        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 0.5f });
+        EventCenter.Instance().Call(new GoldUpMessage { m_time = 0.5f });
         Assert.Equal(50, Gold.Of(f.Game.GetSecGold()));
         var saved = System.IO.File.GetLastWriteTimeUtc(f.Folder.File("data.dat"));
         Thread.Sleep(20);

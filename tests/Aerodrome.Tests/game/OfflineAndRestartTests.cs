@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Tweening;
 using Aerodrome.Gameplay;
@@ -60,7 +61,7 @@ public class OfflineAndRestartTests
 
         EventCenter.Instance().Call(new Game.BackGameMessage());
 
-        var show = Assert.IsType<OfflinePanelController.ShowData>(Assert.Single(f.Shell.Menus).Msg);
+        var show = Assert.IsType<OfflineEarnings>(Assert.Single(f.Shell.Menus).Msg);
         Assert.Equal(604800, show.m_time);
         Assert.Equal(25.0 * 864000, Gold.Of(show.m_number), 0);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.UI;
@@ -31,7 +32,7 @@ public class ReturnToTheGameTests
     {
         using var f = Flying();
         EventCenter.Instance().Call(new Game.SaveGame());
-        EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = 100 });
+        EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
 
         // Play goes on: a box lands and opens into a plane, two planes merge, laps pay five times the gold.
         f.StepSeconds(12f);

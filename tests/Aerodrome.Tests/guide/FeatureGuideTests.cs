@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerodrome.Config;
 using Aerodrome.Data;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Guide;
 using Aerodrome.Tests.Support;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -42,11 +43,11 @@ internal sealed class DailyPanelsFixture : IDisposable
         DayRewardPanelController.HandClick = (point, slot) => HandPoints.Add((point, slot));
 
         var bus = EventCenter.Instance();
-        Record<MainPanelController.AllGoldMessage>(bus, m => "gold " + m.m_gold);
-        Record<MainPanelController.GoldEffectMessage>(bus, _ => "coins");
-        Record<MainPanelController.AllDiamondMessage>(bus, m => "diamonds " + m.m_diamond);
-        Record<MainPanelController.GoldUpMessage>(bus, m => "goldup " + m.m_time);
-        Record<MainPanelController.CheckDayMissionMessage>(bus, _ => "check missions");
+        Record<AllGoldMessage>(bus, m => "gold " + m.m_gold);
+        Record<GoldEffectMessage>(bus, _ => "coins");
+        Record<AllDiamondMessage>(bus, m => "diamonds " + m.m_diamond);
+        Record<GoldUpMessage>(bus, m => "goldup " + m.m_time);
+        Record<CheckDayMissionMessage>(bus, _ => "check missions");
         Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.m_time);
         Record<Gameplay.Game.CreateBoxMessage>(bus, m => $"boxes level {m.m_level} look {m.m_boxlevel} x{m.m_num}");
         Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");

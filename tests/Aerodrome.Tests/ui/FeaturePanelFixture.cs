@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Audio;
 using Aerodrome.Engine.Graphics;
@@ -53,8 +54,8 @@ internal sealed class FeaturePanelFixture : IDisposable
         var bus = EventCenter.Instance();
         bus.Register<Game.SpeedMessage>(m => Sent.Add(m));
         bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
-        bus.Register<MainPanelController.GoldUpMessage>(m => Sent.Add(m));
-        bus.Register<MainPanelController.AllDiamondMessage>(m => Sent.Add(m));
+        bus.Register<GoldUpMessage>(m => Sent.Add(m));
+        bus.Register<AllDiamondMessage>(m => Sent.Add(m));
         bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(m => Sent.Add(m));
         SpeedPanelController.ShowSpeedGuide = step => GuideSteps.Add(step);
         SlotsPanelController.ShowSlotsGuide = step => GuideSteps.Add(step);

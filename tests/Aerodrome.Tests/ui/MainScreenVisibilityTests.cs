@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.UI;
 
@@ -81,14 +82,14 @@ public sealed class MainScreenVisibilityTests
         int claimable = DataModule.Instance().CheckDayMissionReceiveCount();
         Assert.True(claimable > 0);
 
-        EventCenter.Instance().Call(new MainPanelController.CheckDayMissionMessage());
+        EventCenter.Instance().Call(new CheckDayMissionMessage());
         Assert.True(f.Main.m_dayMissionButton_new.ActiveSelf);
         Assert.Equal(claimable.ToString(), f.Main.m_dayMissionButton_new_text.Content);
 
         f.Data.DayMergePlaneCount = 0;
         f.Data.AdsRewardCount = 0;
         Assert.Equal(0, DataModule.Instance().CheckDayMissionReceiveCount());
-        EventCenter.Instance().Call(new MainPanelController.CheckDayMissionMessage());
+        EventCenter.Instance().Call(new CheckDayMissionMessage());
         Assert.False(f.Main.m_dayMissionButton_new.ActiveSelf);
     }
 

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.UI;
 using Aerodrome.Tests.Support;
@@ -23,8 +24,8 @@ public sealed class OfflinePanelTests
         var gold = new BigNumber().SetNumber(f.Data.Gold);
         var allGold = new BigNumber().SetNumber(f.Data.AllGold);
         var shownOnArrival = new List<bool>();
-        EventCenter.Instance().Register<MainPanelController.AllGoldMessage>(_ => shownOnArrival.Add(f.Panel.IsShow()));
-        EventCenter.Instance().Register<MainPanelController.GoldEffectMessage>(_ => shownOnArrival.Add(f.Panel.IsShow()));
+        EventCenter.Instance().Register<AllGoldMessage>(_ => shownOnArrival.Add(f.Panel.IsShow()));
+        EventCenter.Instance().Register<GoldEffectMessage>(_ => shownOnArrival.Add(f.Panel.IsShow()));
 
         Choose(f, choice);
         Assert.True(f.Panel.IsShow());
@@ -143,7 +144,7 @@ public sealed class OfflinePanelTests
     private static OfflineFixture Open(int diamonds)
     {
         var f = new OfflineFixture(d => d.Diamond = diamonds);
-        f.Shell.Panels[MainScreenMenu.GAME_OFFLINE](new OfflinePanelController.ShowData
+        f.Shell.Panels[MainScreenMenu.GAME_OFFLINE](new OfflineEarnings
         {
             m_number = new BigNumber(Amount, 0),
             m_time = 7200,

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.UI;
 using Aerodrome.UI;
 
@@ -74,13 +75,13 @@ public class UserLevelUpPanelTests
     {
         var f = new CelebrationFixture();
         var heard = new List<string>();
-        EventCenter.Handler gold = m => heard.Add("gold " + ((MainPanelController.AllGoldMessage)m).m_gold);
-        EventCenter.Handler diamonds = m => heard.Add("diamonds " + ((MainPanelController.AllDiamondMessage)m).m_diamond);
+        EventCenter.Handler gold = m => heard.Add("gold " + ((AllGoldMessage)m).m_gold);
+        EventCenter.Handler diamonds = m => heard.Add("diamonds " + ((AllDiamondMessage)m).m_diamond);
         EventCenter.Handler coins = _ => heard.Add("coins");
         var bus = EventCenter.Instance();
-        bus.Register<MainPanelController.AllGoldMessage>(gold);
-        bus.Register<MainPanelController.AllDiamondMessage>(diamonds);
-        bus.Register<MainPanelController.GoldEffectMessage>(coins);
+        bus.Register<AllGoldMessage>(gold);
+        bus.Register<AllDiamondMessage>(diamonds);
+        bus.Register<GoldEffectMessage>(coins);
         try
         {
             f.Data.Gold.SetNumber(95000);
@@ -104,9 +105,9 @@ public class UserLevelUpPanelTests
         }
         finally
         {
-            bus.Unregister<MainPanelController.AllGoldMessage>(gold);
-            bus.Unregister<MainPanelController.AllDiamondMessage>(diamonds);
-            bus.Unregister<MainPanelController.GoldEffectMessage>(coins);
+            bus.Unregister<AllGoldMessage>(gold);
+            bus.Unregister<AllDiamondMessage>(diamonds);
+            bus.Unregister<GoldEffectMessage>(coins);
         }
     }
 }

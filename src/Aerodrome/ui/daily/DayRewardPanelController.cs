@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.Tweening;
@@ -165,8 +166,8 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                 BigNumber gold = Game.Instance().GetSecAllGold(row.m_num * 3600L, false);
                 data.Gold.Add(gold);
                 data.AllGold.Add(gold);
-                bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
-                bus.Call(new MainPanelController.GoldEffectMessage());
+                bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
+                bus.Call(new GoldEffectMessage());
                 break;
             case DayRewardTable.TypeBoxes:
                 int level = DataModule.Instance().GetPlaneBoxLevel() + 1;
@@ -181,11 +182,11 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                 bus.Call(new Game.SpeedMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeGoldUp:
-                bus.Call(new MainPanelController.GoldUpMessage { m_time = row.m_num });
+                bus.Call(new GoldUpMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeDiamonds:
                 data.Diamond += row.m_num;
-                bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = data.Diamond });
+                bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
                 break;
         }
     }

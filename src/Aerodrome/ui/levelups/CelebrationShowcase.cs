@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 
@@ -74,7 +75,7 @@ public sealed class CelebrationShowcase : Component
 
     private void Coins()
     {
-        EventCenter.Instance().Call(new MainPanelController.GoldEffectMessage());
+        EventCenter.Instance().Call(new GoldEffectMessage());
         m_coinsAgain = 2.5f;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -250,15 +251,15 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         m_root?.SetActive(false);
         var data = PlayerData();
         var bus = EventCenter.Instance();
-        bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
-        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = data.Diamond });
+        bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
+        bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         CanvasBG.Instance?.Hide();
         MainPanelController.Instance?.Show();
         PlaneLevelUpController.ReturnEffect(ref m_fireWork);
         PlaneLevelUpController.ReturnEffect(ref m_planeUnlockbg);
         if (m_haveGold)
         {
-            bus.Call(new MainPanelController.GoldEffectMessage());
+            bus.Call(new GoldEffectMessage());
         }
     }
 }

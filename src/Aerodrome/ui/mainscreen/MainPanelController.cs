@@ -1,6 +1,7 @@
 using System.Collections;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -97,7 +98,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<Game.MergePlaneNewLevelMessage>(_ => OnMergePlaneNewLevel());
         bus.Register<Game.BackGameMessage>(_ => CheckDayRewardNew());
         bus.Register<Game.BuyPlaneMessage>(_ => OnBuyPlaneMessage());
-        bus.Register<ShopPanelController.BuyShopBuffMessage>(_ => UpdateGoldUpText());
+        bus.Register<BuyShopBuffMessage>(_ => UpdateGoldUpText());
         bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());

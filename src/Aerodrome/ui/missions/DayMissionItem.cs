@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -139,13 +140,13 @@ public sealed class DayMissionItem : Component
         {
             data.Diamond += row.m_missionRewardValue;
             bus.Call(new DayMissionPanelController.GetDiamondMessage());
-            bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = data.Diamond });
+            bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         }
         else if (row.m_missionRewardType == 1)
         {
             data.Gold.Add((double)data.PlaneMaxLevel * row.m_missionRewardValue);
             bus.Call(new DayMissionPanelController.GetGoldMessage());
-            bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
+            bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
         }
     }
 

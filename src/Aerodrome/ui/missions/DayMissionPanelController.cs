@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -51,7 +52,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         var bus = EventCenter.Instance();
         bus.Register<GetGoldMessage>(m_onGold);
         bus.Register<GetDiamondMessage>(m_onDiamond);
-        bus.Register<MainPanelController.AllGoldMessage>(m_onAllGold);
+        bus.Register<AllGoldMessage>(m_onAllGold);
         Shell.RegisterPanel(MainScreenMenu.GAME_DAYMISSION, _ => Show());
     }
 
@@ -62,7 +63,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         {
             bus.Unregister<GetGoldMessage>(m_onGold);
             bus.Unregister<GetDiamondMessage>(m_onDiamond!);
-            bus.Unregister<MainPanelController.AllGoldMessage>(m_onAllGold!);
+            bus.Unregister<AllGoldMessage>(m_onAllGold!);
         }
     }
 
@@ -82,7 +83,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         Shell.CloseMenu(MainScreenMenu.GAME_DAYMISSION);
         Shell.ReportPlay("clickclose", DayMissionTag);
         AudioManager.Instance?.PlaySound(AudioManager.Item.Backwards, false);
-        EventCenter.Instance().Call(new MainPanelController.CheckDayMissionMessage());
+        EventCenter.Instance().Call(new CheckDayMissionMessage());
         m_root.SetActive(false);
         MainPanelController.Instance?.Show();
     }

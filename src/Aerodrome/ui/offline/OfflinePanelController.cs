@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -52,10 +53,10 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         m_panelAnimation.MImage = m_img;
         m_panelAnimation.m_onClose += OnClose;
         Shell.SubscribeRewarded(OnRewardedEvent);
-        Shell.RegisterPanel(MainScreenMenu.GAME_OFFLINE, msg => Show((ShowData)msg!));
+        Shell.RegisterPanel(MainScreenMenu.GAME_OFFLINE, msg => Show((OfflineEarnings)msg!));
     }
 
-    public void Show(ShowData msg)
+    public void Show(OfflineEarnings msg)
     {
         m_closing = false;
         m_img.RaycastTarget = true;
@@ -110,7 +111,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
 
         Shell.ReportPlay("clickdiamond", OfflineTag);
         Data.Diamond -= DiamondPrice;
-        EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+        EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         StartClose();
         m_goldnumber.Times(DiamondFactor);
     }
@@ -149,8 +150,8 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         GameLog.Info("offlineGold c" + Data.Gold);
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
-        EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
-        EventCenter.Instance().Call(new MainPanelController.GoldEffectMessage());
+        EventCenter.Instance().Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
+        EventCenter.Instance().Call(new GoldEffectMessage());
     }
 
     private void StartClose()

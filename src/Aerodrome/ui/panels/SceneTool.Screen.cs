@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Engine.World;
 

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -126,7 +127,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         Data.Diamond -= DiamondPrice;
         var bus = EventCenter.Instance();
         bus.Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true });
-        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
             shop.OnClickClose();

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -17,7 +18,7 @@ public sealed partial class ShopBuff : Component
     private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
     private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
     private static readonly MapLevelUpMessage MapLevelUp = new();
-    private static readonly ShopPanelController.BuyShopBuffMessage Bought = new();
+    private static readonly BuyShopBuffMessage Bought = new();
 
     public ShopBuffData m_shopBuffData = new();
     public GameObject m_buttonGold = null!;
@@ -123,7 +124,7 @@ public sealed partial class ShopBuff : Component
         Shop.Shell.PlaySound(AudioManager.Item.BuyClip);
         Data.Gold.Minus(m_number);
         var bus = EventCenter.Instance();
-        bus.Call(new MainPanelController.AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
+        bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
         if (data.m_type == ShopBuffData.TypeDiscount)
         {
             Data.DiscountLevel++;

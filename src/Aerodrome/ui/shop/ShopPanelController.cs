@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -87,14 +88,14 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         // A hidden shop skips the refreshes: opening it refreshes everything anyway, and gold changes on every lap.
         m_handlers =
         [
-            msg => { if (IsListening) OnAllGoldMessage((MainPanelController.AllGoldMessage)msg); },
-            msg => { if (IsListening) SetAllDiamond(((MainPanelController.AllDiamondMessage)msg).m_diamond); },
+            msg => { if (IsListening) OnAllGoldMessage((AllGoldMessage)msg); },
+            msg => { if (IsListening) SetAllDiamond(((AllDiamondMessage)msg).m_diamond); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopPlane(); },
         ];
-        bus.Register<MainPanelController.AllGoldMessage>(m_handlers[0]);
-        bus.Register<MainPanelController.AllDiamondMessage>(m_handlers[1]);
+        bus.Register<AllGoldMessage>(m_handlers[0]);
+        bus.Register<AllDiamondMessage>(m_handlers[1]);
         bus.Register<BuyShopBuffMessage>(m_handlers[2]);
         bus.Register<UpdateShopBuffMessage>(m_handlers[3]);
         bus.Register<Game.CreateBuyBoxMessage>(m_handlers[4]);
@@ -111,8 +112,8 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         }
 
         var bus = EventCenter.Instance();
-        bus.Unregister<MainPanelController.AllGoldMessage>(m_handlers[0]);
-        bus.Unregister<MainPanelController.AllDiamondMessage>(m_handlers[1]);
+        bus.Unregister<AllGoldMessage>(m_handlers[0]);
+        bus.Unregister<AllDiamondMessage>(m_handlers[1]);
         bus.Unregister<BuyShopBuffMessage>(m_handlers[2]);
         bus.Unregister<UpdateShopBuffMessage>(m_handlers[3]);
         bus.Unregister<Game.CreateBuyBoxMessage>(m_handlers[4]);
@@ -301,7 +302,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         Shell.ShowAds(ClosePlacement, CloseShopTag);
     }
 
-    private void OnAllGoldMessage(MainPanelController.AllGoldMessage msg)
+    private void OnAllGoldMessage(AllGoldMessage msg)
     {
         SetAllGold(msg.m_gold);
         SetShopPlaneGoldButton();

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -215,7 +216,7 @@ public sealed class ShopPlane : Component
         Data.Diamond -= price;
         var bus = EventCenter.Instance();
         bus.Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true });
-        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
     }
 
     public void OnClickAD()

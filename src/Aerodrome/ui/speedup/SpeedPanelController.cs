@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -148,7 +149,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         {
             Data.Diamond -= DiamondPrice;
             OnUpSpeed();
-            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+            EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
             Shell.ReportPlay("clickdiamond", SpeedTag);
         }
 
@@ -180,7 +181,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     {
         OnUpSpeed();
         var bus = EventCenter.Instance();
-        bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         Shell.ReportPlay("clickdiamond", SpeedTag);
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -96,7 +97,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         FreeBonusTable.Row row = Row;
         if (row.m_type == FreeBonusTable.TypeGoldUp)
         {
-            EventCenter.Instance().Call(new MainPanelController.GoldUpMessage { m_time = row.m_time });
+            EventCenter.Instance().Call(new GoldUpMessage { m_time = row.m_time });
             return;
         }
 
@@ -148,7 +149,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
             Shell.ReportPlay("clickdiamond", UfoTag);
             Data.Diamond -= DiamondPrice;
             SetReward();
-            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+            EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
             Shell.CloseMenu(MainScreenMenu.GAME_UFO);
             Hide();
         }

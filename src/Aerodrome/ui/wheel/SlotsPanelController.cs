@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -150,7 +151,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
             Shell.ReportPlay("clickdiamond", SlotsTag);
             Data.Diamond -= DiamondPrice;
             SetSlots(false);
-            EventCenter.Instance().Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+            EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         }
         else
         {
@@ -215,11 +216,11 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
                 bus.Call(new Game.SpeedMessage { m_time = Module.m_goldSpeedTime });
                 break;
             case SlotsTable.TypeGoldUp:
-                bus.Call(new MainPanelController.GoldUpMessage { m_time = row.m_num });
+                bus.Call(new GoldUpMessage { m_time = row.m_num });
                 break;
             case SlotsTable.TypeDiamonds:
                 Data.Diamond += row.m_num;
-                bus.Call(new MainPanelController.AllDiamondMessage { m_diamond = Data.Diamond });
+                bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
                 Module.Save();
                 break;
             default:

@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Fx;
 using Aerodrome.UI;
@@ -49,8 +50,8 @@ public class ShopBuffTests
 
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.Equal(type == ShopBuffData.TypeMap ? (1, 0) : (0, 1), (f.Data.GoldUpLevel, f.Data.DiscountLevel));
-        Assert.Single(f.Sent.OfType<ShopPanelController.BuyShopBuffMessage>());
-        Assert.Equal(type == ShopBuffData.TypeMap ? 1 : 0, f.Sent.OfType<ShopBuff.MapLevelUpMessage>().Count());
+        Assert.Single(f.Sent.OfType<BuyShopBuffMessage>());
+        Assert.Equal(type == ShopBuffData.TypeMap ? 1 : 0, f.Sent.OfType<MapLevelUpMessage>().Count());
         Assert.Contains(f.Shop.m_shopBuffDataList, d => d.m_type == type && d.m_level == 2 && d.m_state == ShopBuffData.StateBuy);
         Assert.Contains(f.Shop.m_shopBuffDataList, d => d.m_type == type && d.m_level == 1 && d.m_state == ShopBuffData.StateOwned);
         Assert.Equal(expected.ToString(), f.Shop.m_allGold.Content);

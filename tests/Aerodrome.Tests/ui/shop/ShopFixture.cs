@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -52,9 +53,9 @@ internal sealed class ShopFixture : IDisposable
         var bus = EventCenter.Instance();
         bus.Register<Game.CreateBuyBoxMessage>(m => Sent.Add(m));
         bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
-        bus.Register<MainPanelController.AllDiamondMessage>(m => Sent.Add(m));
-        bus.Register<ShopBuff.MapLevelUpMessage>(m => Sent.Add(m));
-        bus.Register<ShopPanelController.BuyShopBuffMessage>(m => Sent.Add(m));
+        bus.Register<AllDiamondMessage>(m => Sent.Add(m));
+        bus.Register<MapLevelUpMessage>(m => Sent.Add(m));
+        bus.Register<BuyShopBuffMessage>(m => Sent.Add(m));
 
         var menus = UIModule.Instance();
         menus.m_activePanel.Clear();

@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.UI;
 
@@ -98,7 +99,7 @@ public class ShopPlaneRowTests
         // Price + overPrice - 1: one below, exactly at, and one above the price.
         var gold = new BigNumber().SetNumber(row.m_price).Add(overPrice - 1);
         f.Data.Gold.SetNumber(gold);
-        Aerodrome.App.EventCenter.Instance().Call(new MainPanelController.AllGoldMessage { m_gold = gold });
+        Aerodrome.App.EventCenter.Instance().Call(new AllGoldMessage { m_gold = gold });
 
         Assert.Equal(enabled, row.m_buttonGold_button.Enabled);
         Assert.Equal(enabled ? 1f : 0.6f, row.m_buttonGoldimage.Color.A, 3);

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.Tests.Support;
@@ -95,8 +96,8 @@ public sealed class UfoPanelTests
         });
         var goldUps = Listen(out var boxes);
         var shownDiamonds = new List<int>();
-        EventCenter.Instance().Register<MainPanelController.AllDiamondMessage>(
-            m => shownDiamonds.Add(((MainPanelController.AllDiamondMessage)m).m_diamond));
+        EventCenter.Instance().Register<AllDiamondMessage>(
+            m => shownDiamonds.Add(((AllDiamondMessage)m).m_diamond));
         f.OpenPanel();
         Assert.True(f.Panel.m_diamondText.ActiveSelf);
         using (var log = new GameLogCapture())
@@ -176,8 +177,8 @@ public sealed class UfoPanelTests
     {
         var goldUps = new List<float>();
         var made = new List<Game.CreateBoxMessage>();
-        EventCenter.Instance().Register<MainPanelController.GoldUpMessage>(
-            m => goldUps.Add(((MainPanelController.GoldUpMessage)m).m_time));
+        EventCenter.Instance().Register<GoldUpMessage>(
+            m => goldUps.Add(((GoldUpMessage)m).m_time));
         EventCenter.Instance().Register<Game.CreateBoxMessage>(m => made.Add((Game.CreateBoxMessage)m));
         boxes = made;
         return goldUps;

@@ -1,16 +1,16 @@
 using Aerodrome.Engine.Core;
 
-namespace Aerodrome.UI;
+namespace Aerodrome.Contracts;
 
-/// <summary>Small helpers of the scene and its panels (other files add the screen-space ones).</summary>
-public static partial class SceneTool
+/// <summary>The weighted random pick the box draws, the wheel and the rewards share.</summary>
+public static class WeightedPick
 {
     /// <summary>
     /// A weighted random pick over parallel lists: a real r is drawn from 0 to the sum of the weights (both ends
     /// included) and the first entry whose running total reaches r wins. Entries of weight exactly 0 never win,
     /// not even when r is 0. With no positive weight (or no entries) the result is 0.
     /// </summary>
-    public static int GetMathWeight(IReadOnlyList<int> data, IReadOnlyList<float> weight, IRandomSource random)
+    public static int Pick(IReadOnlyList<int> data, IReadOnlyList<float> weight, IRandomSource random)
     {
         float sum = 0;
         for (int i = 0; i < weight.Count; i++)

@@ -1,8 +1,9 @@
+using Aerodrome.Contracts;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.Data;
 
-public class SceneToolTests
+public class WeightedPickTests
 {
     [Theory]
     [InlineData(new float[] { 0, 5 }, 0f, 20)] // a zero weight never wins, even at r = 0
@@ -14,11 +15,11 @@ public class SceneToolTests
     [InlineData(new float[] { 1, 2, 3 }, 6f, 30)]
     [InlineData(new float[] { 0, 0, 0 }, 0f, 0)] // no positive weight: 0
     [InlineData(new float[] { }, 0f, 0)]
-    public void WeightedPick(float[] weights, float draw, int expected)
+    public void Picks_the_first_entry_whose_running_total_reaches_the_draw(float[] weights, float draw, int expected)
     {
         var random = new ScriptedRandom(floats: [draw]);
         int[] data = [10, 20, 30];
-        Assert.Equal(expected, SceneTool.GetMathWeight(data[..weights.Length], weights, random));
+        Assert.Equal(expected, WeightedPick.Pick(data[..weights.Length], weights, random));
         Assert.Equal((0f, weights.Sum()), Assert.Single(random.FloatRanges));
     }
 }

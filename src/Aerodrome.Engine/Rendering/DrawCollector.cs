@@ -1,9 +1,10 @@
 using System.Numerics;
 using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Engine.World;
 
-namespace Aerodrome.Engine.Scene;
+namespace Aerodrome.Engine.Rendering;
 
 /// <summary>
 /// Builds a frame's <see cref="DrawList"/>: one walk over the tree gathers the world renderers the camera

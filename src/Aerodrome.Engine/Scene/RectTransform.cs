@@ -1,8 +1,7 @@
 using System.Numerics;
 using Aerodrome.Engine.Graphics;
-using Aerodrome.Engine.Scene;
 
-namespace Aerodrome.Engine.UI;
+namespace Aerodrome.Engine.Scene;
 
 /// <summary>
 /// The transform of a UI object: a rectangle placed relative to its parent's rectangle.

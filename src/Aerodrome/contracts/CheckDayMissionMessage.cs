@@ -1,0 +1,4 @@
+namespace Aerodrome.Contracts;
+
+/// <summary>Recount the daily missions that can be claimed.</summary>
+public sealed class CheckDayMissionMessage { }

@@ -1,8 +1,0 @@
-namespace Aerodrome.UI;
-
-/// <summary>A shop boost row.</summary>
-public partial class ShopBuff
-{
-    /// <summary>A boost was bought: swap the runway and finish art for the new gold-up level.</summary>
-    public sealed class MapLevelUpMessage { }
-}
