@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Pooling;
 using Aerodrome.Engine.Scene;
@@ -35,7 +36,7 @@ internal sealed class BoardBenchShell : IGameShell
     public GameObject GetEffect(BoardEffect effect) =>
         _pool.Spawn(BoardSceneBuilder.EffectTemplateName(effect), null, default, 5f);
 
-    public void OpenMenu(BoardMenu menu, object? msg) { }
+    public void OpenMenu(GAME_MENU menu, object? msg) { }
 
     public void ShowError(string text) { }
 

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -29,7 +30,7 @@ public sealed class GameShell : IGameShell
 
     public GameObject GetEffect(BoardEffect effect) => Resources.GetEffect((ResourcesCenter.EffectName)(int)effect);
 
-    public void OpenMenu(BoardMenu menu, object? msg) => UIModule.Instance().OpenMenu((GAME_MENU)(int)menu, msg);
+    public void OpenMenu(GAME_MENU menu, object? msg) => UIModule.Instance().OpenMenu(menu, msg);
 
     public void ShowError(string text) => ErrorPanel.Instance?.Show(text);
 

@@ -160,7 +160,7 @@ public partial class Game
             {
                 var show = new OfflineEarnings { m_time = shown };
                 show.m_number.SetNumber(m_offlineNumber);
-                Shell.OpenMenu(BoardMenu.GAME_OFFLINE, show);
+                Shell.OpenMenu(GAME_MENU.GAME_OFFLINE, show);
             }
         }
         else if (shown >= 1 && data.Guide >= 7)

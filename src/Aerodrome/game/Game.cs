@@ -258,7 +258,7 @@ public partial class Game : Singleton<Game>
             Bus.Call(m_userLevelUpMessage);
             CheckUpLevelGet();
             Bus.Call(m_flyPlaneChangeMessage);
-            Shell.OpenMenu(BoardMenu.GAME_USERLEVELUP, null);
+            Shell.OpenMenu(GAME_MENU.GAME_USERLEVELUP, null);
         }
 
         DataModule.Instance().DelGameDataPlane(pointerplane.m_planeData.m_airportId);
@@ -269,7 +269,7 @@ public partial class Game : Singleton<Game>
         if (level + 1 > maxLevel)
         {
             Data.PlaneMaxLevel = level + 1;
-            Shell.OpenMenu(BoardMenu.GAME_PLANELEVELUP, null);
+            Shell.OpenMenu(GAME_MENU.GAME_PLANELEVELUP, null);
             Bus.Call(new MergePlaneNewLevelMessage());
         }
 

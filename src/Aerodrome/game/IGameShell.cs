@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
@@ -23,7 +24,7 @@ public interface IGameShell
     /// <summary>An active effect object from the effect's pool, with no parent.</summary>
     GameObject GetEffect(BoardEffect effect);
 
-    void OpenMenu(BoardMenu menu, object? msg);
+    void OpenMenu(GAME_MENU menu, object? msg);
 
     /// <summary>Shows an error notice with an already looked-up text.</summary>
     void ShowError(string text);

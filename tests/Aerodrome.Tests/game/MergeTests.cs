@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Gameplay;
 
 namespace Aerodrome.Tests.Board;
@@ -25,7 +26,7 @@ public class MergeTests
         Assert.Equal(1, f.Data.UserLevel);
         Assert.Equal(2, f.Data.PlaneMaxLevel);
         Assert.Equal(1, f.Data.DayMergePlaneCount);
-        Assert.Equal([BoardMenu.GAME_PLANELEVELUP], f.Shell.Menus.Select(m => m.Menu));
+        Assert.Equal([GAME_MENU.GAME_PLANELEVELUP], f.Shell.Menus.Select(m => m.Menu));
         Assert.Contains("Plane UpLevel", f.Log.InfoLines);
     }
 
@@ -48,7 +49,7 @@ public class MergeTests
         Assert.Equal(5, f.Data.Diamond);
         Assert.Single(f.Messages.OfType<Game.UserLevelUpMessage>());
         // The user level-up panel is asked for first; the framework queues the plane level-up behind it.
-        Assert.Equal([BoardMenu.GAME_USERLEVELUP, BoardMenu.GAME_PLANELEVELUP], f.Shell.Menus.Select(m => m.Menu));
+        Assert.Equal([GAME_MENU.GAME_USERLEVELUP, GAME_MENU.GAME_PLANELEVELUP], f.Shell.Menus.Select(m => m.Menu));
     }
 
     [Fact]

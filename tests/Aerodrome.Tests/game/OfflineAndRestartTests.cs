@@ -48,7 +48,7 @@ public class OfflineAndRestartTests
 
         EventCenter.Instance().Call(new Game.BackGameMessage());
 
-        Assert.Equal(panel, f.Shell.Menus.Any(m => m.Menu == BoardMenu.GAME_OFFLINE));
+        Assert.Equal(panel, f.Shell.Menus.Any(m => m.Menu == GAME_MENU.GAME_OFFLINE));
         Assert.Equal(panel ? gold : gold + 25 * seconds, Gold.Of(f.Data.Gold), 3);
     }
 

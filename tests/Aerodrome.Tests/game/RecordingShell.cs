@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Pooling;
 using Aerodrome.Engine.Scene;
@@ -24,7 +25,7 @@ internal sealed class RecordingShell : IGameShell
         }
     }
 
-    public List<(BoardMenu Menu, object? Msg)> Menus { get; } = new();
+    public List<(GAME_MENU Menu, object? Msg)> Menus { get; } = new();
     public List<string> Errors { get; } = new();
     public List<AudioManager.Item> Sounds { get; } = new();
     public List<string> Reports { get; } = new();
@@ -39,7 +40,7 @@ internal sealed class RecordingShell : IGameShell
     public GameObject GetEffect(BoardEffect effect) =>
         _pool.Spawn(BoardSceneBuilder.EffectTemplateName(effect), null, default, 5f);
 
-    public void OpenMenu(BoardMenu menu, object? msg) => Menus.Add((menu, msg));
+    public void OpenMenu(GAME_MENU menu, object? msg) => Menus.Add((menu, msg));
 
     public void ShowError(string text) => Errors.Add(text);
 

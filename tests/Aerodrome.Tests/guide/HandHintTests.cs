@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.Guide;

@@ -67,7 +67,7 @@ internal sealed class DailyPanelsFixture : IDisposable
     public List<(Vector3 Point, int Slot)> HandPoints { get; } = new();
 
     /// <summary>Opens a panel as the panel framework would, through the show operation it registered.</summary>
-    public void Open(MainScreenMenu menu) => Shell.Panels[menu](null);
+    public void Open(GAME_MENU menu) => Shell.Panels[menu](null);
 
     public void Dispose()
     {

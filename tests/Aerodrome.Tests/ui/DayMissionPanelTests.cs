@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.UI;
 
@@ -14,7 +15,7 @@ public sealed class DayMissionPanelTests
             data.PlaneMaxLevel = 9;
             prepare?.Invoke(data);
         });
-        f.Open(MainScreenMenu.GAME_DAYMISSION);
+        f.Open(GAME_MENU.GAME_DAYMISSION);
         return f;
     }
 
@@ -49,12 +50,12 @@ public sealed class DayMissionPanelTests
         f.Missions.OnClickClose();
 
         f.Data.PlaneMaxLevel = 11;
-        f.Open(MainScreenMenu.GAME_DAYMISSION);
+        f.Open(GAME_MENU.GAME_DAYMISSION);
         Assert.Equal(before + 1, f.Missions.m_dayMissionContent.Count);
 
         f.Missions.OnClickClose();
         f.Data.MissionAchievementList.AddRange(["701", "702", "703", "601", "602", "603"]);
-        f.Open(MainScreenMenu.GAME_DAYMISSION);
+        f.Open(GAME_MENU.GAME_DAYMISSION);
         Assert.Equal(before - 1, f.Missions.m_dayMissionContent.Count);
         Assert.Equal(f.Missions.m_dayMissionList, f.Missions.m_dayMissionItemList.Select(item => item.m_id));
     }
@@ -116,7 +117,7 @@ public sealed class DayMissionPanelTests
         f.Data.DayMergePlaneCount = 0;
         f.Data.AdsRewardCount = 0;
         f.Data.DayMissionList.Clear();
-        f.Open(MainScreenMenu.GAME_DAYMISSION);
+        f.Open(GAME_MENU.GAME_DAYMISSION);
 
         var row = Row(f, "101");
         Assert.True(row.m_slider.GameObject.ActiveSelf);
@@ -186,7 +187,7 @@ public sealed class DayMissionPanelTests
         f.Missions.OnClickClose();
 
         Assert.False(f.Missions.IsShow());
-        Assert.Equal(new[] { MainScreenMenu.GAME_DAYMISSION }, f.Shell.Closed);
+        Assert.Equal(new[] { GAME_MENU.GAME_DAYMISSION }, f.Shell.Closed);
         Assert.Equal(new[] { "play show daymission", "play clickclose daymission" },
             f.Shell.Calls.Where(c => c.Contains("daymission")));
         Assert.Equal(new[] { "check missions" }, f.Messages);
@@ -202,7 +203,7 @@ public sealed class DayMissionPanelTests
         using var f = OpenMissions(data => data.Diamond = 12);
         f.Missions.m_planeScoll.VerticalNormalizedPosition = 0f;
         f.Missions.OnClickClose();
-        f.Open(MainScreenMenu.GAME_DAYMISSION);
+        f.Open(GAME_MENU.GAME_DAYMISSION);
 
         Assert.Equal(1f, f.Missions.m_planeScoll.VerticalNormalizedPosition, 0.001f);
         Assert.Equal(f.Data.Gold.ToString(), f.Missions.m_allGoldAdd.m_text!.Content);

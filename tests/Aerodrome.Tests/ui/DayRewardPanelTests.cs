@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.Tests.Support;
@@ -23,7 +24,7 @@ public sealed class DayRewardPanelTests
             data.DayRewardCount = 6;
             data.Diamond = 7;
         });
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
 
         f.Calendar.m_dayRewardList[day].OnClick();
 
@@ -42,7 +43,7 @@ public sealed class DayRewardPanelTests
         });
         var gold = new BigNumber().SetNumber(f.Data.Gold);
         var allGold = new BigNumber().SetNumber(f.Data.AllGold);
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
 
         f.Calendar.m_dayRewardList[5].OnClick();
 
@@ -58,7 +59,7 @@ public sealed class DayRewardPanelTests
     {
         using var f = new DailyPanelsFixture();
         var gold = new BigNumber().SetNumber(f.Data.Gold);
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
 
         f.Calendar.m_dayRewardList[0].OnClick();
 
@@ -77,7 +78,7 @@ public sealed class DayRewardPanelTests
             data.DayRewardCount = 1;
             data.PlaneMaxLevel = maxLevel;
         });
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
 
         f.Calendar.m_dayRewardList[1].OnClick();
 
@@ -91,14 +92,14 @@ public sealed class DayRewardPanelTests
     public void A_claim_is_saved_at_once_reported_and_closes_the_panel_and_reopening_shows_it_claimed()
     {
         using var f = new DailyPanelsFixture(data => data.DayRewardCount = 1);
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
         f.Calendar.m_dayRewardList[0].OnClick();
 
         Assert.False(f.Calendar.IsShow());
-        Assert.Equal(new[] { MainScreenMenu.GAME_DAYREWARD }, f.Shell.Closed);
+        Assert.Equal(new[] { GAME_MENU.GAME_DAYREWARD }, f.Shell.Closed);
         Assert.True(f.Main.m_dayRewardButton_new.ActiveSelf); // day 2 is still to claim
 
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
         Assert.False(f.Calendar.m_dayRewardList[0].m_button_obj.ActiveSelf);
         Assert.True(f.Calendar.m_dayRewardList[0].m_text_haveClick.ActiveSelf);
         f.Calendar.m_dayRewardList[1].OnClick();
@@ -134,7 +135,7 @@ public sealed class DayRewardPanelTests
             data.DayRewardCount = 3;
             data.DayRewardList.AddRange([0, 2]);
         });
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
         var cell = f.Calendar.m_dayRewardList[day];
 
         Assert.Equal(look == "claimed", cell.m_text_haveClick.ActiveSelf);
@@ -159,7 +160,7 @@ public sealed class DayRewardPanelTests
             data.DayRewardCount = 3;
             data.DayRewardList.Add(0);
         });
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
 
         EventCenter.Instance().Call(new DayReward.DayRewardMessage { m_index = day });
 
@@ -172,7 +173,7 @@ public sealed class DayRewardPanelTests
     public void Before_the_guide_is_done_opening_and_claiming_move_the_guide_and_no_hand_points()
     {
         using var f = new DailyPanelsFixture(data => data.GuideDayReward = 0);
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
         f.Engine.StepSeconds(1.5f);
         f.Calendar.m_dayRewardList[0].OnClick();
 
@@ -190,7 +191,7 @@ public sealed class DayRewardPanelTests
             data.DayRewardCount = 3;
             data.DayRewardList.AddRange([0, 2]);
         });
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
         f.Engine.StepSeconds(0.9f);
         Assert.Empty(f.HandPoints);
 
@@ -215,7 +216,7 @@ public sealed class DayRewardPanelTests
     public void Closing_before_the_hint_time_points_no_hand_and_reports_the_close()
     {
         using var f = new DailyPanelsFixture(data => data.GuideDayReward = 1);
-        f.Open(MainScreenMenu.GAME_DAYREWARD);
+        f.Open(GAME_MENU.GAME_DAYREWARD);
         f.Engine.StepSeconds(0.5f);
         Assert.Equal(0.55f, f.Calendar.m_backdrop!.Color.A, 0.01f); // dimmed behind the calendar
 
@@ -225,7 +226,7 @@ public sealed class DayRewardPanelTests
         Assert.Empty(f.HandPoints);
         Assert.False(f.Calendar.IsShow());
         Assert.Contains("play clickclose dayreward", f.Shell.Calls);
-        Assert.Equal(new[] { MainScreenMenu.GAME_DAYREWARD }, f.Shell.Closed);
+        Assert.Equal(new[] { GAME_MENU.GAME_DAYREWARD }, f.Shell.Closed);
         Assert.True(f.Main.m_dayRewardButton_new.ActiveSelf); // nothing claimed, today still open
     }
 }

@@ -89,7 +89,7 @@ internal sealed class FeaturePanelFixture : IDisposable
     public IEnumerable<T> SentOf<T>() => Sent.OfType<T>();
 
     /// <summary>Opens a panel as the panel framework would: through the show it registered.</summary>
-    public void Open(MainScreenMenu menu, object? msg = null) => Shell.Panels[menu](msg);
+    public void Open(GAME_MENU menu, object? msg = null) => Shell.Panels[menu](msg);
 
     /// <summary>A fresh module reading this test's save file, as the next start of the game would.</summary>
     public GameData Reread()

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Gameplay;
 using Aerodrome.UI;
 
@@ -82,7 +83,7 @@ public sealed class MainScreenRewardAndPromptTests
 
         f.Step();
 
-        Assert.Equal(opens, f.Shell.Opened.Any(o => o.Menu == MainScreenMenu.GAME_RATING));
+        Assert.Equal(opens, f.Shell.Opened.Any(o => o.Menu == GAME_MENU.GAME_RATING));
         Assert.Equal(rating >= 1000, levelUp.m_closePlaneUp);
     }
 

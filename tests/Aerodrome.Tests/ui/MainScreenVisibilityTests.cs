@@ -99,7 +99,7 @@ public sealed class MainScreenVisibilityTests
         using var f = new MainScreenFixture(d => d.Guide = 7);
         f.Main.OnClickShopMenu();
         Assert.False(f.Main.m_root.ActiveSelf);
-        Assert.Equal((MainScreenMenu.GAME_SHOP, (object?)true), f.Shell.Opened.Last());
+        Assert.Equal((GAME_MENU.GAME_SHOP, (object?)true), f.Shell.Opened.Last());
 
         f.Main.Show();
 
@@ -108,9 +108,9 @@ public sealed class MainScreenVisibilityTests
     }
 
     [Theory]
-    [InlineData(MainScreenMenu.GAME_SHOP)]
-    [InlineData(MainScreenMenu.GAME_DAYMISSION)]
-    public void A_full_screen_panel_not_in_the_game_yet_leaves_the_main_screen_up(MainScreenMenu menu)
+    [InlineData(GAME_MENU.GAME_SHOP)]
+    [InlineData(GAME_MENU.GAME_DAYMISSION)]
+    public void A_full_screen_panel_not_in_the_game_yet_leaves_the_main_screen_up(GAME_MENU menu)
     {
         using var f = new MainScreenFixture(d =>
         {
@@ -119,7 +119,7 @@ public sealed class MainScreenVisibilityTests
         });
         f.Shell.Missing.Add(menu);
 
-        if (menu == MainScreenMenu.GAME_SHOP)
+        if (menu == GAME_MENU.GAME_SHOP)
         {
             f.Main.OnClickShopMenu();
         }

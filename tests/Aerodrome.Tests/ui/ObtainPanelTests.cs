@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
@@ -11,7 +12,7 @@ public sealed class ObtainPanelTests
     public void The_notice_shows_the_icon_in_the_frame_of_its_type_and_the_text(int type, string icon, bool first)
     {
         using var f = new FeaturePanelFixture();
-        f.Open(MainScreenMenu.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage { m_type = type, m_resName = icon, m_text = "x10" });
+        f.Open(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage { m_type = type, m_resName = icon, m_text = "x10" });
         f.Engine.StepSeconds(0.4f);
 
         Assert.True(f.Obtain.IsShow());
@@ -30,7 +31,7 @@ public sealed class ObtainPanelTests
     public void Closing_tells_the_wheel_at_once_and_the_framework_once_the_notice_has_gone()
     {
         using var f = new FeaturePanelFixture();
-        f.Open(MainScreenMenu.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage { m_type = 1, m_resName = "Obtain_box_07", m_text = "x4" });
+        f.Open(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage { m_type = 1, m_resName = "Obtain_box_07", m_text = "x4" });
         f.Engine.StepSeconds(0.4f);
 
         f.Obtain.OnClickClose();
@@ -40,7 +41,7 @@ public sealed class ObtainPanelTests
         Assert.True(f.Obtain.IsShow());
 
         f.Engine.StepSeconds(0.3f);
-        Assert.Equal(MainScreenMenu.GAME_OBTAIN, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_OBTAIN, Assert.Single(f.Shell.Closed));
         Assert.False(f.Obtain.IsShow());
         Assert.False(f.Obtain.m_img.RaycastTarget);
     }

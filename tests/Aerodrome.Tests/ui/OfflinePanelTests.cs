@@ -40,7 +40,7 @@ public sealed class OfflinePanelTests
         Assert.True(f.Data.AllGold.Equals(allGold.Add(Amount * factor)));
         Assert.Equal(diamondsAfter, f.Data.Diamond);
         Assert.Equal(new[] { false, false }, shownOnArrival.TakeLast(2));
-        Assert.Equal(MainScreenMenu.GAME_OFFLINE, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_OFFLINE, Assert.Single(f.Shell.Closed));
         Assert.False(f.Panel.m_img.RaycastTarget);
     }
 
@@ -144,7 +144,7 @@ public sealed class OfflinePanelTests
     private static OfflineFixture Open(int diamonds)
     {
         var f = new OfflineFixture(d => d.Diamond = diamonds);
-        f.Shell.Panels[MainScreenMenu.GAME_OFFLINE](new OfflineEarnings
+        f.Shell.Panels[GAME_MENU.GAME_OFFLINE](new OfflineEarnings
         {
             m_number = new BigNumber(Amount, 0),
             m_time = 7200,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.UI;
@@ -17,17 +18,17 @@ internal sealed class RecordingShell : IMainScreenShell
 
     public List<string> Calls { get; } = new();
     public List<string> Errors { get; } = new();
-    public List<(MainScreenMenu Menu, object? Msg)> Opened { get; } = new();
-    public List<MainScreenMenu> Closed { get; } = new();
+    public List<(GAME_MENU Menu, object? Msg)> Opened { get; } = new();
+    public List<GAME_MENU> Closed { get; } = new();
     public List<int> BoardLayers { get; } = new();
     public int AdQueries { get; private set; }
 
-    public void OpenMenu(MainScreenMenu menu, object? msg) => Opened.Add((menu, msg));
-    public void CloseMenu(MainScreenMenu menu) => Closed.Add(menu);
-    public Dictionary<MainScreenMenu, Action<object?>> Panels { get; } = new();
-    public HashSet<MainScreenMenu> Missing { get; } = new();
-    public bool HasPanel(MainScreenMenu menu) => !Missing.Contains(menu);
-    public void RegisterPanel(MainScreenMenu menu, Action<object?> show) => Panels[menu] = show;
+    public void OpenMenu(GAME_MENU menu, object? msg) => Opened.Add((menu, msg));
+    public void CloseMenu(GAME_MENU menu) => Closed.Add(menu);
+    public Dictionary<GAME_MENU, Action<object?>> Panels { get; } = new();
+    public HashSet<GAME_MENU> Missing { get; } = new();
+    public bool HasPanel(GAME_MENU menu) => !Missing.Contains(menu);
+    public void RegisterPanel(GAME_MENU menu, Action<object?> show) => Panels[menu] = show;
     public bool IsInGameMainMenu => InMainMenu;
     public void ShowError(string text) => Errors.Add(text);
     public void ReportPlay(string name, string value) => Calls.Add($"play {name} {value}");

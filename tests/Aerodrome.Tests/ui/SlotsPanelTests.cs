@@ -63,7 +63,7 @@ public sealed class SlotsPanelTests
         f.Engine.StepSeconds(0.4f);
         Assert.False(f.Slots.m_mask.RaycastTarget);
         var (menu, msg) = Assert.Single(f.Shell.Opened);
-        Assert.Equal(MainScreenMenu.GAME_OBTAIN, menu);
+        Assert.Equal(GAME_MENU.GAME_OBTAIN, menu);
         var notice = Assert.IsType<ObtainPanelController.ShowIconMessage>(msg);
         Assert.Equal(1, notice.m_type);
         switch (type)
@@ -164,7 +164,7 @@ public sealed class SlotsPanelTests
         f.Engine.StepSeconds(2f);
         Assert.Equal(0, f.Data.SlotsAdsCount);
 
-        f.Open(MainScreenMenu.GAME_SLOTS);
+        f.Open(GAME_MENU.GAME_SLOTS);
         Assert.Equal(3, f.Data.SlotsAdsCount);
         Assert.True(f.Slots.m_adButtonObj.ActiveSelf);
     }
@@ -195,7 +195,7 @@ public sealed class SlotsPanelTests
             d.GuideSlots = 0;
             d.Diamond = 0;
         });
-        f.Open(MainScreenMenu.GAME_SLOTS);
+        f.Open(GAME_MENU.GAME_SLOTS);
         Assert.False(f.Slots.m_diamondText.ActiveSelf);
         Assert.Equal(new[] { SlotsPanelController.GUID_SLOTS_DIALOG }, f.GuideSteps);
 
@@ -240,7 +240,7 @@ public sealed class SlotsPanelTests
         Assert.DoesNotContain("play clickclose slots", f.Shell.Calls);
 
         f.Engine.StepSeconds(2.5f);
-        f.Open(MainScreenMenu.GAME_OBTAIN, f.Shell.Opened.Single().Msg);
+        f.Open(GAME_MENU.GAME_OBTAIN, f.Shell.Opened.Single().Msg);
         Assert.NotEqual(0f, f.Slots.m_anim.m_rect.LocalEulerAngles.Z);
         f.Obtain.OnClickClose();
         Assert.Equal(0f, f.Slots.m_anim.m_rect.LocalEulerAngles.Z);
@@ -249,7 +249,7 @@ public sealed class SlotsPanelTests
         f.Engine.Tap(close);
         Assert.False(f.Slots.IsShow());
         Assert.Contains("play clickclose slots", f.Shell.Calls);
-        Assert.Contains(MainScreenMenu.GAME_SLOTS, f.Shell.Closed);
+        Assert.Contains(GAME_MENU.GAME_SLOTS, f.Shell.Closed);
     }
 
     [Fact]
@@ -274,7 +274,7 @@ public sealed class SlotsPanelTests
         f.Random.Enqueue(0f);
         f.Shell.Reward("reward_page", "slots");
         f.Engine.StepSeconds(SlotsCircleAnimation.SpinSeconds + 0.1f);
-        f.Open(MainScreenMenu.GAME_OBTAIN, f.Shell.Opened[^1].Msg);
+        f.Open(GAME_MENU.GAME_OBTAIN, f.Shell.Opened[^1].Msg);
         f.Obtain.OnClickClose();
         f.Engine.StepSeconds(0.3f);
     }
@@ -306,7 +306,7 @@ public sealed class SlotsPanelTests
         var f = new FeaturePanelFixture(prepare);
         using (new GameLogCapture())
         {
-            f.Open(MainScreenMenu.GAME_SLOTS);
+            f.Open(GAME_MENU.GAME_SLOTS);
             f.Engine.StepSeconds(0.4f);
         }
 

@@ -106,7 +106,7 @@ public sealed class SpeedPanelTests
             d.GuideSpeed = 0;
             d.Diamond = 0;
         });
-        f.Open(MainScreenMenu.GAME_SPEED);
+        f.Open(GAME_MENU.GAME_SPEED);
         Assert.False(f.Speed.m_diamondText.ActiveSelf);
         Assert.True(f.Speed.m_freeText!.ActiveSelf);
         Assert.Equal(new[] { SpeedPanelController.GUID_SPEED_DIGLOG }, f.GuideSteps);
@@ -122,12 +122,12 @@ public sealed class SpeedPanelTests
         Assert.Equal(new[] { 0 }, f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
         Assert.Contains("play clickdiamond speed", f.Shell.Calls);
         Assert.Equal(new[] { SpeedPanelController.GUID_SPEED_DIGLOG, SpeedPanelController.GUID_SPEED_CLOSE }, f.GuideSteps);
-        Assert.Equal(MainScreenMenu.GAME_SPEED, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_SPEED, Assert.Single(f.Shell.Closed));
         Assert.False(f.Speed.IsShow());
         Assert.True(f.Speed.m_diamondText.ActiveSelf);
 
         // Next time the panel is the paid one: the price shows and no guide step starts.
-        f.Open(MainScreenMenu.GAME_SPEED);
+        f.Open(GAME_MENU.GAME_SPEED);
         Assert.True(f.Speed.m_diamondText.ActiveSelf);
         Assert.Equal(2, f.GuideSteps.Count);
     }
@@ -141,7 +141,7 @@ public sealed class SpeedPanelTests
         f.Speed.OnClickClose();
 
         Assert.False(f.Speed.IsShow());
-        Assert.Equal(MainScreenMenu.GAME_SPEED, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_SPEED, Assert.Single(f.Shell.Closed));
         Assert.Contains("play clickclose speed", f.Shell.Calls);
     }
 
@@ -181,7 +181,7 @@ public sealed class SpeedPanelTests
         var f = new FeaturePanelFixture(prepare);
         using (new GameLogCapture())
         {
-            f.Open(MainScreenMenu.GAME_SPEED);
+            f.Open(GAME_MENU.GAME_SPEED);
         }
 
         return f;

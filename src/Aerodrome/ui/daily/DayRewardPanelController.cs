@@ -83,7 +83,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         m_hideHand = HideHand;
         m_onClaim = OnDayRewardMessage;
         EventCenter.Instance().Register<DayReward.DayRewardMessage>(m_onClaim);
-        Shell.RegisterPanel(MainScreenMenu.GAME_DAYREWARD, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_DAYREWARD, _ => Show());
     }
 
     protected override void OnDestroy()
@@ -129,7 +129,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         m_sequence.Kill();
         m_root.SetActive(false);
         MainPanelController.Instance?.CheckDayRewardNew();
-        Shell.CloseMenu(MainScreenMenu.GAME_DAYREWARD);
+        Shell.CloseMenu(GAME_MENU.GAME_DAYREWARD);
     }
 
     /// <summary>Pays the tapped day, marks it claimed, saves and closes.</summary>

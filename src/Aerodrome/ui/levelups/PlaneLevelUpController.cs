@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Pooling;
 using Aerodrome.Engine.Scene;

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 
@@ -10,15 +11,15 @@ namespace Aerodrome.UI;
 /// </summary>
 public interface IMainScreenShell
 {
-    void OpenMenu(MainScreenMenu menu, object? msg);
+    void OpenMenu(GAME_MENU menu, object? msg);
 
-    void CloseMenu(MainScreenMenu menu);
+    void CloseMenu(GAME_MENU menu);
 
     /// <summary>True once a panel has registered for <paramref name="menu"/> (later features bring theirs).</summary>
-    bool HasPanel(MainScreenMenu menu);
+    bool HasPanel(GAME_MENU menu);
 
     /// <summary>Makes the panel framework call <paramref name="show"/> when <paramref name="menu"/> is opened.</summary>
-    void RegisterPanel(MainScreenMenu menu, Action<object?> show);
+    void RegisterPanel(GAME_MENU menu, Action<object?> show);
 
     /// <summary>True while no panel is open, only the main screen.</summary>
     bool IsInGameMainMenu { get; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Fx;
 using Aerodrome.Gameplay;
@@ -55,7 +56,7 @@ public sealed partial class MainPanelController
         Shell.ReportPlay("click", "speed");
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("MainPanelController OnClickSpeedMenu");
-        Shell.OpenMenu(MainScreenMenu.GAME_SPEED, null);
+        Shell.OpenMenu(GAME_MENU.GAME_SPEED, null);
     }
 
     public void OnClickShopMenu()
@@ -63,7 +64,7 @@ public sealed partial class MainPanelController
         Shell.ReportPlay("click", "shop");
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("MainPanelController OnClickShopMenu");
-        OpenFullScreen(MainScreenMenu.GAME_SHOP, true);
+        OpenFullScreen(GAME_MENU.GAME_SHOP, true);
     }
 
     public void OnClickDayMissionMenu()
@@ -71,13 +72,13 @@ public sealed partial class MainPanelController
         Shell.ReportPlay("click", "daymission");
         PlaySound(AudioManager.Item.ButtonPress);
         GameLog.Info("MainPanelController OnClickDayMissionMenu");
-        OpenFullScreen(MainScreenMenu.GAME_DAYMISSION, null);
+        OpenFullScreen(GAME_MENU.GAME_DAYMISSION, null);
     }
 
     public void OnClickUserLevel()
     {
         PlaySound(AudioManager.Item.ButtonPress);
-        Shell.OpenMenu(MainScreenMenu.GAME_USERINFO, null);
+        Shell.OpenMenu(GAME_MENU.GAME_USERINFO, null);
     }
 
     /// <summary>Every rewarded video passes here; only the free plane's tag grants a box.</summary>
@@ -194,7 +195,7 @@ public sealed partial class MainPanelController
     /// Opens a full-screen panel and hides the main screen under it. A panel that is not part of the game yet
     /// opens nothing, so the main screen stays: hiding it would leave the player with no way back.
     /// </summary>
-    private void OpenFullScreen(MainScreenMenu menu, object? msg)
+    private void OpenFullScreen(GAME_MENU menu, object? msg)
     {
         Shell.OpenMenu(menu, msg);
         if (Shell.HasPanel(menu))

@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.UI;
 
@@ -168,7 +169,7 @@ public sealed partial class MainPanelController
         int level = Data.PlaneMaxLevel;
         if (level is 9 or 13 or 18 && Data.Rating <= 2)
         {
-            Shell.OpenMenu(MainScreenMenu.GAME_RATING, null);
+            Shell.OpenMenu(GAME_MENU.GAME_RATING, null);
         }
 
         levelUp.m_closePlaneUp = false;

@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Gameplay;
@@ -19,7 +20,7 @@ public sealed class MainScreenShell : IMainScreenShell
     /// <summary>Starts a feature guide at its button step ("slots" or "day"); the guide sets it when it exists.</summary>
     public static Action<string>? StartFeatureGuide { get; set; }
 
-    public void OpenMenu(MainScreenMenu menu, object? msg)
+    public void OpenMenu(GAME_MENU menu, object? msg)
     {
         // A panel of a later feature is not recorded as open: the main screen's guide and rating checks wait
         // for "no panel open", and nothing would ever close it.
@@ -29,15 +30,15 @@ public sealed class MainScreenShell : IMainScreenShell
             return;
         }
 
-        UIModule.Instance().OpenMenu((GAME_MENU)(int)menu, msg);
+        UIModule.Instance().OpenMenu(menu, msg);
     }
 
-    public bool HasPanel(MainScreenMenu menu) => UIModule.Instance().HasPanel((GAME_MENU)(int)menu);
+    public bool HasPanel(GAME_MENU menu) => UIModule.Instance().HasPanel(menu);
 
-    public void CloseMenu(MainScreenMenu menu) => UIModule.Instance().CloseMenu((GAME_MENU)(int)menu);
+    public void CloseMenu(GAME_MENU menu) => UIModule.Instance().CloseMenu(menu);
 
-    public void RegisterPanel(MainScreenMenu menu, Action<object?> show) =>
-        UIModule.Instance().RegisterPanel((GAME_MENU)(int)menu, show);
+    public void RegisterPanel(GAME_MENU menu, Action<object?> show) =>
+        UIModule.Instance().RegisterPanel(menu, show);
 
     public bool IsInGameMainMenu => UIModule.Instance().IsInGameMainMenu();
 

@@ -53,7 +53,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
         bus.Register<GetGoldMessage>(m_onGold);
         bus.Register<GetDiamondMessage>(m_onDiamond);
         bus.Register<AllGoldMessage>(m_onAllGold);
-        Shell.RegisterPanel(MainScreenMenu.GAME_DAYMISSION, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_DAYMISSION, _ => Show());
     }
 
     protected override void OnDestroy()
@@ -80,7 +80,7 @@ public sealed partial class DayMissionPanelController : SingletonBehavior<DayMis
     /// <summary>The close button.</summary>
     public void OnClickClose()
     {
-        Shell.CloseMenu(MainScreenMenu.GAME_DAYMISSION);
+        Shell.CloseMenu(GAME_MENU.GAME_DAYMISSION);
         Shell.ReportPlay("clickclose", DayMissionTag);
         AudioManager.Instance?.PlaySound(AudioManager.Item.Backwards, false);
         EventCenter.Instance().Call(new CheckDayMissionMessage());

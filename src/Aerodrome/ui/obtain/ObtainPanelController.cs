@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -45,7 +46,7 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
         m_panelAnimation.MTransform = m_body ?? m_root.Transform;
         m_panelAnimation.MImage = m_img;
         m_panelAnimation.m_onClose += OnClose;
-        Shell.RegisterPanel(MainScreenMenu.GAME_OBTAIN, msg => Show((ShowIconMessage)msg!));
+        Shell.RegisterPanel(GAME_MENU.GAME_OBTAIN, msg => Show((ShowIconMessage)msg!));
     }
 
     public void Show(ShowIconMessage msg)
@@ -89,7 +90,7 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
     /// <summary>The closing animation has finished.</summary>
     public void OnClose()
     {
-        Shell.CloseMenu(MainScreenMenu.GAME_OBTAIN);
+        Shell.CloseMenu(GAME_MENU.GAME_OBTAIN);
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
     }

@@ -53,7 +53,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         m_panelAnimation.MImage = m_img;
         m_panelAnimation.m_onClose += OnClose;
         Shell.SubscribeRewarded(OnRewardedEvent);
-        Shell.RegisterPanel(MainScreenMenu.GAME_OFFLINE, msg => Show((OfflineEarnings)msg!));
+        Shell.RegisterPanel(GAME_MENU.GAME_OFFLINE, msg => Show((OfflineEarnings)msg!));
     }
 
     public void Show(OfflineEarnings msg)
@@ -132,7 +132,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     public void OnClose()
     {
         Shell.ReportPlay("clickclose", OfflineTag);
-        Shell.CloseMenu(MainScreenMenu.GAME_OFFLINE);
+        Shell.CloseMenu(GAME_MENU.GAME_OFFLINE);
         Hide();
     }
 

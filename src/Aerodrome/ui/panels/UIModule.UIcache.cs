@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 namespace Aerodrome.UI;
 
 public sealed partial class UIModule

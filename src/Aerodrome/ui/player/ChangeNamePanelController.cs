@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -47,7 +48,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
         m_img.RaycastTarget = false;
         m_panelAnimation.m_onClose += OnCloseEnd;
         m_input.OnValueChanged.AddListener(_ => CheckName());
-        Shell.RegisterPanel(MainScreenMenu.GAME_CHANGENAME, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_CHANGENAME, _ => Show());
     }
 
     public void Show()
@@ -113,7 +114,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     /// <summary>The closing animation has finished.</summary>
     public void OnCloseEnd()
     {
-        Shell.CloseMenu(MainScreenMenu.GAME_CHANGENAME);
+        Shell.CloseMenu(GAME_MENU.GAME_CHANGENAME);
         m_input.Deactivate();
         m_root.SetActive(false);
         m_img.RaycastTarget = false;

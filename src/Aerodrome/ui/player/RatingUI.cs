@@ -1,4 +1,5 @@
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Platform;
@@ -52,7 +53,7 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
             m_stars[i].m_onSelectedCallback = () => OnStar(stars);
         }
 
-        Shell.RegisterPanel(MainScreenMenu.GAME_RATING, _ => Show(true));
+        Shell.RegisterPanel(GAME_MENU.GAME_RATING, _ => Show(true));
     }
 
     public void Show(bool show)
@@ -133,7 +134,7 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
 
     public void Hide()
     {
-        Shell.CloseMenu(MainScreenMenu.GAME_RATING);
+        Shell.CloseMenu(GAME_MENU.GAME_RATING);
         m_root.SetActive(false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -71,7 +72,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         m_toggleInfo.OnValueChanged.AddListener(OnTabChanged);
         m_toggleSet.OnValueChanged.AddListener(OnTabChanged);
         UpdateUserName();
-        Shell.RegisterPanel(MainScreenMenu.GAME_USERINFO, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_USERINFO, _ => Show());
     }
 
     public void Show()
@@ -200,16 +201,16 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         PlaySound(AudioManager.Item.ButtonPress);
         m_panelAnimation.SetClose();
         OnCloseEnd();
-        Shell.OpenMenu(MainScreenMenu.GAME_SHOP, false);
+        Shell.OpenMenu(GAME_MENU.GAME_SHOP, false);
     }
 
-    public void OnClickChangeName() => Shell.OpenMenu(MainScreenMenu.GAME_CHANGENAME, null);
+    public void OnClickChangeName() => Shell.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
 
     /// <summary>The closing animation has finished (or the panel leaves for the shop).</summary>
     public void OnCloseEnd()
     {
         PlaySound(AudioManager.Item.Backwards);
-        Shell.CloseMenu(MainScreenMenu.GAME_USERINFO);
+        Shell.CloseMenu(GAME_MENU.GAME_USERINFO);
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
     }

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Fx;
 

@@ -64,7 +64,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         m_timeSpeed.SetText(TextFormat.Format(TextKeys.SpeedupTime,
             Module.m_goldSpeedTime.ToString(CultureInfo.InvariantCulture)));
         Shell.SubscribeRewarded(OnRewardedEvent);
-        Shell.RegisterPanel(MainScreenMenu.GAME_SPEED, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_SPEED, _ => Show());
     }
 
     protected override void Update()
@@ -165,7 +165,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         }
 
         Shell.ReportPlay("clickclose", SpeedTag);
-        Shell.CloseMenu(MainScreenMenu.GAME_SPEED);
+        Shell.CloseMenu(GAME_MENU.GAME_SPEED);
         Hide();
         PlaySound(AudioManager.Item.Backwards);
     }
@@ -186,7 +186,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;
         ShowSpeedGuide?.Invoke(GUID_SPEED_CLOSE);
-        Shell.CloseMenu(MainScreenMenu.GAME_SPEED);
+        Shell.CloseMenu(GAME_MENU.GAME_SPEED);
         Hide();
     }
 

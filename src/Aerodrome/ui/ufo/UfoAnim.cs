@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.Tweening;
@@ -155,7 +156,7 @@ public sealed partial class UfoAnim : Component
 
         SetState(UFO_STATE.UFO_SLEEP);
         MainPanelController.Instance?.Hide();
-        Shell.OpenMenu(MainScreenMenu.GAME_UFO, null);
+        Shell.OpenMenu(GAME_MENU.GAME_UFO, null);
         Shell.ReportPlay("click", "ufo");
         if (Data.GuideUfo == 0)
         {

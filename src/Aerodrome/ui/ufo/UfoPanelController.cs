@@ -65,7 +65,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
     {
         m_root.SetActive(false);
         Shell.SubscribeRewarded(OnRewardedEvent);
-        Shell.RegisterPanel(MainScreenMenu.GAME_UFO, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_UFO, _ => Show());
     }
 
     public void Show()
@@ -123,7 +123,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         }
 
         SetReward();
-        Shell.CloseMenu(MainScreenMenu.GAME_UFO);
+        Shell.CloseMenu(GAME_MENU.GAME_UFO);
         Hide();
     }
 
@@ -133,7 +133,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         if (Data.GuideUfo == 0)
         {
             SetReward();
-            Shell.CloseMenu(MainScreenMenu.GAME_UFO);
+            Shell.CloseMenu(GAME_MENU.GAME_UFO);
             Hide();
             UfoGuide.Show(UfoGuide.GUID_UFO_END);
             Data.GuideUfo = 1;
@@ -150,7 +150,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
             Data.Diamond -= DiamondPrice;
             SetReward();
             EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
-            Shell.CloseMenu(MainScreenMenu.GAME_UFO);
+            Shell.CloseMenu(GAME_MENU.GAME_UFO);
             Hide();
         }
         else
@@ -171,7 +171,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
 
         Shell.ReportPlay("clickclose", UfoTag);
         PlaySound(AudioManager.Item.Backwards);
-        Shell.CloseMenu(MainScreenMenu.GAME_UFO);
+        Shell.CloseMenu(GAME_MENU.GAME_UFO);
         Hide();
     }
 

@@ -85,7 +85,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         m_adButton = m_adButtonObj.RectTransform!;
         m_diamondButton = m_diamondButtonObj.RectTransform!;
         Shell.SubscribeRewarded(OnRewardedEvent);
-        Shell.RegisterPanel(MainScreenMenu.GAME_SLOTS, _ => Show());
+        Shell.RegisterPanel(GAME_MENU.GAME_SLOTS, _ => Show());
     }
 
     protected override void Update()
@@ -165,7 +165,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
     {
         Shell.ReportPlay("clickclose", SlotsTag);
         PlaySound(AudioManager.Item.Backwards);
-        Shell.CloseMenu(MainScreenMenu.GAME_SLOTS);
+        Shell.CloseMenu(GAME_MENU.GAME_SLOTS);
         Hide();
     }
 
@@ -227,7 +227,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
                 return;
         }
 
-        Shell.OpenMenu(MainScreenMenu.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage
+        Shell.OpenMenu(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage
         {
             m_type = 1,
             m_resName = SlotsPrizes.Icon(row.m_type)!,

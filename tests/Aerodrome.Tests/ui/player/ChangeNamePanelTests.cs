@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 
@@ -10,7 +11,7 @@ public sealed class ChangeNamePanelTests
     public void The_dialog_opens_with_the_current_name_an_empty_field_and_confirm_disabled_and_empty_confirm_does_nothing()
     {
         using var f = new PlayerPanelsFixture(d => d.UserName = "captain_123");
-        f.Open(MainScreenMenu.GAME_CHANGENAME);
+        f.Open(GAME_MENU.GAME_CHANGENAME);
 
         Assert.Equal("captain_123", f.Rename.m_text.Content);
         Assert.Equal("", f.Rename.m_input.Value);
@@ -31,7 +32,7 @@ public sealed class ChangeNamePanelTests
     public void Typed_text_is_cut_to_18_units_at_once_and_enables_confirm(string typed, string kept)
     {
         using var f = new PlayerPanelsFixture();
-        f.Open(MainScreenMenu.GAME_CHANGENAME);
+        f.Open(GAME_MENU.GAME_CHANGENAME);
 
         // As the window delivers typed text (the system's input method included) to the focused field.
         f.Rename.m_input.OnTextInput(typed);
@@ -46,8 +47,8 @@ public sealed class ChangeNamePanelTests
     public void Confirming_saves_the_name_shows_it_everywhere_and_closes_the_dialog()
     {
         using var f = new PlayerPanelsFixture(d => d.UserName = "captain_123");
-        f.Open(MainScreenMenu.GAME_USERINFO);
-        f.Open(MainScreenMenu.GAME_CHANGENAME);
+        f.Open(GAME_MENU.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_CHANGENAME);
         f.Rename.m_input.OnTextInput("王小明");
         using (new GameLogCapture())
         {
@@ -62,7 +63,7 @@ public sealed class ChangeNamePanelTests
         f.Engine.StepSeconds(0.3f);
         Assert.False(f.Rename.IsShow());
         Assert.False(f.Rename.m_img.RaycastTarget);
-        Assert.Equal(MainScreenMenu.GAME_CHANGENAME, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_CHANGENAME, Assert.Single(f.Shell.Closed));
         Assert.True(f.UserInfo.IsShow());
     }
 
@@ -70,13 +71,13 @@ public sealed class ChangeNamePanelTests
     public void The_close_button_keeps_the_old_name()
     {
         using var f = new PlayerPanelsFixture(d => d.UserName = "captain_123");
-        f.Open(MainScreenMenu.GAME_CHANGENAME);
+        f.Open(GAME_MENU.GAME_CHANGENAME);
         f.Rename.m_input.OnTextInput("Nemo");
         f.Rename.OnClickClose();
         f.Engine.StepSeconds(0.3f);
 
         Assert.False(f.Rename.IsShow());
         Assert.Equal("captain_123", f.Data.UserName);
-        Assert.Equal(MainScreenMenu.GAME_CHANGENAME, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_CHANGENAME, Assert.Single(f.Shell.Closed));
     }
 }

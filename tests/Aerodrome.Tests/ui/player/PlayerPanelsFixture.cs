@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Platform;
@@ -40,7 +41,7 @@ internal sealed class PlayerPanelsFixture : IDisposable
     public GameData Data => _main.Data;
 
     /// <summary>Opens a panel as the panel framework does, and lets its opening animation finish.</summary>
-    public void Open(MainScreenMenu menu)
+    public void Open(GAME_MENU menu)
     {
         Shell.Panels[menu](null);
         Engine.StepSeconds(0.4f);

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 
@@ -14,7 +15,7 @@ public sealed class RatingPanelTests
     public void A_star_lights_itself_and_those_before_it_and_only_five_offer_the_store(int star)
     {
         using var f = new PlayerPanelsFixture();
-        f.Open(MainScreenMenu.GAME_RATING);
+        f.Open(GAME_MENU.GAME_RATING);
         Assert.False(f.Rating.m_open_goole_play.ActiveSelf);
         Assert.False(f.Rating.m_send_feedback.ActiveSelf);
         var stars = new[] { f.Rating.m_star1, f.Rating.m_star2, f.Rating.m_star3, f.Rating.m_star4, f.Rating.m_star5 };
@@ -33,7 +34,7 @@ public sealed class RatingPanelTests
     public void Stars_lit_in_the_frame_the_prompt_first_shows_stay_lit()
     {
         using var f = new PlayerPanelsFixture();
-        f.Shell.Panels[MainScreenMenu.GAME_RATING](null);
+        f.Shell.Panels[GAME_MENU.GAME_RATING](null);
         f.Rating.OnStar(4);
         f.Engine.Step(2);
 
@@ -48,16 +49,16 @@ public sealed class RatingPanelTests
         using var f = new PlayerPanelsFixture(d => d.Rating = 0);
         using (new GameLogCapture())
         {
-            f.Open(MainScreenMenu.GAME_RATING);
+            f.Open(GAME_MENU.GAME_RATING);
             f.Rating.OnClickClose();
             Assert.Equal(1, f.Data.Rating);
-            f.Open(MainScreenMenu.GAME_RATING);
+            f.Open(GAME_MENU.GAME_RATING);
             // Stars lit last time are out again.
             Assert.False(f.Rating.m_star1.IsSelected);
             f.Rating.OnClickClose();
             Assert.Equal(2, f.Data.Rating);
 
-            f.Open(MainScreenMenu.GAME_RATING);
+            f.Open(GAME_MENU.GAME_RATING);
             f.Rating.OnStar(5);
             f.Rating.OnClickStore();
         }
@@ -65,7 +66,7 @@ public sealed class RatingPanelTests
         Assert.Equal(new[] { PlayerPanelsFixture.StorePage }, f.Opener.Opened);
         Assert.False(f.Rating.IsShow());
         Assert.Equal(1000, f.Reload().Rating);
-        Assert.Equal(3, f.Shell.Closed.Count(m => m == MainScreenMenu.GAME_RATING));
+        Assert.Equal(3, f.Shell.Closed.Count(m => m == GAME_MENU.GAME_RATING));
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public sealed class RatingPanelTests
     public void Each_choice_moves_the_saved_rating(int before, string choice, int after)
     {
         using var f = new PlayerPanelsFixture(d => d.Rating = before);
-        f.Open(MainScreenMenu.GAME_RATING);
+        f.Open(GAME_MENU.GAME_RATING);
         using (new GameLogCapture())
         {
             switch (choice)
@@ -99,6 +100,6 @@ public sealed class RatingPanelTests
         Assert.Equal(after, f.Reload().Rating);
         Assert.Equal(choice == "store" ? 1 : 0, f.Opener.Opened.Count);
         Assert.False(f.Rating.IsShow());
-        Assert.Equal(MainScreenMenu.GAME_RATING, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_RATING, Assert.Single(f.Shell.Closed));
     }
 }

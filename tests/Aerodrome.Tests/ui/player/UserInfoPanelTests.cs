@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Fx;
 using Aerodrome.Tests.Support;
@@ -25,7 +26,7 @@ public sealed class UserInfoPanelTests
             d.DiscountLevel = discount;
             d.Ranking = 42;
         });
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         var p = f.UserInfo;
 
         Assert.True(p.m_info.ActiveSelf);
@@ -43,7 +44,7 @@ public sealed class UserInfoPanelTests
     public void The_tabs_switch_pages_and_the_version_shows_on_settings()
     {
         using var f = new PlayerPanelsFixture();
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         var p = f.UserInfo;
 
         f.Engine.Tap(p.m_toggleSet.GameObject.RectTransform!.CanvasRect.Center);
@@ -69,7 +70,7 @@ public sealed class UserInfoPanelTests
     {
         using var f = new PlayerPanelsFixture(d => d.AudioOpen = musicOn);
         f.Engine.Step(2);
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         using (new GameLogCapture())
         {
             f.UserInfo.OnClickAudio();
@@ -89,7 +90,7 @@ public sealed class UserInfoPanelTests
     {
         using var f = new PlayerPanelsFixture(d => d.SoundOpen = true);
         f.Engine.Step(2);
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         using (new GameLogCapture())
         {
             f.UserInfo.OnClickSound();
@@ -108,26 +109,26 @@ public sealed class UserInfoPanelTests
     public void Closing_waits_for_the_animation_and_the_upgrades_button_leaves_for_the_shop_at_once()
     {
         using var f = new PlayerPanelsFixture();
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         f.UserInfo.OnClickClose();
         f.UserInfo.OnClickClose();
         Assert.True(f.UserInfo.IsShow());
         f.Engine.StepSeconds(0.3f);
         Assert.False(f.UserInfo.IsShow());
         Assert.False(f.UserInfo.m_img.RaycastTarget);
-        Assert.Equal(MainScreenMenu.GAME_USERINFO, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_USERINFO, Assert.Single(f.Shell.Closed));
 
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         f.UserInfo.OnClickShopBuff();
         Assert.False(f.UserInfo.IsShow());
         Assert.Equal(0f, f.UserInfo.m_img.Color.A);
         Assert.Equal(2, f.Shell.Closed.Count);
         var shop = Assert.Single(f.Shell.Opened);
-        Assert.Equal((MainScreenMenu.GAME_SHOP, (object?)false), shop);
+        Assert.Equal((GAME_MENU.GAME_SHOP, (object?)false), shop);
 
-        f.Open(MainScreenMenu.GAME_USERINFO);
+        f.Open(GAME_MENU.GAME_USERINFO);
         f.UserInfo.OnClickChangeName();
-        Assert.Equal(MainScreenMenu.GAME_CHANGENAME, f.Shell.Opened[^1].Menu);
+        Assert.Equal(GAME_MENU.GAME_CHANGENAME, f.Shell.Opened[^1].Menu);
     }
 
     private static void AssertUpgrade(PlayerPanelsFixture f, Engine.UI.Image icon, int type, int level)

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Fx;
 using Aerodrome.UI;
 

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.UI;
@@ -38,7 +39,7 @@ internal sealed class UfoFixture : IDisposable
     /// <summary>Opens the panel as the panel framework does when the UFO is tapped.</summary>
     public void OpenPanel()
     {
-        Shell.Panels[MainScreenMenu.GAME_UFO](null);
+        Shell.Panels[GAME_MENU.GAME_UFO](null);
         Engine.StepSeconds(0.4f);
     }
 

@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 using static Aerodrome.UI.UfoAnim.UFO_STATE;
@@ -52,7 +53,7 @@ public sealed class UfoFlightTests
         f.Engine.Tap(f.Ufo.m_ufoPointerDown.GameObject.RectTransform!.CanvasRect.Center);
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
         Assert.False(f.Ufo.m_go.ActiveSelf);
-        Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
+        Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
         Assert.False(f.Main.m_root.ActiveSelf);
         Assert.Equal(new[] { UfoGuide.GUID_UFO_BUTTON, UfoGuide.GUID_UFO_DIALOG }, f.GuideSteps);
         Assert.Equal(UfoAnim.GuideSleepSeconds, f.Ufo.m_sleepTime, 0.1f);
@@ -123,7 +124,7 @@ public sealed class UfoFlightTests
         f.Engine.Tap(f.Ufo.m_ufoPointerDown.GameObject.RectTransform!.CanvasRect.Center);
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
         Assert.False(f.Ufo.m_go.ActiveSelf);
-        Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
+        Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
         Assert.Contains("play click ufo", f.Shell.Calls);
         Assert.Empty(f.GuideSteps);
         float next = f.Ufo.m_sleepTime;

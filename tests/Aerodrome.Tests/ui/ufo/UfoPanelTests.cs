@@ -49,7 +49,7 @@ public sealed class UfoPanelTests
         Assert.Equal(0, f.Data.Diamond);
         Assert.False(f.Panel.IsShow());
         Assert.True(f.Main.m_root.ActiveSelf);
-        Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Closed));
         Assert.Equal(new[] { UfoGuide.GUID_UFO_END }, f.GuideSteps);
         Assert.Equal(1, Reload(f).GuideUfo);
     }
@@ -154,7 +154,7 @@ public sealed class UfoPanelTests
         f.Shell.Reward("reward_page", "ufo");
         Assert.Equal(1, goldUps.Count + boxes.Count);
         Assert.False(f.Panel.IsShow());
-        Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Closed));
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class UfoPanelTests
         Assert.False(f.Panel.IsShow());
         Assert.True(f.Main.m_root.ActiveSelf);
         Assert.Contains("play clickclose ufo", f.Shell.Calls);
-        Assert.Equal(MainScreenMenu.GAME_UFO, Assert.Single(f.Shell.Closed));
+        Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Closed));
         Assert.Equal(0, goldUps.Count + boxes.Count);
     }
 

@@ -1,6 +1,6 @@
-namespace Aerodrome.UI;
+namespace Aerodrome.Contracts;
 
-/// <summary>The panel ids that <see cref="UIModule.OpenMenu"/> opens; the main screen (0) is always up.</summary>
+/// <summary>The panel ids: the board, the main screen and the panels open and close panels by them; the main screen (0) is always up.</summary>
 public enum GAME_MENU
 {
     GAME_MAIN = 0,
