@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Input;
@@ -92,7 +93,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= GuideSteps.GUID_END)
+        if (Guide >= (int)GuideState.GUID_END)
         {
             Controller.Shell.HideHandHint();
         }
@@ -130,7 +131,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= GuideSteps.GUID_END)
+        if (Guide >= (int)GuideState.GUID_END)
         {
             Controller.Shell.HideHandHint();
         }
@@ -159,7 +160,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide is GuideSteps.GUID_MERGEPLANE1 or GuideSteps.GUID_MERGEPLANE2 && m_plane.m_planeData.m_airportId != 0)
+        if (Guide is (int)GuideState.GUID_MERGEPLANE1 or (int)GuideState.GUID_MERGEPLANE2 && m_plane.m_planeData.m_airportId != 0)
         {
             return;
         }
@@ -219,7 +220,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= GuideSteps.GUID_END)
+        if (Guide >= (int)GuideState.GUID_END)
         {
             Controller.Shell.HideHandHint();
         }

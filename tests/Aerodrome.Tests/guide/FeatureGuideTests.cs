@@ -26,13 +26,13 @@ public sealed class FeatureGuideTests
         using var f = new GuideSceneFixture(PastMainGuide(d => d.Diamond = 0));
         UIModule.Instance().OpenMenu(GAME_MENU.GAME_SPEED, null);
         Assert.True(f.Guide.GetActive());
-        Assert.Equal(GuideSystem.GuideState.GUID_SPEED_DIGLOG, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_SPEED_DIGLOG, f.Guide.m_guideState);
         Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Guide4), f.Guide.m_dialog!.m_text!.Content);
 
         // Read, while the panel finishes popping in.
         f.Engine.StepSeconds(1f);
         f.TapDialog();
-        Assert.Equal(GuideSystem.GuideState.GUID_SPEED_CLICK, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_SPEED_CLICK, f.Guide.m_guideState);
         var diamond = SpeedPanelController.Instance!.m_diamondButton!;
         f.Engine.StepSeconds(GuideSystem.RingSeconds);
         Assert.True(Vector2.Distance(diamond.CanvasRect.Center, f.RingPoint()) < 1f);
@@ -55,7 +55,7 @@ public sealed class FeatureGuideTests
 
         Assert.False(PlaneLevelUpController.Instance.m_openSlots);
         Assert.True(f.Guide.GetActive());
-        Assert.Equal(GuideSystem.GuideState.GUID_SLOTS_BUTTON, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_SLOTS_BUTTON, f.Guide.m_guideState);
         Assert.True(MenuButton.IsGuideAtSlotsButton());
         f.Engine.StepSeconds(GuideSystem.RingSeconds);
         var slots = MainPanelController.Instance!.m_slotsButton.RectTransform!;
@@ -64,9 +64,9 @@ public sealed class FeatureGuideTests
         // The wheel opens on the button's tap and takes the guide on to its text.
         f.Engine.Tap(slots.CanvasRect.Center);
         Assert.True(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_SLOTS));
-        Assert.Equal(GuideSystem.GuideState.GUID_SLOTS_DIALOG, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_SLOTS_DIALOG, f.Guide.m_guideState);
         f.TapDialog();
-        Assert.Equal(GuideSystem.GuideState.GUID_SLOTS_CLICKDIAMOND, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_SLOTS_CLICKDIAMOND, f.Guide.m_guideState);
     }
 
     [Fact]
@@ -74,13 +74,13 @@ public sealed class FeatureGuideTests
     {
         using var f = new GuideSceneFixture(PastMainGuide());
         UIModule.Instance().OpenMenu(GAME_MENU.GAME_DAYREWARD, null);
-        Assert.Equal(GuideSystem.GuideState.GUID_DAYREWARD_DIALOG, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_DAYREWARD_DIALOG, f.Guide.m_guideState);
 
         f.TapDialog();
-        Assert.Equal(GuideSystem.GuideState.GUID_DAYREWARD_CLICK, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_DAYREWARD_CLICK, f.Guide.m_guideState);
         Assert.True(f.Guide.m_guide1!.ActiveSelf);
 
-        f.Guide.ShowDayReward(GuideSystem.GuideState.GUID_DAYREWARD_END);
+        f.Guide.ShowDayReward(GuideState.GUID_DAYREWARD_END);
         Assert.Equal(1, f.Data.GuideDayReward);
         var saved = f.App.NewModule();
         saved.Load();
@@ -95,33 +95,33 @@ public sealed class FeatureGuideTests
     public void A_feature_step_the_operation_does_not_know_leaves_the_overlay_open_and_empty()
     {
         using var f = new GuideSceneFixture(PastMainGuide());
-        f.Guide.ShowUfo(GuideSystem.GuideState.GUID_SPEED_CLICK);
+        f.Guide.ShowUfo(GuideState.GUID_SPEED_CLICK);
 
         Assert.True(f.Guide.GetActive());
         Assert.False(f.Guide.m_guide1!.ActiveSelf);
         Assert.False(f.Guide.m_dialog!.GameObject.ActiveSelf);
-        Assert.Equal(GuideSystem.GuideState.GUID_SPEED_CLICK, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_SPEED_CLICK, f.Guide.m_guideState);
     }
 
     [Fact]
     public void The_ufo_guide_rings_the_hovering_ufo_then_its_panels_diamond_button_and_the_free_bonus_ends_it()
     {
         using var f = new GuideSceneFixture(PastMainGuide(d => d.PlaneMaxLevel = DataModule.Instance().m_ufoLevel));
-        for (int i = 0; i < 60 * 40 && f.Guide.m_guideState != GuideSystem.GuideState.GUID_UFO_BUTTON; i++)
+        for (int i = 0; i < 60 * 40 && f.Guide.m_guideState != GuideState.GUID_UFO_BUTTON; i++)
         {
             f.Engine.Step();
         }
 
-        Assert.Equal(GuideSystem.GuideState.GUID_UFO_BUTTON, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_UFO_BUTTON, f.Guide.m_guideState);
         f.Engine.StepSeconds(GuideSystem.RingSeconds);
         var ufo = (RectTransform)f.Guide.m_ufo!;
         f.Engine.Tap(ufo.CanvasRect.Center);
         Assert.True(UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_UFO));
-        Assert.Equal(GuideSystem.GuideState.GUID_UFO_DIALOG, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_UFO_DIALOG, f.Guide.m_guideState);
 
         f.Engine.StepSeconds(1f);
         f.TapDialog();
-        Assert.Equal(GuideSystem.GuideState.GUID_UFO_CLICKDIAMOND, f.Guide.m_guideState);
+        Assert.Equal(GuideState.GUID_UFO_CLICKDIAMOND, f.Guide.m_guideState);
         f.Engine.StepSeconds(GuideSystem.RingSeconds);
         var diamond = (RectTransform)f.Guide.m_ufoDiamond!;
         Assert.True(Vector2.Distance(diamond.CanvasRect.Center, f.RingPoint()) < 1f);

@@ -177,7 +177,7 @@ public sealed class DayRewardPanelTests
         f.Engine.StepSeconds(1.5f);
         f.Calendar.m_dayRewardList[0].OnClick();
 
-        Assert.Equal(new[] { DayRewardPanelController.GUID_DAYREWARD_DIALOG, DayRewardPanelController.GUID_DAYREWARD_END },
+        Assert.Equal(new[] { (int)GuideState.GUID_DAYREWARD_DIALOG, (int)GuideState.GUID_DAYREWARD_END },
             f.GuideSteps);
         Assert.Empty(f.HandPoints);
     }

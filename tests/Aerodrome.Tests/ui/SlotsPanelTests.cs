@@ -197,7 +197,7 @@ public sealed class SlotsPanelTests
         });
         f.Open(GAME_MENU.GAME_SLOTS);
         Assert.False(f.Slots.m_diamondText.ActiveSelf);
-        Assert.Equal(new[] { SlotsPanelController.GUID_SLOTS_DIALOG }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_SLOTS_DIALOG }, f.GuideSteps);
 
         f.Slots.OnClickDiamond();
         Assert.True(f.Slots.m_anim.IsTurning);
@@ -205,7 +205,7 @@ public sealed class SlotsPanelTests
         Assert.Equal(0, f.Data.Diamond);
         Assert.Equal(1, f.Reread().GuideSlots);
         Assert.True(f.Slots.m_diamondText.ActiveSelf);
-        Assert.Equal(new[] { SlotsPanelController.GUID_SLOTS_DIALOG, SlotsPanelController.GUID_SLOTS_END }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_SLOTS_DIALOG, (int)GuideState.GUID_SLOTS_END }, f.GuideSteps);
         Assert.DoesNotContain("play clickdiamond slots", f.Shell.Calls);
     }
 

@@ -109,7 +109,7 @@ public sealed class SpeedPanelTests
         f.Open(GAME_MENU.GAME_SPEED);
         Assert.False(f.Speed.m_diamondText.ActiveSelf);
         Assert.True(f.Speed.m_freeText!.ActiveSelf);
-        Assert.Equal(new[] { SpeedPanelController.GUID_SPEED_DIGLOG }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_SPEED_DIGLOG }, f.GuideSteps);
 
         f.Speed.OnClickClose();
         Assert.True(f.Speed.IsShow());
@@ -121,7 +121,7 @@ public sealed class SpeedPanelTests
         Assert.Equal(1, f.Data.GuideSpeed);
         Assert.Equal(new[] { 0 }, f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
         Assert.Contains("play clickdiamond speed", f.Shell.Calls);
-        Assert.Equal(new[] { SpeedPanelController.GUID_SPEED_DIGLOG, SpeedPanelController.GUID_SPEED_CLOSE }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_SPEED_DIGLOG, (int)GuideState.GUID_SPEED_CLOSE }, f.GuideSteps);
         Assert.Equal(GAME_MENU.GAME_SPEED, Assert.Single(f.Shell.Closed));
         Assert.False(f.Speed.IsShow());
         Assert.True(f.Speed.m_diamondText.ActiveSelf);

@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Core;
 using Aerodrome.Gameplay;
@@ -49,7 +50,7 @@ public sealed class GameRules
         DataModule.Install(Module);
         Data = Module.Game_data();
         Data.BuyPlaneList = new List<int>(new int[Planes.Count]);
-        Data.Guide = (int)Aerodrome.Guide.GuideSystem.GuideState.GUID_END;
+        Data.Guide = (int)Aerodrome.Contracts.GuideState.GUID_END;
         Controller = new Game();
     }
 

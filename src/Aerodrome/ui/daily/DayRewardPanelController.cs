@@ -19,8 +19,6 @@ namespace Aerodrome.UI;
 public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelController>
 {
     public const string DayRewardTag = "dayreward";
-    public const int GUID_DAYREWARD_DIALOG = 17;
-    public const int GUID_DAYREWARD_END = 19;
     public const float HintDelaySeconds = 1f;
     public const float HandShownSeconds = 3f;
 
@@ -106,7 +104,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
 
         if (Data.GuideDayReward == 0)
         {
-            GuideShowDayReward?.Invoke(GUID_DAYREWARD_DIALOG);
+            GuideShowDayReward?.Invoke((int)GuideState.GUID_DAYREWARD_DIALOG);
             return;
         }
 
@@ -147,7 +145,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         Pay(rows[index]);
         if (Data.GuideDayReward == 0)
         {
-            GuideShowDayReward?.Invoke(GUID_DAYREWARD_END);
+            GuideShowDayReward?.Invoke((int)GuideState.GUID_DAYREWARD_END);
         }
 
         DataModule.Instance().SetDayReward(index);

@@ -21,10 +21,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public const string SpeedTag = "speed";
     public const int DiamondPrice = 3;
 
-    /// <summary>Guide steps of the speed-up guide this panel starts.</summary>
-    public const int GUID_SPEED_DIGLOG = 13;
-    public const int GUID_SPEED_CLOSE = 15;
-
     /// <summary>Shows a step of the speed-up guide; the guide sets it when it exists.</summary>
     public static Action<int>? ShowSpeedGuide { get; set; }
 
@@ -85,7 +81,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         if (Data.GuideSpeed == 0)
         {
             SetDiamondPriceShown(false);
-            ShowSpeedGuide?.Invoke(GUID_SPEED_DIGLOG);
+            ShowSpeedGuide?.Invoke((int)GuideState.GUID_SPEED_DIGLOG);
         }
 
         GameLog.Info("SpeedPanelController Show");
@@ -185,7 +181,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         Shell.ReportPlay("clickdiamond", SpeedTag);
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;
-        ShowSpeedGuide?.Invoke(GUID_SPEED_CLOSE);
+        ShowSpeedGuide?.Invoke((int)GuideState.GUID_SPEED_CLOSE);
         Shell.CloseMenu(GAME_MENU.GAME_SPEED);
         Hide();
     }

@@ -141,7 +141,7 @@ public sealed partial class UfoAnim : Component
                     .AppendCallback(() => SetState(UFO_STATE.UFO_SLEEP)));
                 break;
             case UFO_STATE.UFO_WAIT:
-                UfoGuide.Show(UfoGuide.GUID_UFO_BUTTON);
+                UfoGuide.Show((int)GuideState.GUID_UFO_BUTTON);
                 break;
         }
     }
@@ -160,7 +160,7 @@ public sealed partial class UfoAnim : Component
         Shell.ReportPlay("click", "ufo");
         if (Data.GuideUfo == 0)
         {
-            UfoGuide.Show(UfoGuide.GUID_UFO_DIALOG);
+            UfoGuide.Show((int)GuideState.GUID_UFO_DIALOG);
         }
     }
 

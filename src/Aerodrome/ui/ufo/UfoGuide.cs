@@ -7,15 +7,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class UfoGuide
 {
-    /// <summary>The UFO has flown in and hovers: the player is asked to tap it.</summary>
-    public const int GUID_UFO_BUTTON = 20;
-
-    /// <summary>The UFO was tapped: the guide's text about the bonus.</summary>
-    public const int GUID_UFO_DIALOG = 21;
-
-    /// <summary>The free bonus was taken: the overlay goes away.</summary>
-    public const int GUID_UFO_END = 23;
-
     /// <summary>Shows a step of the UFO guide; null while the game has no guide overlay.</summary>
     public static Action<int>? ShowUfo { get; set; }
 

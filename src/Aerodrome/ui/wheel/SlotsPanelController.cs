@@ -30,10 +30,6 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
     /// <summary>Local x of the two buttons while both are shown.</summary>
     public const float ButtonOffset = 160f;
 
-    /// <summary>Guide steps of the slot guide this panel starts.</summary>
-    public const int GUID_SLOTS_DIALOG = 25;
-    public const int GUID_SLOTS_END = 27;
-
     /// <summary>Shows a step of the slot guide; the guide sets it when it exists.</summary>
     public static Action<int>? ShowSlotsGuide { get; set; }
 
@@ -111,7 +107,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         Shell.ReportUpad("reward", "chance", SlotsTag);
         if (Data.GuideSlots == 0)
         {
-            ShowSlotsGuide?.Invoke(GUID_SLOTS_DIALOG);
+            ShowSlotsGuide?.Invoke((int)GuideState.GUID_SLOTS_DIALOG);
             SetDiamondPriceShown(false);
         }
     }
@@ -139,7 +135,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         if (Data.GuideSlots == 0)
         {
             SetSlots(false);
-            ShowSlotsGuide?.Invoke(GUID_SLOTS_END);
+            ShowSlotsGuide?.Invoke((int)GuideState.GUID_SLOTS_END);
             Data.GuideSlots = 1;
             Module.Save();
             SetDiamondPriceShown(true);

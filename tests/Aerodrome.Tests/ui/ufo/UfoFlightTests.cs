@@ -45,7 +45,7 @@ public sealed class UfoFlightTests
 
         f.Engine.StepSeconds(2.1f);
         Assert.Equal(UFO_WAIT, f.Ufo.m_ufo_state);
-        Assert.Equal(new[] { UfoGuide.GUID_UFO_BUTTON }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_UFO_BUTTON }, f.GuideSteps);
         f.Engine.StepSeconds(200f);
         Assert.Equal(UFO_WAIT, f.Ufo.m_ufo_state);
         Assert.Equal(f.Ufo.m_rightPos, f.Ufo.m_ufo.LocalPosition);
@@ -55,7 +55,7 @@ public sealed class UfoFlightTests
         Assert.False(f.Ufo.m_go.ActiveSelf);
         Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
         Assert.False(f.Main.m_root.ActiveSelf);
-        Assert.Equal(new[] { UfoGuide.GUID_UFO_BUTTON, UfoGuide.GUID_UFO_DIALOG }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_UFO_BUTTON, (int)GuideState.GUID_UFO_DIALOG }, f.GuideSteps);
         Assert.Equal(UfoAnim.GuideSleepSeconds, f.Ufo.m_sleepTime, 0.1f);
     }
 

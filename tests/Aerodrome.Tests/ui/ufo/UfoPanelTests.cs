@@ -50,7 +50,7 @@ public sealed class UfoPanelTests
         Assert.False(f.Panel.IsShow());
         Assert.True(f.Main.m_root.ActiveSelf);
         Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Closed));
-        Assert.Equal(new[] { UfoGuide.GUID_UFO_END }, f.GuideSteps);
+        Assert.Equal(new[] { (int)GuideState.GUID_UFO_END }, f.GuideSteps);
         Assert.Equal(1, Reload(f).GuideUfo);
     }
 
