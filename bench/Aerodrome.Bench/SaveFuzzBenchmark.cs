@@ -19,9 +19,9 @@ internal sealed class SaveFuzzBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
-        int inputs = Option(args, "--inputs", 1_000_000);
-        int threads = Option(args, "--threads", Math.Max(1, Environment.ProcessorCount / 4));
-        int seed = Option(args, "--seed", 1);
+        int inputs = BenchOptions.Int(args, "--inputs", 1_000_000);
+        int threads = BenchOptions.Int(args, "--threads", Math.Max(1, Environment.ProcessorCount / 4));
+        int seed = BenchOptions.Int(args, "--seed", 1);
         GameLog.Sink = new SilentSink();
         ConfigModule.Instance().Load();
         var saves = FuzzSeedSaves.Write();
@@ -57,12 +57,6 @@ internal sealed class SaveFuzzBenchmark : IBenchmark
         }
 
         return totals.Unhandled.Count == 0 ? 0 : 1;
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int value) ? value : fallback;
     }
 
     private sealed class SilentSink : ILogSink
