@@ -7,7 +7,7 @@ namespace Aerodrome.WindowTests.Host;
 /// <summary>
 /// The desktop's life cycle in the real window under a window manager: another window taking the focus is not
 /// a pause (the planes fly on), minimising is (the save is written), restoring resumes; and a second copy of the
-/// game on the same data folder refuses to start.
+/// game on the same data folder refuses to start; a terminate signal is a proper quit.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
@@ -76,6 +76,26 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(first.LogText, "Aerodrome starting"));
         Assert.False(File.Exists(Path.Combine(dataDir, "aerodrome.prev.log")), "the second start rotated the log");
         Assert.False(first.HasExited);
+    }
+
+    [Fact]
+    public void A_terminate_signal_closes_the_game_as_its_close_button_does_and_the_quit_save_is_written()
+    {
+        var dataDir = NewDataDir();
+        SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5));
+        int planes = SaveFileReader.Read(dataDir).AllPlaneList.Count;
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        run.WaitForLog("test hooks on");
+        GameProcess.Pause(500);
+        run.Key("F8");
+        run.WaitForLog("test hooks: bought");
+
+        ProcessRunner.Run("kill", $"-TERM {run.Id}");
+
+        Assert.Equal(0, run.WaitForExit(20000));
+        Assert.Contains("OnApplicationQuit", run.LogText);
+        // A purchase reaches the file only at a save point: here, the quit's.
+        Assert.Equal(planes + 1, SaveFileReader.Read(dataDir).AllPlaneList.Count);
     }
 
     private void Activate(string window) =>
