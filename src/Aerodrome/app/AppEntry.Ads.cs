@@ -11,6 +11,9 @@ public sealed partial class AppEntry
     /// <summary>Ads ready for the placement; above 0 means a video can be shown now. Every caller passes 500.</summary>
     public static int CheckAdsCount(string placementId, long interval) => PelluxAd.CacheCountAsync(placementId, interval);
 
+    /// <summary>Seconds until a video of the placement is ready (0: ready now; infinity: never).</summary>
+    public static double VideoWaitSeconds(string placementId) => PelluxAd.SecondsUntilReady(placementId);
+
     public static string ShowAds(string placementId, string callback) => PelluxAd.Show(placementId, callback);
 
     public void OnShownEvent(string session, string placement, string callback) =>

@@ -29,6 +29,7 @@ public static class GameStartup
         {
             RewardedPlacements = [AppEntry.ADS_REWARD_PLACEMENTID],
             ShowWhenAttached = options.ShowAd ? (AppEntry.ADS_REWARD_PLACEMENTID, PreviewCallback) : null,
+            SupplyFile = Path.Combine(options.DataDir, AdSupplyFile.FileName),
         });
         DeviceDisplay.Current = new WindowDisplay(setFrameRate);
     }

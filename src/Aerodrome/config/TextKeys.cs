@@ -46,6 +46,7 @@ public static class TextKeys
     public const string UiBuy = "ui_buy";
     public const string UiCollect = "ui_collect";
     public const string UiFree = "ui_free";
+    public const string UiVideoWait = "ui_video_wait";
     public const string UiFly = "ui_fly";
     public const string UiSpin = "ui_spin";
     public const string UiClaim = "ui_claim";
@@ -171,6 +172,7 @@ public static class TextKeys
         UiBuy,
         UiCollect,
         UiFree,
+        UiVideoWait,
         UiFly,
         UiSpin,
         UiClaim,

@@ -6,8 +6,11 @@ namespace Aerodrome.Platform;
 
 /// <summary>
 /// The ad network of the desktop game. Each placement holds one cached ad: ready from the start, gone while
-/// it plays, fetched again <see cref="DesktopAdOptions.RefetchSeconds"/> after it closed, so the "no video
-/// ready" path stays reachable. The ready query answers at once from that state. A shown ad plays on the
+/// it plays, fetched again its <see cref="AdSupply.RefillSeconds"/> after it closed, and no more shown in a
+/// local day than its <see cref="AdSupply.DailyAllowance"/>: videos are a limited resource, as they are for a
+/// phone player, and the "no video ready" path stays reachable. With <see cref="DesktopAdOptions.SupplyFile"/>
+/// the supply survives a restart. The ready query answers at once from that state, and
+/// <see cref="SecondsUntilReady"/> tells the panels how long the wait is. A shown ad plays on the
 /// <see cref="IAdScreen"/> of the window, and its callbacks (OnShown, OnImpression, OnClicked, OnRewarded
 /// only when a rewarded ad was watched to the end, OnDismissed, OnFailed for a refused show, OnLoaded when a
 /// placement has an ad again) carry the session id, placement and callback tag to <see cref="PelluxAdEvent"/>.
@@ -37,6 +40,13 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     {
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _options = options ?? new DesktopAdOptions();
+        if (_options.SupplyFile is { } path)
+        {
+            foreach (var (placement, entry) in AdSupplyFile.Read(path))
+            {
+                AdSupplyFile.Apply(entry, Cache(placement), _clock.UnixMilliseconds);
+            }
+        }
     }
 
     /// <summary>The screen ads play on; set by <see cref="Attach"/>.</summary>
@@ -72,7 +82,31 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
     {
         AdPlacementCache cache = Cache(placementId);
         Refresh(cache);
-        return cache.Ready ? 1 : 0;
+        return cache.Ready(Today) ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Seconds until an ad of the placement can be shown: 0 when one is ready now; while one plays, its refill
+    /// time; once the day's allowance is used up, the time to the next local midnight.
+    /// </summary>
+    public double SecondsUntilReady(string placementId)
+    {
+        AdPlacementCache cache = Cache(placementId);
+        Refresh(cache);
+        DateTime now = _clock.LocalNow;
+        if (cache.Exhausted(DateOnly.FromDateTime(now)))
+        {
+            return (now.Date.AddDays(1) - now).TotalSeconds;
+        }
+
+        if (cache.Fetched)
+        {
+            return 0;
+        }
+
+        return cache.ReadyAtMs == long.MaxValue
+            ? cache.Supply.RefillSeconds
+            : Math.Max(0, (cache.ReadyAtMs - _clock.UnixMilliseconds) / 1000.0);
     }
 
     /// <summary>
@@ -96,14 +130,16 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
 
         AdPlacementCache cache = Cache(placementId);
         Refresh(cache);
-        if (!cache.Ready)
+        if (!cache.Ready(Today))
         {
             return Refuse(placementId, callback, DesktopAdFailure.NotReady, "none ready");
         }
 
-        // The cached ad is used up; the next is fetched once this one has closed.
-        cache.Ready = false;
+        // The cached ad is used up and counts against the day; the next is fetched once this one has closed.
+        cache.Fetched = false;
         cache.ReadyAtMs = long.MaxValue;
+        cache.ShownToday++;
+        SaveSupply();
         _sessions++;
         string session = "desktop-" + _sessions.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var playback = new AdPlayback(this, session, placementId, callback, _options.RewardedPlacements.Contains(placementId));
@@ -172,7 +208,19 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
         }
 
         Queue(RaiseDismissed, playback);
-        Cache(playback.Placement).ReadyAtMs = _clock.UnixMilliseconds + (long)(_options.RefetchSeconds * 1000);
+        AdPlacementCache cache = Cache(playback.Placement);
+        cache.ReadyAtMs = _clock.UnixMilliseconds + (long)(cache.Supply.RefillSeconds * 1000);
+        SaveSupply();
+    }
+
+    private DateOnly Today => DateOnly.FromDateTime(_clock.LocalNow);
+
+    private void SaveSupply()
+    {
+        if (_options.SupplyFile is { } path)
+        {
+            AdSupplyFile.Write(path, _caches.Values, _clock.UnixMilliseconds);
+        }
     }
 
     private string Refuse(string placementId, string callback, int code, string reason)
@@ -190,19 +238,32 @@ public sealed class DesktopAdService : IAdService, IFrameSystem
         placementId ??= "";
         if (!_caches.TryGetValue(placementId, out AdPlacementCache? cache))
         {
-            cache = new AdPlacementCache(placementId);
+            cache = new AdPlacementCache(placementId, _options.SupplyOf(placementId)) { Day = Today };
             _caches.Add(placementId, cache);
         }
 
         return cache;
     }
 
+    /// <summary>A new local day brings a fresh allowance; a refill time passed fetches the next ad. Either announces OnLoaded.</summary>
     private void Refresh(AdPlacementCache cache)
     {
-        if (!cache.Ready && _clock.UnixMilliseconds >= cache.ReadyAtMs)
+        DateOnly today = Today;
+        bool wasReady = cache.Ready(cache.Day);
+        if (cache.Day != today)
         {
-            cache.Ready = true;
+            cache.Day = today;
+            cache.ShownToday = 0;
+        }
+
+        if (!cache.Fetched && _clock.UnixMilliseconds >= cache.ReadyAtMs)
+        {
+            cache.Fetched = true;
             cache.ReadyAtMs = 0;
+        }
+
+        if (!wasReady && cache.Ready(today))
+        {
             _pending.Add((RaiseLoaded, PelluxAdEvent.ToJson("", cache.Placement, "", _clock.UnixMilliseconds)));
         }
     }

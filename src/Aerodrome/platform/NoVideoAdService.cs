@@ -10,6 +10,8 @@ public sealed class NoVideoAdService : IAdService
 {
     public int CacheCountAsync(string placementId, long interval) => 0;
 
+    public double SecondsUntilReady(string placementId) => double.PositiveInfinity;
+
     public string Show(string placementId, long? delay, long? timeout, string callback)
     {
         GameLog.Info($"ad not shown, no video service: {placementId} {callback}");

@@ -8,6 +8,8 @@ public static class PelluxAd
 
     public static int CacheCountAsync(string placementId, long interval) => Service.CacheCountAsync(placementId, interval);
 
+    public static double SecondsUntilReady(string placementId) => Service.SecondsUntilReady(placementId);
+
     public static string Show(string placementId, long? delay, long? timeout, string callback) =>
         Service.Show(placementId, delay, timeout, callback);
 

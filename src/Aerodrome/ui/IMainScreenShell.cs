@@ -33,6 +33,9 @@ public interface IMainScreenShell
     /// <summary>How many rewarded videos of the placement are ready; above 0 means one can be shown now.</summary>
     int CheckAdsCount(string placementId, long interval);
 
+    /// <summary>Seconds until a video of the placement is ready: 0 when one is, infinity when none ever will be.</summary>
+    double VideoWaitSeconds(string placementId);
+
     /// <summary>Shows a video; the reward comes back through the handlers given to <see cref="SubscribeRewarded"/>.</summary>
     void ShowAds(string placementId, string callback);
 

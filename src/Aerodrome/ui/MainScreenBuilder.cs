@@ -204,6 +204,8 @@ public static class MainScreenBuilder
         main.m_freeBuyPlaneImgBk = button.GetComponent<Image>()!;
         main.m_freeBuyPlaneImg = ui.Picture(button.Transform, "Plane", null, Centre, new Vector2(0, 6), new Vector2(76, 70));
         ui.Image(button.Transform, "Video", "video_icon", Centre, new Vector2(34, 34), new Vector2(44, 44));
+        VideoWaitLabel.Attach(button.GameObject, () => main.Shell.VideoWaitSeconds(MainPanelController.RewardPlacement),
+            new Vector2(0, 116), width: 120, compact: true);
         // The badge's picture carries the word itself.
         ui.Image(root.Transform, "FreePill", "badge_free", Bottom, new Vector2(0, -12), new Vector2(96, 34));
         root.SetActive(false);

@@ -48,6 +48,8 @@ public sealed class MainScreenShell : IMainScreenShell
 
     public int CheckAdsCount(string placementId, long interval) => AppEntry.CheckAdsCount(placementId, interval);
 
+    public double VideoWaitSeconds(string placementId) => AppEntry.VideoWaitSeconds(placementId);
+
     public void ShowAds(string placementId, string callback) => AppEntry.ShowAds(placementId, callback);
 
     public void ShowLoading() => LoadingPanelController.Instance?.Show();

@@ -63,6 +63,7 @@ public static class OfflinePanelBuilder
 
         var video = ui.Button(b, "VideoButton", "btn_orange", new Vector2(0.5f, 0f), new Vector2(140, 190),
             new Vector2(250, 96), panel.OnClickAd);
+        VideoWaitLabel.Attach(video.GameObject, () => shell.VideoWaitSeconds(MainPanelController.RewardPlacement), new Vector2(0, -22));
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-40, 4), new Vector2(56, 56));
         UiBuilder.KeyLabel(video.Transform, "Factor", TextKeys.UiOfflineDouble, 38, Centre,
             new Vector2(34, 4), new Vector2(100, 50));

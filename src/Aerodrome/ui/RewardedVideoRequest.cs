@@ -19,7 +19,7 @@ public static class RewardedVideoRequest
         if (!IsReady(shell))
         {
             shell.ReportUpad("reward", "nocache", tag);
-            shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            shell.ShowError(NoVideoNotice(shell.VideoWaitSeconds(MainPanelController.RewardPlacement)));
             return false;
         }
 
@@ -27,6 +27,18 @@ public static class RewardedVideoRequest
         shell.ReportUpad("reward", "havecache", tag);
         shell.ShowAds(MainPanelController.RewardPlacement, tag);
         return true;
+    }
+
+    /// <summary>The "no video ready" notice, with when the next one will be when the supply knows.</summary>
+    public static string NoVideoNotice(double wait)
+    {
+        string notice = TextFormat.Text(TextKeys.Error103);
+        if (wait <= 0 || double.IsPositiveInfinity(wait))
+        {
+            return notice;
+        }
+
+        return notice + "\n" + VideoWaitText.Write(new System.Text.StringBuilder(), wait);
     }
 
     /// <summary>True when a rewarded video can be shown now.</summary>

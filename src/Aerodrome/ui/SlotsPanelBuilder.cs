@@ -57,6 +57,7 @@ public static class SlotsPanelBuilder
 
         var video = ui.Button(b, "VideoButton", "btn_orange", Bottom, new Vector2(-SlotsPanelController.ButtonOffset, 150),
             new Vector2(260, 104), panel.OnClickAD);
+        VideoWaitLabel.Attach(video.GameObject, () => shell.VideoWaitSeconds(MainPanelController.RewardPlacement), new Vector2(0, -22));
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-62, 4), new Vector2(58, 58));
         UiBuilder.KeyLabel(video.Transform, "Spin", TextKeys.UiSpin, 34, Centre, new Vector2(26, 4),
             new Vector2(150, 50));

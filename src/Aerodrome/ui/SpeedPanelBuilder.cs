@@ -68,6 +68,7 @@ public static class SpeedPanelBuilder
 
         var video = ui.Button(b, "VideoButton", "btn_orange", Bottom, new Vector2(140, 92), new Vector2(250, 100),
             panel.OnClickAd);
+        VideoWaitLabel.Attach(video.GameObject, () => shell.VideoWaitSeconds(MainPanelController.RewardPlacement), new Vector2(0, -22));
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-56, 4), new Vector2(58, 58));
         UiBuilder.KeyLabel(video.Transform, "Free", TextKeys.UiFree, 36, Centre, new Vector2(30, 4),
             new Vector2(140, 50));

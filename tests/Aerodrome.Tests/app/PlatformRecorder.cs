@@ -40,6 +40,8 @@ internal sealed class PlatformRecorder : IAnalyticsSink, INotificationService, I
 
     public int CacheCountAsync(string placementId, long interval) => ReadyVideos;
 
+    public double SecondsUntilReady(string placementId) => ReadyVideos > 0 ? 0 : 200;
+
     public string Show(string placementId, long? delay, long? timeout, string callback)
     {
         Shown.Add((placementId, callback));

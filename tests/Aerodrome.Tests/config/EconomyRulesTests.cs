@@ -6,7 +6,7 @@ namespace Aerodrome.Tests.Config;
 /// <summary>The designed rules of the shipped economy, checked over the tables as the game reads them.</summary>
 public class EconomyRulesTests
 {
-    private static readonly Lazy<(PlaneLevelTable Planes, UserLevelTable Users, EquipmentInfoTable Buffs, DayRewardTable Days)> Tables = new(() =>
+    private static readonly Lazy<(PlaneLevelTable Planes, UserLevelTable Users, EquipmentInfoTable Buffs, DayRewardTable Days, RandomPlaneTable Boxes)> Tables = new(() =>
     {
         var db = new ConfigDB();
         db.InitializeWithDataJson(ShippedConfig.Text());
@@ -14,11 +14,13 @@ public class EconomyRulesTests
         var users = new UserLevelTable();
         var buffs = new EquipmentInfoTable();
         var days = new DayRewardTable();
+        var boxes = new RandomPlaneTable();
+        boxes.Load(db);
         planes.Load(db);
         users.Load(db);
         buffs.Load(db);
         days.Load(db);
-        return (planes, users, buffs, days);
+        return (planes, users, buffs, days, boxes);
     });
 
     private static List<PlaneLevelTable.Row> Planes => Tables.Value.Planes.m_data;
@@ -63,6 +65,8 @@ public class EconomyRulesTests
             Assert.InRange(r.can_buy_lv, 1, Planes.Count);
             Assert.InRange(r.main_buy_lv, 1, r.can_buy_lv);
             Assert.InRange(r.free_level, 1, Math.Max(1, r.level - 1));
+            // A video buys no more than gold does: a plane above the gold limit for every video swamped the game.
+            Assert.True(r.free_level <= r.can_buy_lv, $"level {r.level}: the video plane {r.free_level} is above the gold limit {r.can_buy_lv}");
             Assert.True(r.can_buy_lv < r.level || r.level == 1, $"level {r.level}: gold may only buy levels already passed");
         }
         Assert.True(Planes.Zip(Planes.Skip(1)).All(p => p.Second.can_buy_lv >= p.First.can_buy_lv), "the shop limit never falls");
@@ -118,5 +122,44 @@ public class EconomyRulesTests
         var days = Tables.Value.Days.m_data;
         Assert.Equal(7, days.Count);
         Assert.Equal([1, 2, 3, 4, 5], days.Select(d => d.type).Distinct().Order());
+    }
+
+    /// <summary>
+    /// The box draw centres on a fractional level that rises at every highest level: a row that repeats the one
+    /// before makes that level take twice as long as the last (a staircase every few levels).
+    /// </summary>
+    [Fact]
+    public void Each_box_draw_moves_up_from_the_last_and_stays_below_what_gold_buys()
+    {
+        var rows = Tables.Value.Boxes.m_data;
+        double Mean(RandomPlaneTable.Row r) => r.level.Zip(r.weight, (l, w) => l * w).Sum() / r.weight.Sum();
+        for (var i = 1; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            Assert.Equal(Enumerable.Range(row.level[0], row.level.Count), row.level);
+            Assert.All(row.weight, w => Assert.True(w > 0));
+            Assert.True(row.level[^1] <= i, $"row {i + 1}: a box above the highest level less one");
+            // Draws that still reach down to level 1 are held at the table's floor; above it every row moves on.
+            if (rows[i - 1].level[0] > 1)
+            {
+                Assert.True(Mean(row) > Mean(rows[i - 1]) + 0.3, $"row {i + 1}: the draw {Mean(row):0.00} barely moves from {Mean(rows[i - 1]):0.00}");
+                Assert.True(row.level.Count >= 2, $"row {i + 1}: the weight sits on one level, not between floor and ceiling");
+            }
+            Assert.True(Mean(row) <= Planes[i].can_buy_lv, $"row {i + 1}: boxes average above what gold buys");
+        }
+    }
+
+    [Fact]
+    public void Level_up_gold_diamond_prices_and_merge_experience_grow_with_the_stage()
+    {
+        var users = Tables.Value.Users.m_data;
+        var gold = users.Skip(1).Select(u => Amount(u.lv_up_gold, u.lv_up_gold_unit)).ToList();
+        Assert.True(gold.Zip(gold.Skip(1)).All(p => p.Second > p.First), "every level-up pays more gold than the one before");
+        Assert.True(gold[^1] / gold[0] > 1e9, "late level-up gold keeps pace with late income");
+
+        Assert.True(Planes.Zip(Planes.Skip(1)).All(p => p.Second.diamond >= p.First.diamond && p.Second.exp >= p.First.exp));
+        Assert.True(Planes[^1].diamond >= 10 * Planes[0].diamond, "late diamond planes cost what late diamond income allows");
+        // Late merges outweigh many early ones, so the user level follows the plane level however the planes came.
+        Assert.True(Planes[^2].exp >= 1000 * Planes[0].exp);
     }
 }

@@ -15,7 +15,7 @@ public sealed class DesktopAdServiceTests : IDisposable
 
     public DesktopAdServiceTests()
     {
-        _service = new DesktopAdService(_engine.Clock, new DesktopAdOptions { RefetchSeconds = 20 });
+        _service = new DesktopAdService(_engine.Clock, Options());
         _service.Attach(_engine.Runtime, _screen);
     }
 
@@ -23,10 +23,99 @@ public sealed class DesktopAdServiceTests : IDisposable
     {
         _callbacks.Dispose();
         _log.Dispose();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "aerodrome-ads-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Twenty seconds of refill and three rewarded videos a day, so a test reaches both limits quickly.</summary>
+    private DesktopAdOptions Options(string? supplyFile = null) => new()
+    {
+        Supplies = new Dictionary<string, AdSupply> { ["reward_page"] = new(20, 3), ["x_page"] = new(20, 3) },
+        SupplyFile = supplyFile,
+    };
+
+    private double SecondsToMidnight() => (_engine.Clock.LocalNow.Date.AddDays(1) - _engine.Clock.LocalNow).TotalSeconds;
+
+    /// <summary>Shows a video of the placement and watches it to the end.</summary>
+    private static void Watch(DesktopAdService service, RecordingScreen screen, string placement = "reward_page")
+    {
+        Assert.NotEqual("", service.Show(placement, null, null, "speed"));
+        screen.Current!.MarkShown();
+        screen.Current.Close(watchedToEnd: true);
     }
 
     [Fact]
-    public void Every_placement_has_a_video_ready_at_start_and_none_from_its_show_until_twenty_seconds_after_it_closed()
+    public void The_day_allowance_runs_out_until_local_midnight_and_says_how_long_the_wait_is()
+    {
+        Assert.Equal(0, _service.SecondsUntilReady("reward_page"));
+        for (int i = 0; i < 3; i++)
+        {
+            Watch(_service, _screen);
+            if (i < 2) Assert.Equal(20, _service.SecondsUntilReady("reward_page"), 0);
+            Wait(20);
+        }
+
+        // Noon: three shown, none left today, and the wait is the hours to midnight, not the refill.
+        Assert.Equal(0, _service.CacheCountAsync("reward_page", 500));
+        Assert.Equal(SecondsToMidnight(), _service.SecondsUntilReady("reward_page"), 0);
+        Assert.Equal(1, _service.CacheCountAsync("x_page", 500));
+        Assert.Equal("", _service.Show("reward_page", null, null, "slots"));
+
+        _callbacks.Lines.Clear();
+        Wait(SecondsToMidnight() + 1);
+        Assert.Equal(1, _service.CacheCountAsync("reward_page", 500));
+        Assert.Contains("OnLoaded reward_page", _callbacks.Lines);
+    }
+
+    [Fact]
+    public void The_supply_survives_a_restart_and_a_broken_or_far_future_record_cannot_hold_videos_back()
+    {
+        string file = Path.Combine(_folder, AdSupplyFile.FileName);
+        Directory.CreateDirectory(_folder);
+        var first = new DesktopAdService(_engine.Clock, Options(file));
+        first.Attach(_engine.Runtime, _screen);
+        Watch(first, _screen);
+        Wait(20);
+        Watch(first, _screen);
+        Wait(5);
+
+        var restarted = new DesktopAdService(_engine.Clock, Options(file));
+        Assert.Equal(0, restarted.CacheCountAsync("reward_page", 500));
+        Assert.Equal(15, restarted.SecondsUntilReady("reward_page"), 0);
+        Wait(15);
+        restarted.Attach(_engine.Runtime, _screen);
+        Watch(restarted, _screen);
+        Assert.Equal(SecondsToMidnight(), new DesktopAdService(_engine.Clock, Options(file)).SecondsUntilReady("reward_page"), 0);
+
+        File.WriteAllText(file, "{ not json");
+        Assert.Equal(1, new DesktopAdService(_engine.Clock, Options(file)).CacheCountAsync("reward_page", 500));
+
+        // Written before the clock went back a year: the wait is at most one refill, never the year.
+        File.WriteAllText(file, $$"""{ "reward_page": { "day": "2024-01-01", "shown": 1, "readyAtMs": {{_engine.Clock.UnixMilliseconds + 365L * 86400 * 1000}} } }""");
+        Assert.Equal(20, new DesktopAdService(_engine.Clock, Options(file)).SecondsUntilReady("reward_page"), 0);
+    }
+
+    [Fact]
+    public void A_video_on_screen_when_the_game_ends_still_waits_its_refill_after_the_restart()
+    {
+        string file = Path.Combine(_folder, AdSupplyFile.FileName);
+        Directory.CreateDirectory(_folder);
+        var first = new DesktopAdService(_engine.Clock, Options(file));
+        first.Attach(_engine.Runtime, _screen);
+        first.Show("reward_page", null, null, "speed");
+        Assert.Equal(20, first.SecondsUntilReady("reward_page"), 0);
+
+        var restarted = new DesktopAdService(_engine.Clock, Options(file));
+        Assert.Equal(0, restarted.CacheCountAsync("reward_page", 500));
+        Assert.Equal(20, restarted.SecondsUntilReady("reward_page"), 0);
+    }
+
+    [Fact]
+    public void Every_placement_has_a_video_ready_at_start_and_none_from_its_show_until_its_refill_time_after_it_closed()
     {
         Assert.Equal(1, _service.CacheCountAsync("reward_page", 500));
         Assert.Equal(1, _service.CacheCountAsync("x_page", 500));
@@ -153,7 +242,7 @@ public sealed class DesktopAdServiceTests : IDisposable
         Assert.Equal(["OnShown desktop-2 x_page closeshop", "OnImpression desktop-2 x_page closeshop"], _callbacks.Lines.Skip(before));
     }
 
-    /// <summary>Wall-clock time passes (the refetch runs on it), then a frame delivers what is due.</summary>
+    /// <summary>Wall-clock time passes (the refill runs on it), then a frame delivers what is due.</summary>
     private void Wait(double seconds)
     {
         _engine.Clock.Advance(TimeSpan.FromSeconds(seconds));

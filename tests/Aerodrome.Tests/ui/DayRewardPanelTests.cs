@@ -68,9 +68,9 @@ public sealed class DayRewardPanelTests
     }
 
     [Theory]
-    [InlineData(15, 8, 10)]  // the random-plane row of level 15 draws 7 to 9; the box holds one level more
-    [InlineData(16, 10, 12)] // above level 15 one more again: row 16 draws 8 to 10
-    public void Boxes_hold_one_level_above_the_draw_and_another_above_plane_level_15(int maxLevel, int low, int high)
+    [InlineData(15, 1)] // the box holds one level more than the random-plane row of level 15 draws
+    [InlineData(16, 2)] // above level 15 one more again
+    public void Boxes_hold_one_level_above_the_draw_and_another_above_plane_level_15(int maxLevel, int above)
     {
         using var f = new DailyPanelsFixture(data =>
         {
@@ -83,7 +83,8 @@ public sealed class DayRewardPanelTests
 
         string message = Assert.Single(f.Messages);
         int level = int.Parse(message.Split(' ')[2]);
-        Assert.InRange(level, low, high);
+        var draw = RandomPlaneTable.Instance().m_data[maxLevel - 1].level;
+        Assert.InRange(level, draw.Min() + above, draw.Max() + above);
     }
 
     [Fact]

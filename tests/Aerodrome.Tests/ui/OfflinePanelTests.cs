@@ -85,7 +85,8 @@ public sealed class OfflinePanelTests
 
         Assert.Contains("upad reward nocache offline", f.Shell.Calls);
         Assert.DoesNotContain("loading", f.Shell.Calls);
-        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) }, f.Shell.Errors);
+        // The notice says when the next video comes: the recording shell waits 200 s.
+        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) + "\nNext video in 3:20" }, f.Shell.Errors);
         f.Engine.StepSeconds(0.5f);
         Assert.True(f.Panel.IsShow());
     }

@@ -39,6 +39,11 @@ internal sealed class RecordingShell : IMainScreenShell
         return AdsReady;
     }
 
+    /// <summary>The wait a video button shows while no video is ready.</summary>
+    public double VideoWait { get; set; } = 200;
+
+    public double VideoWaitSeconds(string placementId) => AdsReady > 0 ? 0 : VideoWait;
+
     public void ShowAds(string placementId, string callback) => Calls.Add($"show {placementId} {callback}");
     public void ShowLoading() => Calls.Add("loading");
     public void SubscribeRewarded(Action<string, string, string> handler) => _rewarded.Add(handler);

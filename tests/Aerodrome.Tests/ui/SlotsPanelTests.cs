@@ -262,7 +262,8 @@ public sealed class SlotsPanelTests
             new[] { "upad reward confirm slots", "play clickfree slots", "play clickfree rewardvideo",
                 "upad reward nocache slots" },
             f.Shell.Calls.SkipWhile(c => c != "upad reward confirm slots"));
-        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) }, f.Shell.Errors);
+        // The notice says when the next video comes: the recording shell waits 200 s.
+        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) + "\nNext video in 3:20" }, f.Shell.Errors);
         Assert.False(f.Slots.m_anim.IsTurning);
     }
 

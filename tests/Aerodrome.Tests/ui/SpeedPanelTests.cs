@@ -64,7 +64,8 @@ public sealed class SpeedPanelTests
         Assert.Contains("upad reward nocache speed", f.Shell.Calls);
         Assert.DoesNotContain("loading", f.Shell.Calls);
         Assert.DoesNotContain(f.Shell.Calls, c => c.StartsWith("show ", StringComparison.Ordinal));
-        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) }, f.Shell.Errors);
+        // The notice says when the next video comes: the recording shell waits 200 s.
+        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) + "\nNext video in 3:20" }, f.Shell.Errors);
     }
 
     [Theory]
@@ -154,6 +155,26 @@ public sealed class SpeedPanelTests
         Assert.True(f.Speed.m_diamondText.ActiveSelf);
         Assert.False(f.Speed.m_freeText!.ActiveSelf);
         Assert.Empty(f.GuideSteps);
+    }
+
+    [Fact]
+    public void The_video_button_says_when_the_next_video_comes_only_while_none_is_ready()
+    {
+        using var f = OpenSpeed();
+        var label = f.Speed.GameObject.GetComponentInChildren<VideoWaitLabel>()!;
+        f.Shell.AdsReady = 0;
+        f.Shell.VideoWait = 199.2;
+        f.Engine.Step();
+        Assert.True(label.Waiting);
+        Assert.Equal("Next video in 3:20", label.Shown);
+
+        f.Shell.VideoWait = 3725;
+        f.Engine.Step();
+        Assert.Equal("Next video in 1:02:05", label.Shown);
+
+        f.Shell.AdsReady = 1;
+        f.Engine.Step();
+        Assert.False(label.Waiting);
     }
 
     private static FeaturePanelFixture OpenSpeed(Action<Aerodrome.Data.GameData>? prepare = null)

@@ -31,7 +31,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void A_watched_free_plane_video_drops_the_free_level_box_and_a_second_tap_before_the_refetch_finds_no_video()
+    public void A_watched_free_plane_video_drops_the_free_level_box_and_a_second_tap_before_the_refill_finds_no_video_and_says_when()
     {
         var main = MainPanelController.Instance!;
         var video = VideoAdPanelController.Instance!;
@@ -50,11 +50,12 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         Assert.Equal((freeLevel, 2, true), (box.level, box.boxlevel, box.diamond));
         Assert.Equal(1, _app.Data.AdsRewardCount);
 
-        // The cached video is used up: the button's video path now ends in the notice, without the overlay.
+        // The cached video is used up: the button's video path now ends in the notice, without the overlay,
+        // and the notice tells when the next one is fetched.
         main.OnClickFreeBuyPlane();
         Assert.False(_app.Overlay.IsShowing);
         Assert.True(_app.Notice.IsShowing);
-        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.Error103), _app.Notice.m_text!.Content);
+        Assert.StartsWith(LanguageTable.Instance().GetText(TextKeys.Error103) + "\nNext video in ", _app.Notice.m_text!.Content);
         Assert.Contains(_app.Platform.Events, e => e.StartsWith("ga_upad_reward_nocache_quickfreebuy ", StringComparison.Ordinal));
         _app.Engine.StepSeconds(3.5f);
         Assert.False(video.IsShowing);

@@ -37,6 +37,30 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
         Assert.True(image.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.7f) > 2000, "no video button");
     }
 
+    /// <summary>
+    /// The last video was watched a minute ago: the offline panel's video button says in a line of outlined
+    /// white text under it when the next one comes; with a video ready that line is not there.
+    /// </summary>
+    [Fact]
+    public void A_video_button_without_a_ready_video_says_when_the_next_comes()
+    {
+        var waiting = Shoot("offline-video-waiting", dir =>
+        {
+            SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2);
+            long readyAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 200_000;
+            File.WriteAllText(Path.Combine(dir, "ads.json"),
+                $$"""{ "reward_page": { "day": "{{DateTime.Now:yyyy-MM-dd}}", "shown": 1, "readyAtMs": {{readyAt}} } }""");
+        });
+        var ready = Shoot("offline-video-ready", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2));
+
+        Assert.True(waiting.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.7f) > 2000, "the video button stays");
+        int waitText = waiting.Count(IsWhite, 0.55f, 0.655f, 0.85f, 0.69f);
+        int noText = ready.Count(IsWhite, 0.55f, 0.655f, 0.85f, 0.69f);
+        Assert.True(waitText > noText + 150, $"no wait line under the video button ({waitText} against {noText} white pixels)");
+    }
+
+    private static bool IsWhite((byte R, byte G, byte B, byte A) p) => p.R > 245 && p.G > 245 && p.B > 245;
+
     private PngImage Shoot(string name, Action<string> prepare)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));

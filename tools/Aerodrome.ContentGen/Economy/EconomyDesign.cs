@@ -25,16 +25,29 @@ public sealed class EconomyDesign
     }
 
     /// <summary>The gap between the highest level reached and the highest level gold can buy widens as the game goes on.</summary>
-    public int BuyGap(int highest) => 3 + (highest - 1) / 13;
+    public int BuyGap(int highest) => 3 + (highest - 1) / 20;
 
     public int CanBuyLevel(int highest) => Math.Max(1, highest - BuyGap(highest));
 
-    /// <summary>The video plane sits one level above what gold buys, but never at or above the highest level.</summary>
-    public int FreeLevel(int highest) => Math.Max(1, Math.Min(highest - 1, CanBuyLevel(highest) + 1));
+    /// <summary>
+    /// The video plane sits two levels below what gold buys: a free purchase worth a few minutes of income. A plane
+    /// above the gold limit for every video made videos the engine of the game and gold purchases pointless.
+    /// </summary>
+    public int FreeLevel(int highest) => Math.Max(1, Math.Min(highest - 1, CanBuyLevel(highest) - 2));
 
-    public int Diamond(int level) => Math.Max(3, (int)Math.Round(2 + 0.8 * level));
+    /// <summary>
+    /// Diamond price of a plane: 3 at level 1, growing by a tenth per level. The plane levels grow in worth twice
+    /// over per level while diamonds come at a steady pace, so a flat price would make the diamond planes above
+    /// the gold limit outweigh everything else late in the game; growing, they stay a treat every few days.
+    /// </summary>
+    public int Diamond(int level) => (int)Math.Round(3 * Math.Pow(1.1, level - 1));
 
-    public int Exp(int level) => level;
+    /// <summary>
+    /// Experience of a merge grows by a quarter per level, so the user level follows the highest plane level
+    /// whether the planes came from many small merges of gift boxes or from a few purchases of high planes;
+    /// the level-up gold, fitted to the stage where each user level comes, then suits every way of playing.
+    /// </summary>
+    public int Exp(int level) => (int)Math.Round(Math.Pow(1.25, level - 1));
 
     public IReadOnlyList<PlaneLevelDesign> PlaneLevels(Calibration calibration)
     {
@@ -126,28 +139,40 @@ public sealed class EconomyDesign
     }
 
     /// <summary>
-    /// How far below the highest level the timed gift boxes fall. The boxes arrive at a fixed pace, so a constant
-    /// gap would make every late level take the same time; a widening gap keeps them merge fodder, not the engine.
+    /// How far below the highest level the timed gift boxes fall, as a fraction of a level. The boxes arrive at a
+    /// fixed pace, so a constant gap would make every late level take the same time; a gap that widens a little
+    /// at every level keeps them merge fodder, and being fractional it never stands still for two levels and then
+    /// jumps, which would make every few levels take twice as long as the one before.
     /// </summary>
-    public static int BoxGap(int highest) => (int)Math.Round(4 + 8.0 * (highest - 1) / (N - 1));
+    public double BoxGap(int highest) => EconomyParameters.AlongLevels(highest, P.BoxGapFirst, P.BoxGapLast);
 
-    /// <summary>Gift boxes hold planes below what gold buys: mostly at the box level, sometimes one above or below.</summary>
+    /// <summary>The level the boxes centre on: a fractional level, at least 1.</summary>
+    public double BoxCentre(int highest) => Math.Max(1, highest - BoxGap(highest));
+
+    /// <summary>
+    /// Gift boxes hold planes around the box centre: the weights fall off linearly within one and a half levels of
+    /// it, so the floor and the ceiling of the centre share the draw in proportion and the level either side
+    /// comes now and then. Every level's draw differs from the last once the centre is above level 1.
+    /// </summary>
     public IReadOnlyList<BoxDraw> BoxDraws()
     {
         var rows = new List<BoxDraw>(N);
         for (var m = 1; m <= N; m++)
         {
-            var b = Math.Min(m - BoxGap(m), CanBuyLevel(m) - 1);
-            var weights = new SortedDictionary<int, int>();
-            void Add(int level, int weight)
+            var centre = BoxCentre(m);
+            // Boxes hold what gold could buy, never more: at most the gold limit, and below the highest level.
+            var top = Math.Max(1, Math.Min(m - 1, CanBuyLevel(m)));
+            var raw = new SortedDictionary<int, double>();
+            for (var l = (int)Math.Floor(centre) - 1; l <= (int)Math.Ceiling(centre) + 1; l++)
             {
-                level = Math.Clamp(level, 1, m);
-                weights[level] = weights.GetValueOrDefault(level) + weight;
+                var w = 1.5 - Math.Abs(l - centre);
+                if (w <= 0) continue;
+                var level = Math.Clamp(l, 1, top);
+                raw[level] = raw.GetValueOrDefault(level) + w;
             }
-            Add(b - 1, 25);
-            Add(b, 50);
-            Add(b + 1, 25);
-            rows.Add(new BoxDraw(m, weights.Keys.ToList(), weights.Values.ToList()));
+            var total = raw.Values.Sum();
+            var weights = raw.ToDictionary(p => p.Key, p => (int)Math.Round(100 * p.Value / total)).Where(p => p.Value > 0).ToList();
+            rows.Add(new BoxDraw(m, weights.Select(p => p.Key).ToList(), weights.Select(p => p.Value).ToList()));
         }
         return rows;
     }

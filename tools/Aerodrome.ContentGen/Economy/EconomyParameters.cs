@@ -18,19 +18,23 @@ public sealed record EconomyParameters
     public double IncomeRatioLast { get; init; } = 2.25;
 
     /// <summary>Base gold price of a level-1 plane.</summary>
-    public double PriceBase { get; init; } = 4000;
+    public double PriceBase { get; init; } = 9000;
 
     /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
-    public double PriceRatioFirst { get; init; } = 2.9;
-    public double PriceRatioLast { get; init; } = 3.25;
+    public double PriceRatioFirst { get; init; } = 2.6;
+    public double PriceRatioLast { get; init; } = 3.4;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
-    public double PriceCoefficientLast { get; init; } = 1.14;
+    public double PriceCoefficientLast { get; init; } = 1.07;
 
     /// <summary>Seconds of one lap at level 1 and at level 40 (faster planes finish laps sooner).</summary>
     public double LapTimeFirst { get; init; } = 12;
     public double LapTimeLast { get; init; } = 6;
+
+    /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
+    public double BoxGapFirst { get; init; } = 5;
+    public double BoxGapLast { get; init; } = 15;
 
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;
@@ -46,8 +50,11 @@ public sealed record EconomyParameters
     /// <summary>Plane level at which the last user level is meant to be reached.</summary>
     public int PlaneLevelAtTopUserLevel { get; init; } = 38;
 
-    /// <summary>Seconds of income a user level-up pays in gold.</summary>
+    /// <summary>Seconds of income a user level-up pays in gold at the least.</summary>
     public double LevelUpGoldSeconds { get; init; } = 90;
+
+    /// <summary>Share of the time its plane level takes that a user level-up pays in gold, once that is more.</summary>
+    public double LevelUpGoldShare { get; init; } = 0.15;
 
     /// <summary>Diamond levels in each segment of the user level-up bar (1-8, 8-17, 17-23, 23-27, 27-30).</summary>
     public int DiamondLevelsPerSegment { get; init; } = 2;

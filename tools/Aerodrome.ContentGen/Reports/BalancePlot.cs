@@ -26,15 +26,18 @@ public static class BalancePlot
                 ("price / income (payback, s)", new SKColor(0x30, 0x50, 0xC0), levels, b.Planes.Select(p => p.Price / p.Income).ToArray()),
             ]);
 
-        SKColor[] colors = [new(0x30, 0x50, 0xC0), new(0xE0, 0x90, 0x20), new(0x80, 0x30, 0xA0)];
-        var series = b.Simulations.Select((s, i) =>
+        SKColor[] colors = [new(0x30, 0x50, 0xC0), new(0xE0, 0x90, 0x20), new(0x80, 0x30, 0xA0), new(0x20, 0x90, 0x90)];
+        var series = b.Simulations.Players.Select((s, i) =>
         {
             var ms = s.Milestones.Where(m => m.Level > 1).ToList();
-            var hours = ms.Select(m => (s.Style.SessionsPerDay == 0 ? m.ActiveSeconds : m.CalendarSeconds) / 3600).ToArray();
-            var name = s.Style.SessionsPerDay == 0 ? s.Style.Name : s.Style.Name + " (calendar)";
+            var hours = ms.Select(m => (s.Profile.Continuous ? m.ActiveSeconds : m.CalendarSeconds) / 3600).ToArray();
+            var name = s.Profile.Continuous ? s.Profile.Name + " (play time)" : s.Profile.Name + " (calendar)";
             return (name, colors[i % colors.Length], ms.Select(m => (double)m.Level).ToArray(), hours);
         }).ToList();
-        Panel(canvas, new SKRect(half + Margin, 40, Width - 30, Height - Margin), "Time to first reach a plane level (hours, log scale)", "plane level", series);
+        // The pacing targets: level 10 and 20 of active play, level 40 of the daily player's calendar.
+        (double Level, double Low, double High)[] targets = [(10, 0.25, 25 / 60.0), (20, 2, 4), (40, 28 * 24, 56 * 24)];
+        Panel(canvas, new SKRect(half + Margin, 40, Width - 30, Height - Margin),
+            "Time to first reach a plane level (hours, log scale); grey bars: targets", "plane level", series, targets);
 
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
@@ -44,15 +47,16 @@ public static class BalancePlot
     }
 
     private static void Panel(SKCanvas canvas, SKRect area, string title, string xLabel,
-        IReadOnlyList<(string Name, SKColor Color, double[] X, double[] Y)> series)
+        IReadOnlyList<(string Name, SKColor Color, double[] X, double[] Y)> series, (double Level, double Low, double High)[]? targets = null)
     {
+        targets ??= [];
         using var font = new SKFont(SKTypeface.Default, 14);
         using var small = new SKFont(SKTypeface.Default, 12);
         using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
         using var grid = new SKPaint { Color = new SKColor(0xE4, 0xE4, 0xE4), StrokeWidth = 1 };
         using var axis = new SKPaint { Color = SKColors.Gray, StrokeWidth = 1.5f, Style = SKPaintStyle.Stroke };
 
-        var all = series.SelectMany(s => s.Y).Where(y => y > 0).ToArray();
+        var all = series.SelectMany(s => s.Y).Concat(targets.SelectMany(t => new[] { t.Low, t.High })).Where(y => y > 0).ToArray();
         var yMin = Math.Floor(Math.Log10(all.Min()));
         var yMax = Math.Ceiling(Math.Log10(all.Max()));
         double xMin = 1, xMax = EconomyParameters.PlaneLevels;
@@ -73,6 +77,8 @@ public static class BalancePlot
             canvas.DrawText($"{l}", X(l), area.Bottom + 16, SKTextAlign.Center, small, ink);
         }
         canvas.DrawRect(area, axis);
+        using var band = new SKPaint { Color = new SKColor(0x90, 0x90, 0x90, 0xA0), StrokeWidth = 10, IsAntialias = true };
+        foreach (var (level, low, high) in targets) canvas.DrawLine(X(level), Y(low), X(level), Y(high), band);
         canvas.DrawText(xLabel, area.MidX, area.Bottom + 36, SKTextAlign.Center, font, ink);
 
         for (var i = 0; i < series.Count; i++)

@@ -3,8 +3,8 @@ using Aerodrome.ContentGen.Economy;
 namespace Aerodrome.ContentGen.Simulation;
 
 /// <summary>
-/// Fits the calibrated values to the simulated active player: a few rounds of "simulate, fit, simulate again"
-/// settle because the fitted values change the play only a little each round.
+/// Fits the calibrated values to the simulated active player without videos: a few rounds of "simulate, fit,
+/// simulate again" settle because the fitted values change the play only a little each round.
 /// </summary>
 public static class Calibrator
 {
@@ -12,23 +12,26 @@ public static class Calibrator
     public const double Horizon = 120 * 86400;
     public const double QuickBuySeconds = 120;
 
-    public static Calibration Fit(EconomyDesign design, int rounds = 4)
+    /// <param name="document">The configuration document the design and a calibration make.</param>
+    public static Calibration Fit(EconomyDesign design, Func<Calibration, string> document, int rounds = 4)
     {
         var calibration = Calibration.Initial(design);
         for (var i = 0; i < rounds; i++)
         {
-            var result = Simulate(design, calibration, PlayStyle.Active);
-            calibration = FitOnce(design, result);
+            var text = document(calibration);
+            var players = PlayerProfile.All.Select(p => Simulate(text, p)).ToList();
+            calibration = FitOnce(design, players);
         }
         return calibration;
     }
 
-    public static SimulationResult Simulate(EconomyDesign design, Calibration calibration, PlayStyle style) =>
-        new GreedyPlayer(design.PlaneLevels(calibration), design.UserLevels(calibration), design.Buffs(), design.BoxDraws(), style, Seed)
-            .Run(Horizon);
+    public static SimulationResult Simulate(string document, PlayerProfile profile, int untilLevel = int.MaxValue, int absenceAt = 0) =>
+        new SimulatedPlayer(new GameRules(document, Seed), profile).Run(untilLevel, Horizon, absenceAt);
 
-    private static Calibration FitOnce(EconomyDesign design, SimulationResult result)
+    /// <summary>Experience and quick-buy follow the active player without videos; the level-up gold suits every player.</summary>
+    private static Calibration FitOnce(EconomyDesign design, IReadOnlyList<SimulationResult> players)
     {
+        var result = players[0];
         var p = design.P;
         var users = EconomyParameters.UserLevels;
         double PlaneLevelOf(int u) => 1 + (u - 1) * (p.PlaneLevelAtTopUserLevel - 1.0) / (users - 1);
@@ -44,9 +47,23 @@ public static class Calibrator
         }
         exp[users - 1] = int.MaxValue;
 
+        // A level-up pays a share of the gold its plane level earns, so it keeps its weight at every stage: the most
+        // that any of the players needs, since each reaches a user level at its own plane level and income.
         var gold = new double[users];
         for (var u = 2; u <= users; u++)
-            gold[u - 1] = Amount.RoundCoarse(Interpolate(result, PlaneLevelOf(u), m => m.IncomePerSecond) * p.LevelUpGoldSeconds);
+        {
+            var level = PlaneLevelOf(u);
+            var need = Interpolate(result, level, m => m.IncomePerSecond) * p.LevelUpGoldSeconds;
+            foreach (var player in players)
+                foreach (var (user, plane, income, _) in player.LevelUps)
+                {
+                    if (user != u) continue;
+                    var levelTime = player.LevelTime(Math.Min(plane + 1, EconomyParameters.PlaneLevels));
+                    if (!double.IsNaN(levelTime)) need = Math.Max(need, income * p.LevelUpGoldShare * levelTime);
+                }
+            // Never less than the level before: a later level-up that paid less would read as a step back.
+            gold[u - 1] = Amount.RoundCoarse(Math.Max(need, 1.2 * gold[u - 2]));
+        }
 
         // The quick-buy button buys the best plane that a couple of minutes of income pays for at that stage.
         var main = new int[EconomyParameters.PlaneLevels];

@@ -61,6 +61,7 @@ public static class FreeUpLevelPanelBuilder
 
         var video = ui.Button(b, "VideoButton", "btn_orange", Centre, new Vector2(140, -190), new Vector2(250, 96),
             panel.OnClickAD);
+        VideoWaitLabel.Attach(video.GameObject, () => shell.VideoWaitSeconds(MainPanelController.RewardPlacement), new Vector2(0, -22));
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-50, 4), new Vector2(58, 58));
         UiBuilder.KeyLabel(video.Transform, "Free", TextKeys.UiFree, 34, Centre, new Vector2(26, 4), new Vector2(120, 50));
 

@@ -102,7 +102,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
         {
             Shell.ReportUpad("reward", "nocache", FreeupplaneTag);
-            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            Shell.ShowError(RewardedVideoRequest.NoVideoNotice(Shell.VideoWaitSeconds(MainPanelController.RewardPlacement)));
             return;
         }
 

@@ -233,7 +233,7 @@ public sealed class ShopPlane : Component
         if (Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
         {
             Shell.ReportUpad("reward", "nocache", FreebuyTag);
-            Shell.ShowError(TextFormat.Text(TextKeys.Error103));
+            Shell.ShowError(RewardedVideoRequest.NoVideoNotice(Shell.VideoWaitSeconds(MainPanelController.RewardPlacement)));
             return;
         }
 

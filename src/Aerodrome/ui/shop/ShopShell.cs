@@ -27,6 +27,8 @@ public sealed class ShopShell : IShopShell
 
     public int CheckAdsCount(string placementId, long interval) => AppEntry.CheckAdsCount(placementId, interval);
 
+    public double VideoWaitSeconds(string placementId) => AppEntry.VideoWaitSeconds(placementId);
+
     public void ShowAds(string placementId, string callback) => AppEntry.ShowAds(placementId, callback);
 
     public void ShowLoading() => LoadingPanelController.Instance?.Show();

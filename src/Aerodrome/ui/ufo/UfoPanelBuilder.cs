@@ -73,6 +73,7 @@ public static class UfoPanelBuilder
         ui.Image(video.Transform, "Video", "video_icon", Centre, new Vector2(-52, 4), new Vector2(60, 60));
         UiBuilder.KeyLabel(video.Transform, "Free", TextKeys.UiFree, 36, Centre, new Vector2(30, 4),
             new Vector2(130, 54));
+        VideoWaitLabel.Attach(video.GameObject, () => shell.VideoWaitSeconds(MainPanelController.RewardPlacement), new Vector2(0, -22));
         return panel;
     }
 }

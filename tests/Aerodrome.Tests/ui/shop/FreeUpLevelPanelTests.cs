@@ -137,7 +137,8 @@ public class FreeUpLevelPanelTests
         f.Shell.AdsReady = 0;
         f.Offer.OnClickAD();
 
-        Assert.Equal([TextFormat.Text(TextKeys.Error103)], f.Shell.Errors);
+        // The notice says when the next video comes: the recording shell waits 200 s.
+        Assert.Equal([TextFormat.Text(TextKeys.Error103) + "\nNext video in 3:20"], f.Shell.Errors);
         Assert.Equal("upad reward nocache freeupplane", f.Shell.Calls.Last());
         Assert.True(f.Offer.IsShow());
     }

@@ -46,6 +46,8 @@ internal sealed class RecordingShopShell : IShopShell
 
     public int CheckAdsCount(string placementId, long interval) => AdsReady;
 
+    public double VideoWaitSeconds(string placementId) => AdsReady > 0 ? 0 : 200;
+
     public void ShowAds(string placementId, string callback) => Calls.Add($"ads {placementId} {callback}");
     public void ShowLoading() => Calls.Add("loading");
     public void SubscribeRewarded(Action<string, string, string> handler) => _rewarded.Add(handler);

@@ -136,7 +136,8 @@ public class ShopPlanePurchaseTests
         Assert.Equal(
             ["upad reward confirm freebuy", "play clickfree freebuy", "play clickfree rewardvideo", "upad reward nocache freebuy"],
             f.Shell.Calls);
-        Assert.Equal([TextFormat.Text(TextKeys.Error103)], f.Shell.Errors);
+        // The notice says when the next video comes: the recording shell waits 200 s.
+        Assert.Equal([TextFormat.Text(TextKeys.Error103) + "\nNext video in 3:20"], f.Shell.Errors);
     }
 
     [Fact]

@@ -121,7 +121,8 @@ public sealed class UfoPanelTests
         f.Shell.AdsReady = 0;
         f.Panel.OnClickAD();
 
-        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) }, f.Shell.Errors);
+        // The notice says when the next video comes: the recording shell waits 200 s.
+        Assert.Equal(new[] { TextFormat.Text(TextKeys.Error103) + "\nNext video in 3:20" }, f.Shell.Errors);
         Assert.Contains("upad reward nocache ufo", f.Shell.Calls);
         Assert.DoesNotContain("loading", f.Shell.Calls);
         Assert.True(f.Panel.IsShow());
