@@ -34,6 +34,7 @@ public sealed class GameHost : Game
     private readonly WindowLifecycle _lifecycle;
     private readonly PosixSignalRegistration[] _stopSignals;
     private volatile bool _stopAsked;
+    private volatile bool _forwardAsked;
     private TimeSpan? _activeFrameTime;
     private bool _quitReported;
     private bool _screenshotTaken;
@@ -141,12 +142,21 @@ public sealed class GameHost : Game
         _app.Load(_context);
     }
 
+    /// <summary>Brings the window forward (restored if minimised) at the next pass of the loop; any thread may ask.</summary>
+    public void AskToComeForward() => _forwardAsked = true;
+
     protected override void Update(GameTime gameTime)
     {
         if (_stopAsked)
         {
             Exit();
             return;
+        }
+
+        if (_forwardAsked)
+        {
+            _forwardAsked = false;
+            SdlNative.TryBringForward(Window.Handle);
         }
 
         ObserveWindow();

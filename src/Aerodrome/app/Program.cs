@@ -68,6 +68,11 @@ public static class Program
         Log.AddSink(new FileLogSink(Path.Combine(options.DataDir, FileLogSink.DefaultFileName)));
         CrashReporter.Install();
         Log.Info("Aerodrome starting, data folder " + options.DataDir);
+        GameHost? window = null;
+        // Only the holder of the lock may take the socket: without the lock another game may be listening there.
+        using var beacon = folderLock.Unlockable is null
+            ? RunningGameBeacon.Listen(options.DataDir, () => window?.AskToComeForward())
+            : null;
 
         var settings = new HostSettings
         {
@@ -81,7 +86,6 @@ public static class Program
         };
         var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
-        GameHost? window = null;
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -119,6 +123,11 @@ public static class Program
         string message = $"Aerodrome is already running with the data folder '{dataDir}'.\n"
                          + "Switch to its window, or close it before starting the game again.";
         Console.Error.WriteLine("Aerodrome: " + message.Replace('\n', ' '));
+        if (RunningGameBeacon.AskToRaise(dataDir))
+        {
+            Console.Error.WriteLine("Aerodrome: the running game's window was asked to come forward");
+        }
+
         DesktopMessageBox.TryShowWarning("Aerodrome is already running", message);
         return AlreadyRunningStatus;
     }

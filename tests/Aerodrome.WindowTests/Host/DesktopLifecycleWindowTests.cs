@@ -59,16 +59,21 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void A_second_start_on_the_same_data_folder_says_so_touches_no_file_and_exits()
+    public void A_second_start_on_the_same_data_folder_brings_the_first_forward_touches_no_file_and_exits()
     {
         var dataDir = NewDataDir();
-        using var first = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute");
-        first.WaitForLog("first frame shown");
+        using var wm = DesktopClient.WindowManager(display);
+        using var first = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        first.WaitForLog("test hooks on");
+        ProcessRunner.Run("xdotool", $"windowminimize --sync {first.FindWindow()}", display.Display);
+        first.WaitForLog(Paused);
         var logStart = first.LogText[..40];
 
         using var second = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute");
         string box = WaitForWindowNamed("Aerodrome is already running");
         Assert.Contains("Aerodrome is already running with the data folder", second.Output);
+        // The minimised game was restored and plays again.
+        first.WaitForLog(Resumed);
         ProcessRunner.Run("xdotool", $"key --window {box} Return", display.Display);
 
         Assert.Equal(3, second.WaitForExit(15000));
