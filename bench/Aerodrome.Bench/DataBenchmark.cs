@@ -33,6 +33,7 @@ public sealed class DataBenchmark : IBenchmark
 
         ReportDisplay();
         ReportSave();
+        ReportSaveOnTheFrame();
         return double.IsNaN(sink) ? 1 : 0;
     }
 
@@ -242,6 +243,49 @@ public sealed class DataBenchmark : IBenchmark
         catch (ConfigException e)
         {
             Console.WriteLine("full save: skipped, the configuration document does not load (" + e.Message + ")");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>What a save costs the frame in the game, where the disk is written by a background task.</summary>
+    private static void ReportSaveOnTheFrame()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
+        GameLog.Sink = new QuietSink();
+        try
+        {
+            ConfigModule.Instance().Load();
+            var module = new DataModule(new DataModuleOptions { DataFolder = folder, Environment = _ => null, BackgroundWrites = true });
+            module.Load();
+            GameData data = module.Game_data();
+            for (int i = 0; i < 12; i++)
+            {
+                data.AllPlaneList.Add(new SavePlane { Level = 1 + i, airportId = i, state = i % 2, flytime = 0.3f * i });
+            }
+
+            module.Save();
+            module.FlushSaves();
+            var times = new List<double>();
+            long bytes = 0;
+            for (int i = 0; i < 50; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var watch = Stopwatch.StartNew();
+                module.Save();
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                module.FlushSaves(); // one write at a time, as saves come in play
+            }
+
+            times.Sort();
+            Console.WriteLine($"save on the frame (document made, disk left to the background writer): median {times[25]:F3} ms, best {times[0]:F3} ms, {bytes / 50 / 1024.0:F1} KiB allocated");
+        }
+        catch (ConfigException e)
+        {
+            Console.WriteLine("save on the frame: skipped, the configuration document does not load (" + e.Message + ")");
         }
         finally
         {

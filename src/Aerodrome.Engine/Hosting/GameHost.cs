@@ -82,6 +82,9 @@ public sealed class GameHost : Game
         ];
     }
 
+    /// <summary>The screenshot asked for on the command line could not be written.</summary>
+    public bool ScreenshotWriteFailed { get; private set; }
+
     /// <summary>The canvas target of the last frame (what a screenshot saves).</summary>
     public RenderTarget2D? CanvasTarget => _canvasTarget;
 
@@ -207,8 +210,7 @@ public sealed class GameHost : Game
         if (_settings.ScreenshotFile is { } file && !_screenshotTaken && _playSeconds >= _settings.ScreenshotAfterSeconds)
         {
             _screenshotTaken = true;
-            SaveScreenshot(file);
-            Log.Info("screenshot written: " + file);
+            ScreenshotWriteFailed = !TrySaveScreenshot(file);
             Exit();
         }
 
@@ -271,16 +273,27 @@ public sealed class GameHost : Game
 
         if (Pressed(Keys.F12))
         {
-            var file = Path.Combine(_settings.DataDir, "screenshot-" + _clock.LocalNow.ToString("yyyyMMdd-HHmmss") + ".png");
-            try
-            {
-                SaveScreenshot(file);
-                Log.Info("screenshot written: " + file);
-            }
-            catch (IOException e)
-            {
-                Log.Error("screenshot not written: " + file + ": " + e.Message);
-            }
+            TrySaveScreenshot(Path.Combine(_settings.DataDir, "screenshot-" + _clock.LocalNow.ToString("yyyyMMdd-HHmmss") + ".png"));
+        }
+    }
+
+    /// <summary>
+    /// Writes a screenshot and logs the outcome. No failure ends the game: whatever the disk or the encoder says
+    /// is logged and passed to <see cref="HostSettings.ScreenshotFailed"/>.
+    /// </summary>
+    private bool TrySaveScreenshot(string file)
+    {
+        try
+        {
+            SaveScreenshot(file);
+            Log.Info("screenshot written: " + file);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("screenshot not written: " + file + ": " + e.Message);
+            _settings.ScreenshotFailed?.Invoke(file, e.Message);
+            return false;
         }
     }
 

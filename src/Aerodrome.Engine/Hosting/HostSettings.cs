@@ -39,6 +39,9 @@ public sealed class HostSettings
     /// <summary>How long the paused loop sleeps between looks at the window events (minimised or hidden).</summary>
     public TimeSpan PausedPollInterval { get; set; } = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>Told the file and the reason when a screenshot cannot be written, so the app can tell the player.</summary>
+    public Action<string, string>? ScreenshotFailed { get; set; }
+
     /// <summary>Time per frame spent rasterising glyphs queued for warm-up (see <c>FontLibrary.Warm</c>).</summary>
     public TimeSpan GlyphWarmBudget { get; set; } = TimeSpan.FromMilliseconds(2);
 }

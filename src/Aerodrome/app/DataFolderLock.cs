@@ -31,12 +31,24 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(null) { Unlockable = e.Message };
         }
-        catch (IOException)
+        catch (IOException e) when (IsLockedElsewhere(e))
         {
             // The file is open without sharing elsewhere: another game has the folder.
             return new DataFolderLock(null) { HeldElsewhere = true };
         }
+        catch (IOException e)
+        {
+            // A read-only file system, say: no other game holds the folder, this one just cannot lock it.
+            return new DataFolderLock(null) { Unlockable = e.Message };
+        }
     }
+
+    /// <summary>
+    /// The lock refused because another process holds it: "would block" from the lock call on Linux (11) and
+    /// macOS (35), a sharing or lock violation on Windows.
+    /// </summary>
+    private static bool IsLockedElsewhere(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     public void Dispose() => _stream?.Dispose();
 }

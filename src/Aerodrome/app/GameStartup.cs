@@ -23,6 +23,7 @@ public static class GameStartup
             DataFolder = options.DataDir,
             Clock = clock,
             SystemLanguage = () => SystemLanguages.Current(options.Language),
+            BackgroundWrites = true,
         }));
         PelluxNotification.Service = new ReminderFile(options.DataDir, clock);
         PelluxAd.Service = new DesktopAdService(clock, new DesktopAdOptions

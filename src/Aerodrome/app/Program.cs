@@ -1,4 +1,5 @@
 using Aerodrome.App.Scenes;
+using Aerodrome.Data;
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Gallery;
 using Aerodrome.Engine.Hosting;
@@ -13,6 +14,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // First of all, so that nothing that opens a file (the log, the settings, the save) can end the process
+        // without its cause on record.
+        Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
+        CrashReporter.Install();
+
         var parsed = LaunchOptionsParser.Parse(args);
         if (!parsed.IsSuccess)
         {
@@ -39,18 +45,24 @@ public static class Program
             return SoundBakeCommand.Run(soundsDir, Console.Out, Console.Error);
         }
 
-        // The sounds synthesise on worker threads while the window opens.
-        _ = SoundLibrary.Shared;
+        if (options.ScreenshotFile is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine("Aerodrome: --screenshot " + shotProblem);
+            return 2;
+        }
 
         try
         {
             Directory.CreateDirectory(options.DataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"Aerodrome: the data folder '{options.DataDir}' cannot be created: {e.Message}");
             return 1;
         }
+
+        // The sounds synthesise on worker threads while the window opens.
+        _ = SoundLibrary.Shared;
 
         // Before anything writes into the folder (the log rotates its files): a second game must touch nothing.
         using var folderLock = DataFolderLock.Acquire(options.DataDir);
@@ -64,9 +76,7 @@ public static class Program
             Console.Error.WriteLine($"Aerodrome: the data folder cannot be locked ({reason}); playing on without the lock");
         }
 
-        Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
-        Log.AddSink(new FileLogSink(Path.Combine(options.DataDir, FileLogSink.DefaultFileName)));
-        CrashReporter.Install();
+        OpenLogFile(options.DataDir);
         Log.Info("Aerodrome starting, data folder " + options.DataDir);
         GameHost? window = null;
         // Only the holder of the lock may take the socket: without the lock another game may be listening there.
@@ -83,6 +93,7 @@ public static class Program
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+            ScreenshotFailed = FileNotices.ScreenshotFailed,
         };
         var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
@@ -110,9 +121,28 @@ public static class Program
         using var host = new GameHost(app, settings);
         window = host;
         host.Run();
+
+        // A save still on its way to the disk completes before the process ends.
+        DataModule.FlushInstalled();
         Log.Info("Aerodrome ended");
         Log.Flush();
-        return 0;
+        return host.ScreenshotWriteFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The log file in the data folder. A folder that cannot be written leaves the log on the console; the game
+    /// still runs, and its first failed save tells the player.
+    /// </summary>
+    private static void OpenLogFile(string dataDir)
+    {
+        try
+        {
+            Log.AddSink(new FileLogSink(Path.Combine(dataDir, FileLogSink.DefaultFileName)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("the log file cannot be written in " + dataDir + " (" + e.Message + "); the log goes to the console only");
+        }
     }
 
     /// <summary>Exit status of a start refused because another game has the data folder.</summary>

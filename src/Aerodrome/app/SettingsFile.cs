@@ -6,7 +6,8 @@ namespace Aerodrome.App;
 /// Reads one text member of "settings.json" in the data folder, where the player's own settings replace the
 /// build's. A missing file, a document that is not an object, or a member that is absent or not a text all read
 /// as null; a file that cannot be read or parsed reads as null too and says why, so the caller can log it in
-/// its own words.
+/// its own words. A member of the wrong type is logged here, since the player meant to set it. A UTF-8
+/// byte-order mark, as some editors write one, is accepted.
 /// </summary>
 public static class SettingsFile
 {
@@ -27,12 +28,26 @@ public static class SettingsFile
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(member, out JsonElement value)
-                && value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : null;
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(path)));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                GameLog.Error("settings: " + FileName + " is not a JSON object; it is ignored");
+                return null;
+            }
+
+            if (!document.RootElement.TryGetProperty(member, out JsonElement value))
+            {
+                return null;
+            }
+
+            if (value.ValueKind != JsonValueKind.String)
+            {
+                GameLog.Error("settings: \"" + member + "\" of " + FileName + " is " + value.ValueKind.ToString().ToLowerInvariant()
+                    + ", not a text; it is ignored");
+                return null;
+            }
+
+            return value.GetString();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -40,4 +55,7 @@ public static class SettingsFile
             return null;
         }
     }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 }

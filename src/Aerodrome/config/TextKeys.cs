@@ -11,6 +11,10 @@ public static class TextKeys
     public const string Error101 = "error_101";
     public const string Error103 = "error_103";
     public const string Error104 = "error_104";
+    public const string ErrorSaveFailed = "error_save_failed";
+    public const string ErrorSaveUnreadable = "error_save_unreadable";
+    public const string ErrorSaveKey = "error_save_key";
+    public const string ErrorScreenshot = "error_screenshot";
     public const string MainmenuSpeedup = "mainmenu_speedup";
     public const string MainmenuGold = "mainmenu_gold";
     public const string MainmenuSecGold = "mainmenu_sec_gold";

@@ -37,6 +37,7 @@ public sealed class BigNumber
 
     public BigNumber SetNumber(double num)
     {
+        RefuseNonFinite(num);
         number = num;
         units = 0;
         BalanceUnits();
@@ -45,6 +46,7 @@ public sealed class BigNumber
 
     public BigNumber SetNumber(double num, int unit)
     {
+        RefuseNonFinite(num);
         number = num;
         units = unit;
         ApplyWholeNumberRule();
@@ -161,6 +163,7 @@ public sealed class BigNumber
 
     public BigNumber Times(double timesNum)
     {
+        RefuseNonFinite(timesNum);
         number *= timesNum;
         if (timesNum < 1.0)
         {
@@ -372,6 +375,18 @@ public sealed class BigNumber
         if (number >= 1.0 && (units == 0 || units == 1))
         {
             number = Math.Truncate(number);
+        }
+    }
+
+    /// <summary>
+    /// Infinity and NaN never enter: the rescaling loops would never end on them (infinity stays above any bound),
+    /// so such an input is refused where it comes in, with the caller on the stack.
+    /// </summary>
+    private static void RefuseNonFinite(double value)
+    {
+        if (!double.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, "a big number takes finite values only");
         }
     }
 

@@ -48,6 +48,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     private readonly Func<DataTables> _tablesSource;
     private readonly Func<SystemLanguage> _systemLanguage;
     private DataTables? _tables;
+    private bool _loaded;
 
     /// <summary>The module with the per-user data folder, the real clock and the shared tables.</summary>
     public DataModule()
@@ -62,8 +63,9 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         _tablesSource = options.Tables;
         _systemLanguage = options.SystemLanguage;
         Files = new FileManager(options.DataFolder);
-        byte[] key = SaveKeySetting.Resolve(options.DataFolder, options.Environment);
-        m_game_data = new GameData(new GameDataFile(Files, key, _clock, _random, this));
+        SaveKeyChoice keys = SaveKeySetting.Choose(options.DataFolder, options.Environment);
+        SaveFile = new GameDataFile(Files, keys, _clock, _random, this, new FileNoticeQueue(), options.BackgroundWrites);
+        m_game_data = new GameData(SaveFile);
     }
 
     /// <summary>Makes <paramref name="module"/> the process-wide module; the entry code calls it before first use.</summary>
@@ -74,6 +76,12 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     /// <summary>File access in the data folder.</summary>
     public FileManager Files { get; }
+
+    /// <summary>The save file of the record.</summary>
+    public GameDataFile SaveFile { get; }
+
+    /// <summary>Notices for the player about the data folder (a failed save, a save moved aside).</summary>
+    public FileNoticeQueue Notices => SaveFile.Notices;
 
     /// <summary>
     /// Called when a shop close wins the chance of an unrewarded video; the advertisement code reports it and
@@ -87,21 +95,50 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     public GameData Game_data() => m_game_data;
 
-    public void Load() => m_game_data.Load();
+    public void Load()
+    {
+        if (!_loaded)
+        {
+            _loaded = true;
+            SaveFile.CheckFolderWritable();
+        }
+
+        m_game_data.Load();
+    }
 
     public void Save() => m_game_data.Save();
 
     /// <summary>
-    /// Writes the save file before returning (after any write still pending) and says whether it reached the
-    /// disk: a pause and a quit must know, since what follows them trusts the file.
+    /// Writes the save now, after any background write still under way, and says whether it reached the disk.
+    /// Pause and quit use it, so the files are whole before the app leaves the screen or ends.
     /// </summary>
     public bool SaveNow() => m_game_data.SaveNow();
+
+    /// <summary>Waits for the background writes to finish (before the process ends).</summary>
+    public void FlushSaves() => SaveFile.Flush();
+
+    /// <summary>Waits for the process-wide module's background writes, when there is a module.</summary>
+    public static void FlushInstalled() => instance?.FlushSaves();
 
     int IGameDataHost.PlaneLevelCount => Tables.PlaneLevel.Count;
 
     int IGameDataHost.DayRewardDays => Tables.DayReward.Count;
 
     SystemLanguage IGameDataHost.SystemLanguage => _systemLanguage();
+
+    SaveLimits IGameDataHost.Limits => new()
+    {
+        PlaneLevels = Tables.PlaneLevel.Count,
+        UserLevels = Tables.UserLevel.Count,
+        GoldUpLevels = Tables.EquipmentInfo.m_data_gold.Count,
+        DiscountLevels = Tables.EquipmentInfo.m_data_discount.Count,
+        DayRewardDays = Tables.DayReward.Count,
+        SpeedUpSecondsMax = m_goldSpeedTimeMax,
+        SlotsRefillMax = TimeSpan.FromSeconds(m_slotsAdsCountTime),
+        MostPurchases = level => level < Tables.PlaneLevel.Count
+            ? SaveLimits.PurchasesBeforeOverflow(Tables.PlaneLevel[level].price, Tables.PlaneLevel[level].price_coefficient)
+            : int.MaxValue,
+    };
 
     void IGameDataHost.InitPlayerRank(GameData data) => InitPlayerRank(data);
 
@@ -110,6 +147,7 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     {
         PlaneLevelTable.Row row = Tables.PlaneLevel[level - 1];
         var price = new BigNumber(row.price, row.price_unit);
+        // The purchase counts are kept within what a double power can take (see SaveLimits), so this stays finite.
         double factor = Math.Pow(row.price_coefficient, Data.BuyPlaneList[level - 1]);
         if (Data.DiscountLevel > 0)
         {

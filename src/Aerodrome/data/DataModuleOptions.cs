@@ -21,6 +21,12 @@ public sealed class DataModuleOptions
     public Func<SystemLanguage> SystemLanguage { get; init; } =
         static () => SystemLanguages.Resolve(null, CultureInfo.CurrentUICulture);
 
+    /// <summary>
+    /// True in the game: a save makes its text on the calling thread and a background task writes the disk.
+    /// False (the default, for tools and tests): every save writes before it returns.
+    /// </summary>
+    public bool BackgroundWrites { get; init; }
+
     /// <summary>Reads an environment variable (the save key may come from one).</summary>
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
 

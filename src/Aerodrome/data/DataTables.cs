@@ -14,6 +14,9 @@ public sealed class DataTables
     public required DayRewardTable DayReward { get; init; }
     public required DayMissionTable DayMission { get; init; }
 
+    /// <summary>The user levels; the process-wide table unless given.</summary>
+    public UserLevelTable UserLevel { get; init; } = UserLevelTable.Instance();
+
     /// <summary>The process-wide tables that the configuration module fills.</summary>
     public static DataTables Shared() => new()
     {
@@ -40,6 +43,7 @@ public sealed class DataTables
             Slots = new SlotsTable(),
             DayReward = new DayRewardTable(),
             DayMission = new DayMissionTable(),
+            UserLevel = new UserLevelTable(),
         };
         tables.PlaneLevel.Load(db);
         tables.EquipmentInfo.Load(db);
@@ -49,6 +53,7 @@ public sealed class DataTables
         tables.Slots.Load(db);
         tables.DayReward.Load(db);
         tables.DayMission.Load(db);
+        tables.UserLevel.Load(db);
         return tables;
     }
 }

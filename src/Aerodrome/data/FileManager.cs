@@ -39,6 +39,12 @@ public sealed class FileManager
     public Func<string, Stream> CreateFile { get; set; } =
         path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
+    /// <summary>Reads a whole file. A seam for tests that make a file unreadable; the default reads it from the disk.</summary>
+    public Func<string, byte[]> ReadFile { get; set; } = File.ReadAllBytes;
+
+    /// <summary>Renames a file without replacing any. A seam for tests of a folder that refuses the rename.</summary>
+    public Action<string, string> MoveFile { get; set; } = static (from, to) => File.Move(from, to, overwrite: false);
+
     public string GetPath(string name) => m_path + "/" + name;
 
     public string GetPath(string category, string name) => m_path + "/" + category + "/" + name;
@@ -108,6 +114,83 @@ public sealed class FileManager
     }
 
     public bool Write(string category, string name, string text) => Write(category, name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// The bytes of the file, or null: <paramref name="missing"/> when there is no such file, else
+    /// <paramref name="error"/> says why it could not be read. Nothing is logged.
+    /// </summary>
+    internal byte[]? TryRead(string name, out bool missing, out string? error)
+    {
+        missing = false;
+        error = null;
+        string path = GetPath(name);
+        try
+        {
+            return ReadFile(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            missing = true;
+            return null;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Whether a file can be made in the data folder now; <paramref name="error"/> says why not.</summary>
+    internal bool CanWrite(out string? error)
+    {
+        string probe = GetPath(".write-probe-" + Environment.ProcessId + TemporarySuffix);
+        try
+        {
+            using (CreateFile(probe))
+            {
+            }
+
+            DeleteQuietly(probe);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Renames the file to "<c>stem-unreadable-stamp.ext</c>" beside it (a number is added when that name is
+    /// taken), so nothing written later replaces it. The new name, or null with <paramref name="error"/>.
+    /// </summary>
+    internal string? TryMoveAside(string name, DateTime stamp, out string? error)
+    {
+        string stem = Path.GetFileNameWithoutExtension(name) + "-unreadable-" + stamp.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string extension = Path.GetExtension(name);
+        try
+        {
+            for (int n = 0; n < 1000; n++)
+            {
+                string aside = stem + (n == 0 ? "" : "-" + n) + extension;
+                if (!File.Exists(GetPath(aside)))
+                {
+                    MoveFile(GetPath(name), GetPath(aside));
+                    error = null;
+                    return aside;
+                }
+            }
+
+            error = "every name for it is taken";
+            return null;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            error = e.GetType().Name + ": " + e.Message;
+            return null;
+        }
+    }
 
     /// <summary>Replaces the file with <paramref name="data"/> without logging; <paramref name="error"/> tells why it failed.</summary>
     internal bool TryWrite(string name, byte[] data, out string? error) => TryReplace(GetPath(name), data, out error);

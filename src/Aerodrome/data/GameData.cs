@@ -53,6 +53,12 @@ public sealed class GameData
     public List<PlayerInfo> m_PlayerInfoList = new();
     public int m_ranking;
 
+    /// <summary>
+    /// The latest calendar date the game has seen, on a save's clock or at a load. Days advance only past it, so a
+    /// clock moved back and forward again gives no extra day. Saved after the original keys; older saves lack it.
+    /// </summary>
+    public DateTime m_latest_day = DateTime.MinValue;
+
     /// <summary>A record with the defaults and no save file (its <see cref="Save"/> and <see cref="Load"/> refuse).</summary>
     public GameData()
     {
@@ -114,17 +120,21 @@ public sealed class GameData
     public int AdsRewardCount { get => m_adsRewardCount; set => m_adsRewardCount = value; }
     public List<PlayerInfo> PlayerInfoList { get => m_PlayerInfoList; set => m_PlayerInfoList = value; }
     public int Ranking { get => m_ranking; set => m_ranking = value; }
+    public DateTime LatestDay { get => m_latest_day; set => m_latest_day = value; }
 
-    /// <summary>True while no save file "data.dat" exists in the data folder.</summary>
-    public bool IsFirstRun => !File.Files.CheckPath(GameDataFile.PrimaryName);
+    /// <summary>True while no save file "data.dat" exists in the data folder and none has been asked for in this run.</summary>
+    public bool IsFirstRun => !File.HasSaved && !File.Files.CheckPath(GameDataFile.PrimaryName);
 
     /// <summary>Counts one plane of <paramref name="level"/> bought with gold (the price grows with it).</summary>
     public void BuyPlane(int level) => m_buyPlaneList[level - 1]++;
 
-    /// <summary>Writes the record to the save file; a failure is logged and the record stays as it is in memory.</summary>
-    public void Save() => File.TrySave(this);
+    /// <summary>
+    /// Writes the record to the save file: the document is made now, the disk is written in the background when
+    /// the file is set up so. A failure is logged, and the record stays as it is in memory.
+    /// </summary>
+    public void Save() => File.Save(this);
 
-    /// <summary>Writes the record to the save file at once; true when it reached the disk.</summary>
+    /// <summary>Writes the record now, after any write still under way; true when it reached the disk.</summary>
     public bool SaveNow() => File.TrySave(this);
 
     /// <summary>Reads the save file (or its backup, or starts a new game) into this record, then checks for a new day.</summary>
@@ -188,6 +198,7 @@ public sealed class GameData
         m_adsRewardCount = loaded.m_adsRewardCount;
         Refill(m_PlayerInfoList, loaded.m_PlayerInfoList);
         m_ranking = loaded.m_ranking;
+        m_latest_day = loaded.m_latest_day;
     }
 
     private static void Refill<T>(List<T> target, List<T> source)

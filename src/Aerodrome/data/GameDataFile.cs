@@ -1,3 +1,4 @@
+using System.Text;
 using Aerodrome.App;
 using Aerodrome.Engine.Core;
 using Aerodrome.Platform;
@@ -7,8 +8,9 @@ namespace Aerodrome.Data;
 /// <summary>
 /// Saving and loading of the player record: the file "data.dat" with its copy "data_bak.dat" in the data folder.
 /// A save writes the copy first and then the primary, each by a flushed temporary file renamed into place, so the
-/// last good save survives any failure. A load takes the primary, else the copy, else starts a new game, and a
-/// file is only ever taken whole.
+/// last good save survives any failure. A load takes the newer of the two readable files (the primary when both
+/// hold the same save time), else starts a new game; a file is only ever taken whole, and a file that cannot be
+/// read is moved aside before anything could overwrite it.
 /// </summary>
 public sealed class GameDataFile
 {
@@ -21,60 +23,107 @@ public sealed class GameDataFile
     private readonly IWallClock _clock;
     private readonly IRandomSource _random;
     private readonly IGameDataHost _host;
+    private readonly SaveKeyChoice _keys;
+    private readonly SaveWriter _writer;
+    private readonly bool _background;
+    private string? _savesRefused;
+    private readonly object _noticeGate = new();
+    private bool _failureNoticeShown;
 
     public GameDataFile(FileManager files, byte[] key, IWallClock clock, IRandomSource random, IGameDataHost host)
+        : this(files, new SaveKeyChoice(key, "the save key", []), clock, random, host, new FileNoticeQueue(), backgroundWrites: false)
+    {
+    }
+
+    /// <param name="backgroundWrites">
+    /// True: <see cref="Save"/> makes the text on the caller's thread and leaves the disk to a background task.
+    /// </param>
+    public GameDataFile(FileManager files, SaveKeyChoice keys, IWallClock clock, IRandomSource random, IGameDataHost host,
+        FileNoticeQueue notices, bool backgroundWrites)
     {
         Files = files;
-        Key = key;
+        _keys = keys;
         _clock = clock;
         _random = random;
         _host = host;
+        Notices = notices;
+        _background = backgroundWrites;
+        _writer = new SaveWriter(WriteBothFiles, OnWritten);
     }
 
     public FileManager Files { get; }
 
+    /// <summary>The notices for the player about the files.</summary>
+    public FileNoticeQueue Notices { get; }
+
     /// <summary>The cipher key of the file (never logged).</summary>
-    internal byte[] Key { get; }
+    internal byte[] Key => _keys.Key;
+
+    /// <summary>A save has been asked for in this run (it may still be on its way to the disk).</summary>
+    public bool HasSaved { get; private set; }
 
     /// <summary>
-    /// Stamps the save time into <paramref name="data"/> and writes it; true when both files were written.
-    /// A failure is logged once with its reason, and the record stays in memory as it is.
+    /// Stamps the save time into <paramref name="data"/> and writes it now, after any background write under way;
+    /// true when both files were written. A failure is logged with its reason, and the record stays in memory.
     /// </summary>
     public bool TrySave(GameData data)
     {
-        try
+        byte[]? text = SealForSaving(data);
+        return text != null && _writer.WriteNow(text);
+    }
+
+    /// <summary>As <see cref="TrySave"/>, but the disk is written in the background when the file is set up so.</summary>
+    public void Save(GameData data)
+    {
+        byte[]? text = SealForSaving(data);
+        if (text == null)
         {
-            long now = NetworkClock.GetLocalTime(_clock);
-            if (data.m_offline_time < now)
-            {
-                data.m_offline_time = now;
-            }
-
-            data.m_last_login_time = _clock.LocalNow;
-            string text = SaveEnvelope.Seal(SaveDocumentWriter.Write(data), data.keys);
-            if (!Files.TryWrite(BackupName, System.Text.Encoding.UTF8.GetBytes(text), out string? error)
-                || !Files.TryResave(BackupName, PrimaryName, out error))
-            {
-                GameLog.Error("GameData Save failed: " + error);
-                return false;
-            }
-
-            return true;
+            return;
         }
-        catch (Exception e)
+
+        if (_background)
         {
-            GameLog.Error("GameData Save failed: " + e.GetType().Name + ": " + e.Message);
-            return false;
+            _writer.Queue(text);
+        }
+        else
+        {
+            _writer.WriteNow(text);
         }
     }
 
-    /// <summary>Loads into <paramref name="data"/>: the primary, else the copy, else a new game; then the new-day check.</summary>
+    /// <summary>
+    /// Tells the player at once (rather than at the first save, which may come only at quit) when the data folder
+    /// cannot be written: the game still runs, with its progress kept in memory.
+    /// </summary>
+    public void CheckFolderWritable()
+    {
+        if (!Files.CanWrite(out string? error))
+        {
+            OnWritten("the data folder " + Files.m_path + " cannot be written (" + error + ")");
+        }
+    }
+
+    /// <summary>Waits for the background writes to finish.</summary>
+    public void Flush() => _writer.Flush();
+
+    /// <summary>Loads into <paramref name="data"/>: the newer readable file, else a new game; then the new-day check.</summary>
     public void Load(GameData data)
     {
         data.m_getPlaneCount.Clear();
         data.m_getPlaneCount.AddRange(new int[PlaneCountSlots]);
 
-        GameData? loaded = TryRead(PrimaryName, data) ?? TryRead(BackupName, data);
+        var opener = new SaveFileOpener(Files, _keys);
+        SaveFileReading primary = opener.Read(PrimaryName, data);
+        SaveFileReading backup = opener.Read(BackupName, data);
+        if (primary.Condition == SaveFileCondition.Undeciphered && backup.Condition == SaveFileCondition.Undeciphered)
+        {
+            // One file that fails to decipher may be damaged; both at once are the key.
+            primary.Condition = backup.Condition = SaveFileCondition.OtherKey;
+            primary.Reason = backup.Reason = "neither file opens with " + _keys.Source + ": they were written with another key";
+        }
+
+        GameData? loaded = SaveFileOpener.Newer(primary.Record, backup.Record);
+        bool keyWrong = ReportAndSetAside(primary) | ReportAndSetAside(backup);
         if (loaded != null)
         {
             data.TakeLoaded(loaded);
@@ -85,6 +134,16 @@ public sealed class GameDataFile
         }
         else
         {
+            if (primary.IsUnreadable || backup.IsUnreadable)
+            {
+                GameLog.Error("no save file could be read: a new game starts; the unreadable files are kept in " + Files.m_path);
+                Notices.Raise(new FileNotice(keyWrong ? FileNoticeKind.SaveKeyWrong : FileNoticeKind.SaveUnreadable, Files.m_path));
+            }
+            else
+            {
+                GameLog.Info("no save file yet: a new game starts");
+            }
+
             StartNewGame(data);
         }
 
@@ -95,17 +154,27 @@ public sealed class GameDataFile
             data.m_buyPlaneList.Add(0);
         }
 
-        NewDayCheck(data, _clock.LocalNow, _host.DayRewardDays);
+        DateTime now = _clock.LocalNow;
+        NewDayCheck(data, now, _host.DayRewardDays);
+        SaveValueRanges.Apply(data, _host.Limits, now, NetworkClock.GetLocalTime(_clock));
         data.Language = _host.SystemLanguage;
     }
 
     /// <summary>
-    /// The daily counters after time away: the next reward day after exactly one day (wrapping after the last),
-    /// a new cycle after a missed day, and fresh daily counts on any change of date, backwards included.
+    /// The daily counters after time away, counted from the latest date the game has seen: the next reward day
+    /// after exactly one day (wrapping after the last), a new cycle after a missed day, and fresh daily counts on
+    /// every new day. A date at or before the latest one seen (a clock set back) changes nothing, so moving the
+    /// clock back and forward again gives no extra day and no second set of missions.
     /// </summary>
     public static void NewDayCheck(GameData data, DateTime today, int dayRewardDays)
     {
-        int days = (today.Date - data.m_last_login_time.Date).Days;
+        DateTime seen = Max(data.m_latest_day.Date, data.m_last_login_time.Date);
+        int days = (today.Date - seen).Days;
+        if (days < 0)
+        {
+            GameLog.Info("the clock's date is before the latest date seen (" + SaveDateText.Write(seen) + "): no new day");
+        }
+
         if (days == 1)
         {
             data.m_dayRewardCount++;
@@ -121,36 +190,109 @@ public sealed class GameDataFile
             data.m_dayRewardList.Clear();
         }
 
-        if (days != 0)
+        if (days > 0)
         {
             data.m_dayMergePlaneCount = 0;
             data.m_adsRewardCount = 0;
             data.m_dayMissionList.Clear();
         }
+
+        data.m_latest_day = Max(seen, today.Date);
     }
 
-    /// <summary>A copy of <paramref name="current"/> with the file read into it, or null when the file is unreadable.</summary>
-    private GameData? TryRead(string name, GameData current)
+    /// <summary>The record's save text, with the save time stamped in; null when saving is refused or fails.</summary>
+    private byte[]? SealForSaving(GameData data)
     {
-        string? text = Files.ReadText(name);
-        if (text == null)
-        {
-            return null;
-        }
-
+        HasSaved = true;
         try
         {
-            using var document = SaveEnvelope.Open(text, current.keys);
-            GameData copy = current.CloneForLoading();
-            SaveDocumentReader.Read(document.RootElement, copy);
-            return copy;
+            long now = NetworkClock.GetLocalTime(_clock);
+            if (data.m_offline_time < now)
+            {
+                data.m_offline_time = now;
+            }
+
+            data.m_last_login_time = _clock.LocalNow;
+            data.m_latest_day = Max(data.m_latest_day, data.m_last_login_time.Date);
+            if (_savesRefused != null)
+            {
+                OnWritten(_savesRefused);
+                return null;
+            }
+
+            return Encoding.UTF8.GetBytes(SaveEnvelope.Seal(SaveDocumentWriter.Write(data), data.keys));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            GameLog.Info("save file " + name + " is unreadable: " + e.GetType().Name);
+            OnWritten(e.GetType().Name + ": " + e.Message);
             return null;
         }
     }
+
+    private string? WriteBothFiles(byte[] text) =>
+        Files.TryWrite(BackupName, text, out string? error) && Files.TryWrite(PrimaryName, text, out error) ? null : error;
+
+    /// <summary>
+    /// Logs every failed save; the player is told once, and again only after a save has succeeded in between.
+    /// Runs on the writing thread, one outcome at a time.
+    /// </summary>
+    private void OnWritten(string? error)
+    {
+        if (error != null)
+        {
+            GameLog.Error("GameData Save failed: " + error);
+        }
+
+        bool tell;
+        lock (_noticeGate)
+        {
+            tell = error != null && !_failureNoticeShown;
+            _failureNoticeShown = error != null;
+        }
+
+        if (tell)
+        {
+            Notices.Raise(new FileNotice(FileNoticeKind.SaveFailed, Files.m_path));
+        }
+    }
+
+    /// <summary>Logs what reading the file gave and moves an unreadable file aside; true when the key is the fault.</summary>
+    private bool ReportAndSetAside(SaveFileReading reading)
+    {
+        if (reading.Condition == SaveFileCondition.Missing)
+        {
+            GameLog.Info("save file " + reading.Name + " is not there");
+            return false;
+        }
+
+        if (!reading.IsUnreadable)
+        {
+            return false;
+        }
+
+        string what = reading.Condition switch
+        {
+            SaveFileCondition.OtherKey => "does not open with the save key in use",
+            SaveFileCondition.Undeciphered => "does not open with the save key in use, or is damaged",
+            SaveFileCondition.CannotRead => "cannot be read",
+            _ => "is damaged",
+        };
+        string? aside = Files.TryMoveAside(reading.Name, _clock.LocalNow, out string? error);
+        if (aside != null)
+        {
+            GameLog.Error("save file " + reading.Name + " " + what + " (" + reading.Reason + "); it is kept as " + aside + " in " + Files.m_path);
+        }
+        else
+        {
+            // Writing now would replace the only copy of that save: this run keeps its progress in memory only.
+            _savesRefused = "saves are off for this run: " + reading.Name + " " + what + " and could not be moved aside (" + error + ")";
+            GameLog.Error("save file " + reading.Name + " " + what + " (" + reading.Reason + "); " + _savesRefused);
+        }
+
+        return reading.Condition == SaveFileCondition.OtherKey;
+    }
+
+    private static DateTime Max(DateTime a, DateTime b) => a > b ? a : b;
 
     private void StartNewGame(GameData data)
     {

@@ -14,6 +14,9 @@ public interface IGameDataHost
     /// <summary>The system language the texts follow.</summary>
     SystemLanguage SystemLanguage { get; }
 
+    /// <summary>The ranges the tables allow a loaded record's values.</summary>
+    SaveLimits Limits { get; }
+
     /// <summary>Generates the ranking rivals of <paramref name="data"/>.</summary>
     void InitPlayerRank(GameData data);
 }

@@ -67,6 +67,7 @@ public static class SaveDocumentReader
             case "dayMissionList": data.m_dayMissionList = ReadList(key, value, Text); break;
             case "missionAchievementList": data.m_missionAchievementList = ReadList(key, value, Text); break;
             case "PlayerInfoList": data.m_PlayerInfoList = ReadList(key, value, Player); break;
+            case "latest_day": data.m_latest_day = Date(key, value); break;
         }
     }
 

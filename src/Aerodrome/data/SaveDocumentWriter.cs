@@ -123,6 +123,8 @@ public static class SaveDocumentWriter
             json.WriteEndArray();
         }
 
+        // Not one of the original keys: written last, so older builds (which ignore unknown keys) still read the file.
+        json.WriteString("latest_day", SaveDateText.Write(data.m_latest_day));
         json.WriteEndObject();
     }
 

@@ -21,14 +21,60 @@ public static class SaveEnvelope
     /// <summary>The JSON document inside <paramref name="text"/>; throws when any layer is broken.</summary>
     public static JsonDocument Open(string text, byte[] key)
     {
-        byte[] enciphered = Convert.FromBase64String(text);
-        if (enciphered.Length == 0)
+        JsonDocument? document = TryOpen(text, key, out SaveEnvelopeFault fault, out string? reason);
+        return document ?? throw new SaveFormatException(reason ?? fault.ToString());
+    }
+
+    /// <summary>
+    /// The JSON document inside <paramref name="text"/>, or null with the layer that broke. A file whose Base64 and
+    /// cipher blocks are whole but whose deciphered length does not fit was almost surely sealed under another key
+    /// (damage inside it looks the same, which only a second file or another key can tell apart).
+    /// </summary>
+    public static JsonDocument? TryOpen(string text, byte[] key, out SaveEnvelopeFault fault, out string? reason)
+    {
+        byte[] enciphered;
+        try
         {
-            throw new SaveFormatException("the file is empty");
+            enciphered = Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            return Fail(SaveEnvelopeFault.Broken, "the file is not Base64 text", out fault, out reason);
         }
 
-        byte[] document = XXTEAUtils.Decrypt(enciphered, key)
-            ?? throw new SaveFormatException("the cipher text is malformed");
-        return JsonDocument.Parse(StrictUtf8.GetString(document));
+        if (enciphered.Length == 0)
+        {
+            return Fail(SaveEnvelopeFault.Broken, "the file is empty", out fault, out reason);
+        }
+
+        if (enciphered.Length % 4 != 0 || enciphered.Length < 8)
+        {
+            return Fail(SaveEnvelopeFault.Broken, "the cipher text is cut short", out fault, out reason);
+        }
+
+        byte[]? document = XXTEAUtils.Decrypt(enciphered, key);
+        if (document == null)
+        {
+            return Fail(SaveEnvelopeFault.DoesNotDecipher, "the cipher text does not decipher with this key", out fault, out reason);
+        }
+
+        try
+        {
+            JsonDocument parsed = JsonDocument.Parse(StrictUtf8.GetString(document));
+            fault = SaveEnvelopeFault.None;
+            reason = null;
+            return parsed;
+        }
+        catch (Exception e) when (e is DecoderFallbackException or ArgumentException or JsonException)
+        {
+            return Fail(SaveEnvelopeFault.Broken, "the deciphered document is not JSON text", out fault, out reason);
+        }
+    }
+
+    private static JsonDocument? Fail(SaveEnvelopeFault kind, string why, out SaveEnvelopeFault fault, out string? reason)
+    {
+        fault = kind;
+        reason = why;
+        return null;
     }
 }

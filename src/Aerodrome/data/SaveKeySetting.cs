@@ -18,18 +18,30 @@ public static class SaveKeySetting
     /// <summary>A copy of the build constant.</summary>
     public static byte[] BuildDefault => (byte[])s_buildDefault.Clone();
 
+    public const string BuildSource = "the build's key";
+    public const string EnvironmentSource = "the variable " + EnvironmentVariable;
+    public const string FileSource = "\"" + SettingsMember + "\" of " + SettingsFileName;
+
     /// <summary>The key for the data folder <paramref name="dataFolder"/>; <paramref name="environment"/> reads a variable.</summary>
-    public static byte[] Resolve(string dataFolder, Func<string, string?> environment)
+    public static byte[] Resolve(string dataFolder, Func<string, string?> environment) => Choose(dataFolder, environment).Key;
+
+    public static byte[] Resolve(string dataFolder) => Resolve(dataFolder, Environment.GetEnvironmentVariable);
+
+    /// <summary>The key in use (the variable first, then the settings file, then the build) with the other usable keys.</summary>
+    public static SaveKeyChoice Choose(string dataFolder, Func<string, string?> environment)
     {
+        var usable = new List<(string Source, byte[] Key)>();
         string? fromEnvironment = environment(EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment))
         {
             if (TryParse(fromEnvironment, out byte[] key))
             {
-                return key;
+                usable.Add((EnvironmentSource, key));
             }
-
-            GameLog.Error("save key: " + EnvironmentVariable + " is not 32 hexadecimal digits; it is ignored");
+            else
+            {
+                GameLog.Error("save key: " + EnvironmentVariable + " is not 32 hexadecimal digits; it is ignored");
+            }
         }
 
         string? fromFile = ReadSettingsMember(dataFolder);
@@ -37,16 +49,19 @@ public static class SaveKeySetting
         {
             if (TryParse(fromFile, out byte[] key))
             {
-                return key;
+                usable.Add((FileSource, key));
             }
-
-            GameLog.Error("save key: \"" + SettingsMember + "\" of " + SettingsFileName + " is not 32 hexadecimal digits; it is ignored");
+            else
+            {
+                GameLog.Error("save key: \"" + SettingsMember + "\" of " + SettingsFileName + " is not 32 hexadecimal digits; it is ignored");
+            }
         }
 
-        return BuildDefault;
+        usable.Add((BuildSource, BuildDefault));
+        (string source, byte[] chosen) = usable[0];
+        var others = usable.Skip(1).Where(other => !other.Key.AsSpan().SequenceEqual(chosen)).ToList();
+        return new SaveKeyChoice(chosen, source, others);
     }
-
-    public static byte[] Resolve(string dataFolder) => Resolve(dataFolder, Environment.GetEnvironmentVariable);
 
     private static bool TryParse(string text, out byte[] key)
     {

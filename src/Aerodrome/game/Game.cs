@@ -419,6 +419,7 @@ public partial class Game : Singleton<Game>
             }
         }
 
+        // Pause and quit save here: the files must be whole before the app leaves the screen or ends.
         _savedUnchanged = DataModule.Instance().SaveNow();
     }
 

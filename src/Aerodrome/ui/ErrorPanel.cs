@@ -36,7 +36,10 @@ public sealed class ErrorPanel : SingletonBehavior<ErrorPanel>
     }
 
     /// <summary>Shows <paramref name="text"/>, the already looked-up text of an error key.</summary>
-    public void Show(string? text)
+    public void Show(string? text) => Show(text, StaySeconds);
+
+    /// <summary>Shows <paramref name="text"/> for <paramref name="staySeconds"/> between its pop in and out.</summary>
+    public void Show(string? text, float staySeconds)
     {
         if (m_root is null)
         {
@@ -55,7 +58,7 @@ public sealed class ErrorPanel : SingletonBehavior<ErrorPanel>
 
         m_sequence = Runtime.Tweens.Sequence()
             .Append(root.ScaleTo(1f, PopSeconds).SetEase(Ease.OutQuad))
-            .AppendInterval(StaySeconds)
+            .AppendInterval(staySeconds)
             .Append(root.ScaleTo(0f, PopSeconds).SetEase(Ease.Linear))
             .AppendCallback(Hide)
             .SetAutoKill();

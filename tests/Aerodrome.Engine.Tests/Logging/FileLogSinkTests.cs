@@ -37,6 +37,64 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void Lines_a_full_disk_refuses_reach_the_file_in_order_once_it_has_room()
+    {
+        var path = Path.Combine(_folder, "aerodrome.log");
+        Directory.CreateDirectory(_folder);
+        FillingDisk? opened = null;
+        using (var sink = new FileLogSink(path, new FixedClock(), p => opened = new FillingDisk(File.Create(p))))
+        {
+            var disk = opened!;
+            sink.Write(LogLevel.Info, "before");
+            disk.Full = true;
+            Assert.Throws<IOException>(() => sink.Write(LogLevel.Error, "save failed: no space left"));
+            Assert.Throws<IOException>(() => sink.Write(LogLevel.Info, "still full"));
+            disk.Full = false;
+            sink.Flush();
+            sink.Write(LogLevel.Info, "room again");
+        }
+
+        var lines = File.ReadAllLines(path).Select(line => line[24..]).ToArray();
+        Assert.Equal(["INFO  before", "ERROR save failed: no space left", "INFO  still full", "INFO  room again"], lines);
+    }
+
+    /// <summary>A file on a disk that can be full: writes then fail and leave nothing.</summary>
+    private sealed class FillingDisk(FileStream inner) : Stream
+    {
+        public bool Full { get; set; }
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Full)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            inner.Write(buffer, offset, count);
+        }
+
+        public override void Flush() => inner.Flush();
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                inner.Dispose();
+            }
+
+            base.Dispose(disposing);
+        }
+    }
+
+    [Fact]
     public void A_crash_report_reaches_the_file_with_the_exception_and_its_stack()
     {
         var path = Path.Combine(_folder, "aerodrome.log");

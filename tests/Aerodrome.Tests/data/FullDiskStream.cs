@@ -1,7 +1,10 @@
 namespace Aerodrome.Tests.Data;
 
-/// <summary>A file stream on a disk that fills up: writing past <c>capacity</c> bytes fails as a full disk does.</summary>
-internal sealed class FullDiskStream(FileStream inner, long capacity) : Stream
+/// <summary>
+/// A file stream on a disk that fills up: writing past <c>capacity</c> bytes fails as a full disk does.
+/// <c>closed</c>, when given, is told when the stream is closed.
+/// </summary>
+internal sealed class FullDiskStream(FileStream inner, long capacity, Action? closed = null) : Stream
 {
     private long _written;
 
@@ -33,6 +36,7 @@ internal sealed class FullDiskStream(FileStream inner, long capacity) : Stream
         if (disposing)
         {
             inner.Dispose();
+            closed?.Invoke();
         }
 
         base.Dispose(disposing);

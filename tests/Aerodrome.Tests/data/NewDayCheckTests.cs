@@ -15,8 +15,8 @@ public class NewDayCheckTests
         { 1, 0, 5, [0, 5], 6, [0, 5], true }, // to the last reward day
         { 3, 12, 4, [0, 1, 2, 3, 4], 0, [], true }, // three days ago: the cycle restarts
         { 2, 12, 4, [0], 0, [], true },
-        { -1, 9, 3, [0, 1], 3, [0, 1], true }, // dated tomorrow (clock moved back): counters reset, reward day stays
-        { -30, 9, 3, [0], 3, [0], true },
+        { -1, 9, 3, [0, 1], 3, [0, 1], false }, // dated tomorrow (clock moved back): not a new day, nothing resets
+        { -30, 9, 3, [0], 3, [0], false },
     };
 
     [Theory]
@@ -54,5 +54,44 @@ public class NewDayCheckTests
         GameData d = fixture.NewRecord();
         d.Load();
         Assert.Equal((2, 0), (d.m_dayRewardCount, d.m_dayMergePlaneCount));
+    }
+
+    [Fact]
+    public void AClockMovedBackAndForwardAgainGivesNoExtraDay()
+    {
+        // The real date is the 14th; each start first runs with the clock a day back, then at the real date.
+        using var fixture = new SaveFixture(new DateTime(2025, 3, 14, 9, 0, 0));
+        GameData first = fixture.NewRecord();
+        first.Load();
+        first.m_dayMissionList.Add("101");
+        first.m_dayMergePlaneCount = 4;
+        Assert.True(first.SaveNow());
+
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (DateTime clock in new[] { new DateTime(2025, 3, 13, 9, 0, 0), new DateTime(2025, 3, 14, 9, 5, 0) })
+            {
+                fixture.Clock.LocalNow = clock;
+                GameData d = fixture.NewRecord();
+                d.Load();
+                Assert.Equal((0, 4), (d.m_dayRewardCount, d.m_dayMergePlaneCount));
+                Assert.Equal(["101"], d.m_dayMissionList);
+                Assert.Equal(new DateTime(2025, 3, 14), d.m_latest_day);
+                Assert.True(d.SaveNow());
+            }
+        }
+
+        fixture.Clock.LocalNow = new DateTime(2025, 3, 15, 8, 0, 0); // the real next day still counts
+        GameData next = fixture.NewRecord();
+        next.Load();
+        Assert.Equal((1, 0), (next.m_dayRewardCount, next.m_dayMergePlaneCount));
+    }
+
+    [Fact]
+    public void ASaveWithoutTheLatestDayCountsFromItsLastLogin()
+    {
+        var d = new GameData { m_last_login_time = Today.AddDays(-1), m_dayRewardCount = 2 };
+        GameDataFile.NewDayCheck(d, Today, dayRewardDays: 7);
+        Assert.Equal((3, Today.Date), (d.m_dayRewardCount, d.m_latest_day));
     }
 }

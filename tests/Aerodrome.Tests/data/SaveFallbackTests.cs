@@ -23,7 +23,9 @@ public class SaveFallbackTests
         using (var log = new GameLogCapture())
         {
             d.Load();
-            Assert.Equal(2, log.ErrorLines.Count(line => line.StartsWith("error ")));
+            Assert.Empty(log.ErrorLines); // no files yet is no fault
+            Assert.Contains("save file data.dat is not there", log.InfoLines);
+            Assert.Contains("save file data_bak.dat is not there", log.InfoLines);
         }
 
         Assert.Matches("^captain_[0-9]{5}$", d.m_userName);
@@ -107,22 +109,23 @@ public class SaveFallbackTests
         Assert.Equal(1, d.m_userLevel);
         Assert.StartsWith("captain_", d.m_userName);
         Assert.Equal(1, fixture.Host.RankingsGenerated);
-        Assert.False(d.IsFirstRun); // a file is there, though unreadable
+        Assert.True(d.IsFirstRun); // both unreadable files were moved aside
     }
 
     [Fact]
-    public void AnOlderPrimaryStillWinsOverANewerBackup()
+    public void ANewerBackupWinsOverAnOlderPrimary()
     {
-        // A save whose second step failed leaves the backup newer; the primary is still read first.
+        // A save whose second step failed leaves the backup newer: it holds the later save time, so it is taken.
         using var fixture = new SaveFixture();
         SavedWithDiamonds(fixture, 1);
         GameData newer = SaveRoundTripTests.FilledRecord(fixture);
         newer.m_diamond = 2;
+        newer.m_offline_time += 1000;
         fixture.Files.TryWrite(GameDataFile.BackupName, System.Text.Encoding.UTF8.GetBytes(
             SaveEnvelope.Seal(SaveDocumentWriter.Write(newer), SaveKeySetting.BuildDefault)), out _);
 
         GameData d = fixture.NewRecord();
         d.Load();
-        Assert.Equal(1, d.m_diamond);
+        Assert.Equal(2, d.m_diamond);
     }
 }

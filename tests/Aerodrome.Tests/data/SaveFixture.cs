@@ -34,6 +34,16 @@ internal sealed class SaveFixture : IDisposable
         public Aerodrome.Config.SystemLanguage SystemLanguage { get; set; } = Aerodrome.Config.SystemLanguage.English;
         public int RankingsGenerated { get; private set; }
 
+        /// <summary>Wide ranges by default, so records filled with any plausible values load as they are.</summary>
+        public SaveLimits Limits { get; set; } = new()
+        {
+            PlaneLevels = 60,
+            UserLevels = 100,
+            GoldUpLevels = 10,
+            DiscountLevels = 10,
+            DayRewardDays = 7,
+        };
+
         public void InitPlayerRank(GameData data)
         {
             RankingsGenerated++;

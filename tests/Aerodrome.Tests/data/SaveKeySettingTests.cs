@@ -50,6 +50,7 @@ public class SaveKeySettingTests
         File.WriteAllText(folder.File(SaveKeySetting.SettingsFileName), settings);
         using var log = new GameLogCapture();
         Assert.Equal(SaveKeySetting.BuildDefault, SaveKeySetting.Resolve(folder.Path, _ => null));
+        Assert.NotEmpty(log.ErrorLines); // the player meant to set something: the log says why it did not take
     }
 
     [Fact]

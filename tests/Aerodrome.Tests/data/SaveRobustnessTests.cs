@@ -23,6 +23,7 @@ public class SaveRobustnessTests
             GameData primary = SaveRoundTripTests.FilledRecord(Fixture);
             primary.m_diamond = 2222;
             primary.m_PlayerInfoList.RemoveAt(1);
+            primary.m_offline_time = backup.m_offline_time + 1; // saved later, so it wins while it is whole
             PrimaryText = SaveEnvelope.Seal(SaveDocumentWriter.Write(primary), SaveKeySetting.BuildDefault);
             PrimaryBytes = Convert.FromBase64String(PrimaryText);
             Fixture.Files.TryWrite(GameDataFile.PrimaryName, Encoding.UTF8.GetBytes(PrimaryText), out _);

@@ -33,7 +33,7 @@ public class SaveRoundTripTests
         d.m_guidUfo = 2;
         d.m_guidSlots = 3;
         d.m_guidDayReward = 4;
-        d.m_offline_time = 4_102_444_800_123; // later than the clock: kept
+        d.m_offline_time = Aerodrome.Platform.NetworkClock.GetLocalTime(fixture.Clock); // the save time a save stamps
         d.m_current_language = Aerodrome.Config.SystemLanguage.English;
         d.m_show_homead_num = 9;
         d.m_last_show_homead_time = new DateTime(2024, 12, 31, 23, 59, 59).AddTicks(1234567);
@@ -65,7 +65,6 @@ public class SaveRoundTripTests
         GameData saved = FilledRecord(fixture);
         Assert.True(fixture.File.TrySave(saved));
         Assert.Equal(fixture.Clock.LocalNow, saved.m_last_login_time);
-        Assert.Equal(4_102_444_800_123, saved.m_offline_time);
 
         GameData loaded = fixture.NewRecord();
         BigNumber gold = loaded.m_gold;
@@ -109,7 +108,7 @@ public class SaveRoundTripTests
             "planeMaxLevel", "goldUpLevel", "discountLevel", "goldUpTime", "planeSpeedUpTime", "offline_time",
             "language", "home_ad_num", "last_home_ad_time", "last_slots_click_time", "audio_open", "sound_open",
             "planeList", "boxList", "buyPlaneList", "dayRewardList", "getPlaneCount", "dayMissionList",
-            "missionAchievementList", "PlayerInfoList",
+            "missionAchievementList", "PlayerInfoList", "latest_day",
         ];
         Assert.Equal(expected, document.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.StartsWith("{\"ranking\":212,\"dayMergePlaneCount\":33,", json);

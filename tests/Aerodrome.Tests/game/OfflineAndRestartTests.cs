@@ -94,6 +94,23 @@ public class OfflineAndRestartTests
     }
 
     [Fact]
+    public void After_a_run_with_the_clock_a_year_ahead_the_time_away_counts_again_from_now()
+    {
+        using var f = Flying();
+        f.Clock.Advance(TimeSpan.FromDays(365));
+        EventCenter.Instance().Call(new Game.SaveGame()); // saved a year ahead
+        f.Clock.Advance(TimeSpan.FromDays(-365));
+        EventCenter.Instance().Call(new Game.BackGameMessage()); // the clock is right again: nothing to credit
+        EventCenter.Instance().Call(new Game.SaveGame());
+        var gold = Gold.Of(f.Data.Gold);
+        f.Clock.Advance(TimeSpan.FromSeconds(200));
+
+        EventCenter.Instance().Call(new Game.BackGameMessage());
+
+        Assert.Equal(gold + 25 * 200, Gold.Of(f.Data.Gold), 3);
+    }
+
+    [Fact]
     public void A_restart_restores_the_board_the_flying_lap_position_the_boxes_and_the_gold()
     {
         using var f = Flying();

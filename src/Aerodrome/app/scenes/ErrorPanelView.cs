@@ -22,6 +22,10 @@ internal static class ErrorPanelView
         var panel = holder.GameObject.AddComponent<ErrorPanel>();
         panel.m_root = root.GameObject;
         panel.m_text = text;
+
+        var files = holder.GameObject.AddComponent<FileNoticePresenter>();
+        files.Notices = Aerodrome.Data.DataModule.Instance().Notices;
+        files.Panel = panel;
         return panel;
     }
 }
