@@ -58,6 +58,12 @@ public sealed class SaveFuzzCounts
                 {
                     counts.Unhandled.Add(e.GetType().Name + ": " + e.Message);
                 }
+
+                // A refused file is moved aside by the loader; each input starts from an empty folder.
+                foreach (var left in Directory.GetFiles(folder))
+                {
+                    File.Delete(left);
+                }
             }
         }
         finally

@@ -5,7 +5,8 @@ namespace Aerodrome.Bench;
 
 /// <summary>
 /// What a loaded player record must never hold, whatever file it came from: values the game would misuse (a
-/// level outside its table, negative or non-finite amounts and times, a plane on no slot).
+/// level outside its table, negative or non-finite amounts and times, a plane on no slot). A plane's state is
+/// free: the board takes any state but flying as standing, and the record follows the board.
 /// </summary>
 public static class SaveInvariants
 {
@@ -31,7 +32,6 @@ public static class SaveInvariants
         {
             if (plane.Level < 1 || plane.Level > planeLevels) return "planeList level";
             if (plane.airportId < 0) return "planeList airportId";
-            if (plane.state is < 0 or > 2) return "planeList state";
             if (!float.IsFinite(plane.flytime) || !float.IsFinite(plane.flydis)) return "planeList lap";
         }
 

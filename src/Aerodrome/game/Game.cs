@@ -171,6 +171,8 @@ public partial class Game : Singleton<Game>
             data.planeState = save.state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.state < 0
                 ? PLANE_STATE.PLANE_INAIRPORT
                 : (PLANE_STATE)save.state;
+            // The record says what the board now shows, so the two never disagree about an odd state.
+            save.state = (int)data.planeState;
             AddPlaneToAirportsNotSave(data, save.airportId, false);
             if (data.planeState == PLANE_STATE.PLANE_INLINE)
             {

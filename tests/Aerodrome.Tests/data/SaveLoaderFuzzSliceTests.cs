@@ -7,7 +7,7 @@ namespace Aerodrome.Tests.Data;
 
 /// <summary>
 /// A small seeded slice of the save-loader fuzz (the long run is the benchmark "fuzz"): mutated real saves
-/// never make the loader throw, whole files and refusals both occur.
+/// never make the loader throw, and nothing it takes breaks the record's rules.
 /// </summary>
 [Collection(SingletonCollection.Name)]
 public sealed class SaveLoaderFuzzSliceTests
@@ -15,7 +15,7 @@ public sealed class SaveLoaderFuzzSliceTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Mutated_saves_never_escape_the_loader(int seed)
+    public void Mutated_saves_never_escape_the_loader_and_no_wrong_value_is_taken(int seed)
     {
         SaveFuzzCounts counts;
         using (new GameLogCapture())
@@ -28,5 +28,6 @@ public sealed class SaveLoaderFuzzSliceTests
         Assert.Empty(counts.Unhandled);
         Assert.True(counts.Loaded > 20, $"only {counts.Loaded} inputs were loaded: the mutations no longer reach the reader");
         Assert.True(counts.Refused > 20, $"only {counts.Refused} inputs were refused");
+        Assert.Empty(counts.Broken);
     }
 }

@@ -124,6 +124,18 @@ public class ReturnToTheGameTests
             $"restored at {back.m_GO.Transform.Position}, was at {where}");
     }
 
+    [Theory]
+    [InlineData(2)] // the unused "flying back" state
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_plane_record_in_an_odd_state_comes_back_standing_and_its_record_says_so(int state)
+    {
+        using var f = new BoardFixture(prepare: d => d.AllPlaneList.Add(new SavePlane { Level = 1, airportId = 0, state = state }));
+
+        Assert.Equal("plane0:1:0", BoardRecords.Board(f.Game));
+        Assert.Equal("plane0:1:0", BoardRecords.Records(f.Data));
+    }
+
     [Fact]
     public void A_drag_that_starts_on_a_flying_plane_and_ends_in_the_same_frame_leaves_no_icon_behind()
     {
