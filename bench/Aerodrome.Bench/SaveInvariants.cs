@@ -5,8 +5,9 @@ namespace Aerodrome.Bench;
 
 /// <summary>
 /// What a loaded player record must never hold, whatever file it came from: values the game would misuse (a
-/// level outside its table, negative or non-finite amounts and times, a plane on no slot). A plane's state is
-/// free: the board takes any state but flying as standing, and the record follows the board.
+/// level outside its table, negative or non-finite amounts and times). Slots and states are the board's to put
+/// right when it is rebuilt (a plane on a missing or taken slot moves to a free one, a box in no known state
+/// waits for a slot), so the record follows the board.
 /// </summary>
 public static class SaveInvariants
 {
@@ -31,7 +32,6 @@ public static class SaveInvariants
         foreach (var plane in data.AllPlaneList)
         {
             if (plane.Level < 1 || plane.Level > planeLevels) return "planeList level";
-            if (plane.airportId < 0) return "planeList airportId";
             if (!float.IsFinite(plane.flytime) || !float.IsFinite(plane.flydis)) return "planeList lap";
         }
 
@@ -39,7 +39,6 @@ public static class SaveInvariants
         {
             if (box.Level < 1 || box.Level > planeLevels) return "boxList level";
             if (box.boxLevel is < 1 or > 3) return "boxList boxLevel";
-            if (box.state is < 0 or > 1) return "boxList state";
         }
 
         foreach (var rival in data.PlayerInfoList)
