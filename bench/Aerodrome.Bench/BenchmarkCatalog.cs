@@ -15,6 +15,7 @@ public static class BenchmarkCatalog
         new ShopScrollBenchmark(),
         new CrashBenchmark(),
         new SaveFuzzBenchmark(),
+        new DesktopBenchmark(),
     ];
 
     public static int Run(string[] args)

@@ -212,7 +212,7 @@ public sealed class DataBenchmark : IBenchmark
         Console.WriteLine($"{label}: {watch.Elapsed.TotalNanoseconds / rounds:F0} ns, {(double)bytes / rounds:F1} bytes per call");
     }
 
-    private static void ReportSave()
+    internal static void ReportSave()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
         GameLog.Sink = new QuietSink();
@@ -251,7 +251,7 @@ public sealed class DataBenchmark : IBenchmark
     }
 
     /// <summary>What a save costs the frame in the game, where the disk is written by a background task.</summary>
-    private static void ReportSaveOnTheFrame()
+    internal static void ReportSaveOnTheFrame()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
         GameLog.Sink = new QuietSink();

@@ -50,17 +50,7 @@ public sealed class GameBenchmark : IBenchmark
         using (GameLog.Redirect(new SilentLog()))
         {
             module.Load();
-            var data = module.Game_data();
-            var userRows = UserLevelTable.Instance().m_data;
-            data.UserLevel = userRows.Count;
-            data.Guide = 7;
-            data.PlaneMaxLevel = 20;
-            int slots = userRows[^1].max;
-            int flying = userRows[^1].max_in_play;
-            for (int i = 0; i < slots; i++)
-            {
-                data.AllPlaneList.Add(new SavePlane { Level = 5 + i, airportId = i, state = i < flying ? 1 : 0 });
-            }
+            PlayedSave.FillBoard(module.Game_data());
 
             var game = Game.Instance();
             game.Shell = new BoardBenchShell(engine.Runtime);
@@ -114,11 +104,4 @@ public sealed class GameBenchmark : IBenchmark
 
     private static long logicTicks;
     private static long frameTicks;
-
-    private sealed class SilentLog : ILogSink
-    {
-        public void Info(string line) { }
-
-        public void Error(string line) { }
-    }
 }

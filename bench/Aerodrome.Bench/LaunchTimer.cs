@@ -60,18 +60,35 @@ public static class LaunchTimer
     }
 
     /// <summary>The game's build output of the same configuration as this benchmark.</summary>
-    public static string FindGame()
+    public static string FindGame() => FindBuild(Path.Combine("src", "Aerodrome"), "Aerodrome.dll");
+
+    /// <summary>The build output <paramref name="dll"/> of the project folder, in this benchmark's configuration.</summary>
+    public static string FindBuild(string projectFolder, string dll)
     {
         var configuration = AppContext.BaseDirectory.Contains("/Release/", StringComparison.Ordinal) ? "Release" : "Debug";
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "src", "Aerodrome", "bin", configuration, "net10.0", "Aerodrome.dll");
+            var candidate = Path.Combine(dir.FullName, projectFolder, "bin", configuration, "net10.0", dll);
             if (File.Exists(candidate))
             {
                 return candidate;
             }
         }
 
-        return Path.Combine(AppContext.BaseDirectory, "Aerodrome.dll");
+        return Path.Combine(AppContext.BaseDirectory, dll);
+    }
+
+    /// <summary>The repository's root folder (the one holding Aerodrome.slnx), or null.</summary>
+    public static string? FindRepository()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Aerodrome.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        return null;
     }
 }

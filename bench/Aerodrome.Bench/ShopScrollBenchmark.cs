@@ -130,15 +130,4 @@ public sealed class ShopScrollBenchmark : IBenchmark
             $"max {times[^1]:F3} ms; {quads / frames} quads and {texts / frames} texts drawn; " +
             $"{(double)allocated / frames:F1} B allocated per frame";
     }
-
-    private sealed class SilentLog : ILogSink
-    {
-        public void Info(string line)
-        {
-        }
-
-        public void Error(string line)
-        {
-        }
-    }
 }

@@ -6,11 +6,16 @@ using Aerodrome.ArtGen.Ui;
 
 namespace Aerodrome.ArtGen;
 
-/// <summary>Which sprites go into which atlas ("Game/UI/game", "Game/UI/otherui", "Game/UI/allnewui").</summary>
+/// <summary>
+/// Which sprites go into which atlas ("Game/UI/loading", "Game/UI/game", "Game/UI/otherui", "Game/UI/allnewui").
+/// The loading screen's few sprites have an atlas of their own: it is all the first frame waits for, while the
+/// big atlases decode behind the loading bar.
+/// </summary>
 public static class AtlasCatalog
 {
     public static IEnumerable<AtlasRecipe> All()
     {
+        yield return new AtlasRecipe("loading", LoadingSprites.All().ToList());
         yield return new AtlasRecipe("game", Game().ToList());
         yield return new AtlasRecipe("otherui", OtherUi().ToList());
         yield return new AtlasRecipe("allnewui", MainUi().ToList());
@@ -36,7 +41,6 @@ public static class AtlasCatalog
             .Concat(UfoSprites.All())
             .Concat(WheelSprites.All())
             .Concat(GuideSprites.All())
-            .Concat(LoadingSprites.All())
             .Concat(RatingSprites.All());
 
     private static IEnumerable<SpriteRecipe> MainUi() =>

@@ -7,7 +7,10 @@ namespace Aerodrome.ContentGen;
 
 /// <summary>
 /// Regenerates the configuration document and the balance report from the designed parameters and the text files.
-/// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json].
+/// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json]
+/// [--offline-rate R] [--offline-cap SECONDS] [--purchase-decay K] (a share of the offline earnings, the most seconds
+/// of an absence that earn, the share of each level's purchase count kept into a new day: to measure proposed
+/// changes of those rules).
 /// </summary>
 public static class Program
 {
@@ -34,13 +37,24 @@ public static class Program
     /// <summary>Runs the four simulated players over a configuration document (the shipped one by default) and prints their report.</summary>
     private static int Simulate(string[] args)
     {
-        var path = args.Length > 0 ? args[0] : "src/Aerodrome/assets/config/config.json";
+        var offlineRate = 1.0;
+        var offlineCap = long.MaxValue;
+        var kept = 1.0;
+        var rest = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--offline-rate" && i + 1 < args.Length) offlineRate = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else if (args[i] == "--offline-cap" && i + 1 < args.Length) offlineCap = long.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else if (args[i] == "--purchase-decay" && i + 1 < args.Length) kept = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else rest.Add(args[i]);
+        }
+        var path = rest.Count > 0 ? rest[0] : "src/Aerodrome/assets/config/config.json";
         if (!File.Exists(path))
         {
             Console.Error.WriteLine($"no configuration document at {path}");
             return 2;
         }
-        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path))));
+        Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate, offlineCap, kept)));
         return 0;
     }
 

@@ -41,6 +41,9 @@ public sealed class GameHost : Game
     private double _playSeconds;
     private bool _fullScreen;
     private Point _windowedSize;
+    private readonly FrameStats? _frameStats;
+    private readonly Task<(byte[] Rgba, int Width, int Height)> _iconReading;
+    private readonly Task<FontLibrary> _fontsReading;
 
     /// <summary>Logged once when the first frame has been drawn (the launch benchmark waits for it).</summary>
     public const string FirstFrameLine = "first frame shown";
@@ -55,6 +58,10 @@ public sealed class GameHost : Game
         // SDL keeps the screen saver off by default while a window is open; say so explicitly in case the
         // environment turned it on.
         Environment.SetEnvironmentVariable("SDL_VIDEO_ALLOW_SCREENSAVER", "0");
+        _frameStats = settings.FrameStatsEvery > 0 ? new FrameStats(settings.FrameStatsEvery) : null;
+        // The icon and the font faces need no device: they are read on worker threads while the window opens.
+        _iconReading = Task.Run(() => WindowIcon.Read(settings.IconPath));
+        _fontsReading = Task.Run(() => FontLibrary.LoadFromFolder(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -134,11 +141,11 @@ public sealed class GameHost : Game
 
     protected override void LoadContent()
     {
-        var (rgba, iw, ih) = WindowIcon.Load(GraphicsDevice, _settings.IconPath);
+        var (rgba, iw, ih) = _iconReading.GetAwaiter().GetResult();
         SdlNative.TrySetWindowIcon(Window.Handle, rgba, iw, ih);
 
         _presentBatch = new SpriteBatch(GraphicsDevice);
-        var fonts = FontLibrary.LoadFromFolder(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var fonts = _fontsReading.GetAwaiter().GetResult();
         fonts.AttachDevice(GraphicsDevice);
         _context = new HostContext(GraphicsDevice, fonts, _settings.DataDir);
         UpdateCanvasTarget();
@@ -215,6 +222,7 @@ public sealed class GameHost : Game
         }
 
         base.Draw(gameTime);
+        _frameStats?.FrameDrawn(_app.LastDrawCalls);
     }
 
     /// <summary>Writes the canvas target as a PNG file.</summary>
@@ -352,7 +360,9 @@ public sealed class GameHost : Game
 
     private void ObserveWindow()
     {
-        if (!_quitReported)
+        // Until the first frame is drawn SDL reports the new window as hidden: taken for a window gone away, it
+        // would sleep the launch a poll interval at a time before the first frame.
+        if (!_quitReported && _context is { FrameNumber: > 0 })
         {
             _lifecycle.Observe(IsActive, SdlNative.IsMinimisedOrHidden(Window.Handle));
         }

@@ -42,6 +42,9 @@ public sealed class HostSettings
     /// <summary>Told the file and the reason when a screenshot cannot be written, so the app can tell the player.</summary>
     public Action<string, string>? ScreenshotFailed { get; set; }
 
+    /// <summary>Log <see cref="FrameStats"/> every this many drawn frames; 0 logs none.</summary>
+    public int FrameStatsEvery { get; set; }
+
     /// <summary>Time per frame spent rasterising glyphs queued for warm-up (see <c>FontLibrary.Warm</c>).</summary>
     public TimeSpan GlyphWarmBudget { get; set; } = TimeSpan.FromMilliseconds(2);
 }

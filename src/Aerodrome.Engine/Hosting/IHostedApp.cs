@@ -28,4 +28,7 @@ public interface IHostedApp
 
     /// <summary>The window is closing; called once, before the program ends.</summary>
     void OnQuit();
+
+    /// <summary>Draw calls of the last frame, for the frame statistics.</summary>
+    int LastDrawCalls => 0;
 }

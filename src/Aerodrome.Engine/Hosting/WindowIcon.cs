@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
+using Aerodrome.Engine.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
 
 namespace Aerodrome.Engine.Hosting;
 
@@ -8,19 +9,17 @@ internal static class WindowIcon
 {
     public const int DrawnSize = 64;
 
-    public static (byte[] Rgba, int Width, int Height) Load(GraphicsDevice device, string? path)
+    /// <summary>The icon's straight-alpha RGBA pixels; it needs no device, so it can be read while the window opens.</summary>
+    public static (byte[] Rgba, int Width, int Height) Read(string? path)
     {
         if (path is not null && File.Exists(path))
         {
             try
             {
-                using var stream = File.OpenRead(path);
-                using var texture = Texture2D.FromStream(device, stream);
-                var pixels = new Color[texture.Width * texture.Height];
-                texture.GetData(pixels);
-                return (ToBytes(pixels), texture.Width, texture.Height);
+                using var pixels = PngDecoder.Decode(File.ReadAllBytes(path), premultiply: false);
+                return (pixels.Bytes.ToArray(), pixels.Width, pixels.Height);
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or NotSupportedException)
             {
                 Logging.Log.Error("window icon not readable, using the drawn one: " + path);
             }

@@ -1,11 +1,14 @@
 using Aerodrome.Engine.Scene;
+using System.Runtime;
 using Aerodrome.Engine.UI;
+using Aerodrome.UI;
 
 namespace Aerodrome.App;
 
 /// <summary>
-/// The loading scene's bar: it fills over 2 seconds, and on the frame it is full the main scene is asked for,
-/// once only, although frames go on until the scene changes.
+/// The loading scene's bar: it fills over 2 seconds, and on the first frame it is full with the atlas images on
+/// the GPU the main scene is asked for, once only, although frames go on until the scene changes. Each frame
+/// until then it lets the resource centre upload a little more.
 /// </summary>
 public sealed class GameLoadingController : Component
 {
@@ -27,9 +30,15 @@ public sealed class GameLoadingController : Component
     protected override void Update()
     {
         m_loading += Time.DeltaTime * FillPerSecond;
-        if (m_loading >= 1f && !changeScene)
+        bool loaded = changeScene || (ResourcesCenter.Instance?.ContinueLoading() ?? true);
+        if (m_loading >= 1f)
         {
             m_loading = 1f;
+        }
+
+        if (m_loading >= 1f && loaded && !changeScene)
+        {
+            CompactMemory();
             Runtime.LoadScene(MainSceneName);
             changeScene = true;
         }
@@ -40,6 +49,17 @@ public sealed class GameLoadingController : Component
         }
 
         ShowPercent();
+    }
+
+    /// <summary>
+    /// One compacting collection while the heap is still small: what loading left behind (the sound synthesis's
+    /// working buffers, file bytes, the atlas descriptions) goes before the main scene's long life begins. The
+    /// aggressive mode also hands the freed memory back to the system; a plain compaction leaves it committed.
+    /// </summary>
+    private static void CompactMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void ShowPercent()

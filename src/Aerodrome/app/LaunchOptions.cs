@@ -36,6 +36,9 @@ public sealed class LaunchOptions
     /// <summary>Keys that drive the game for the window tests (see <see cref="TestHooks"/>); never in normal play.</summary>
     public bool TestHooks { get; set; }
 
+    /// <summary>Log the benchmarks' frame figures (allocation, draw calls, heap); never in normal play.</summary>
+    public bool FrameStats { get; set; }
+
     /// <summary>Render every sound into WAV files in this folder, print their measurements and exit.</summary>
     public string? BakeSoundsDir { get; set; }
 }

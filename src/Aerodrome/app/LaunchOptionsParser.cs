@@ -35,6 +35,8 @@ public static class LaunchOptionsParser
             (o, v) => { o.BakeSoundsDir = v; return v.Length == 0 ? "needs a folder" : null; }),
         new("--test-hooks", null, "keys that drive the game for the window tests",
             (o, _) => { o.TestHooks = true; return null; }, Hidden: true),
+        new("--frame-stats", null, "log allocation per frame, draw calls and the managed heap every 300 frames",
+            (o, _) => { o.FrameStats = true; return null; }, Hidden: true),
         new("--help", null, "show this help and exit",
             (o, _) => { o.Help = true; return null; }),
     ];

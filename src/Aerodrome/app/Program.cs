@@ -4,6 +4,7 @@ using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Gallery;
 using Aerodrome.Engine.Hosting;
 using Aerodrome.Engine.Logging;
+using Aerodrome.Engine.Rendering;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
 using Aerodrome.UI;
@@ -93,10 +94,14 @@ public static class Program
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+            FrameStatsEvery = options.FrameStats ? 300 : 0,
             ScreenshotFailed = FileNotices.ScreenshotFailed,
         };
         var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
+        // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
+        var atlasImages = new AtlasStreamer();
+        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -106,11 +111,12 @@ public static class Program
             }
             else
             {
+                atlasImages.AttachDevice(host.Context.GraphicsDevice);
                 GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
                 {
-                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, host.Textures.LoadAtlas),
+                    Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),
                     TestHooks = options.TestHooks,
                 };
                 LoadingScene.Register(engine, scenes);
@@ -120,6 +126,9 @@ public static class Program
         });
         using var host = new GameHost(app, settings);
         window = host;
+        // From the first frame: the loading bar has no use for more, and its frames would take the CPU from the
+        // decoding behind it.
+        host.LimitFrameRate(60);
         host.Run();
 
         // A save still on its way to the disk completes before the process ends.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Aerodrome.App;
 
@@ -99,31 +100,42 @@ public sealed class BigNumber
 
     public BigNumber Add(BigNumber addNumber)
     {
-        int d = Math.Abs(units - addNumber.units);
-        if (units > addNumber.units)
+        // The work runs on locals and is stored once: the fields would otherwise go through memory at each step.
+        // The scale is fetched before the mantissas are read, so no mantissa waits in memory across its call.
+        int mine = units;
+        int theirs = addNumber.units;
+        double n;
+        if (mine > theirs)
         {
-            number += addNumber.number * Thousandths(d);
+            double scale = Thousandths(mine - theirs);
+            n = number + addNumber.number * scale;
+        }
+        else if (mine == theirs)
+        {
+            // Scaling by 0.001^0 = 1 changes nothing.
+            n = addNumber.number + number;
         }
         else
         {
-            number = addNumber.number + number * Thousandths(d);
-            units = addNumber.units;
+            double scale = Thousandths(theirs - mine);
+            n = addNumber.number + number * scale;
+            mine = theirs;
         }
 
-        BalanceUnits();
+        StoreBalanced(n, mine);
         return this;
     }
 
     /// <summary>Adds a plain amount given in units of 1.</summary>
     public BigNumber Add(double num)
     {
-        if (units != 0)
+        int u = units;
+        if (u != 0)
         {
-            num *= Thousandths(units);
+            num *= Thousandths(u);
         }
 
-        number += num;
-        BalanceUnits();
+        StoreBalanced(number + num, u);
         return this;
     }
 
@@ -164,14 +176,14 @@ public sealed class BigNumber
     public BigNumber Times(double timesNum)
     {
         RefuseNonFinite(timesNum);
-        number *= timesNum;
+        double n = number * timesNum;
         if (timesNum < 1.0)
         {
-            FixNumber();
+            StoreFixedUpward(n, units);
         }
         else
         {
-            BalanceUnits();
+            StoreBalanced(n, units);
         }
 
         return this;
@@ -179,9 +191,7 @@ public sealed class BigNumber
 
     public BigNumber Times(BigNumber timesNum)
     {
-        number *= timesNum.number;
-        units += timesNum.units;
-        BalanceUnits();
+        StoreBalanced(number * timesNum.number, units + timesNum.units);
         return this;
     }
 
@@ -217,24 +227,12 @@ public sealed class BigNumber
     }
 
     /// <summary>While the mantissa is above 1,000,000, divide it by 1000 and raise the unit index.</summary>
-    public void BalanceUnits()
-    {
-        while (number > 1_000_000)
-        {
-            number /= 1000;
-            units++;
-        }
-    }
+    public void BalanceUnits() => StoreBalanced(number, units);
 
     /// <summary>While the mantissa is below 1000 and the unit index above 0, multiply by 1000 and lower the index.</summary>
     public double FixNumber()
     {
-        while (number < 1000 && units > 0)
-        {
-            number *= 1000;
-            units--;
-        }
-
+        StoreFixedUpward(number, units);
         return number;
     }
 
@@ -391,6 +389,64 @@ public sealed class BigNumber
     }
 
     private static double Thousandths(int exponent) => PowersOfThousandth.Of(exponent);
+
+    /// <summary>
+    /// Stores the mantissa and unit index balanced. Most results need no step, so that test is inlined and the
+    /// steps (one exact division by 1000 each, as the rule says) are out of line.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void StoreBalanced(double n, int u)
+    {
+        if (n > 1_000_000)
+        {
+            StoreBalancedInSteps(n, u);
+            return;
+        }
+
+        number = n;
+        units = u;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void StoreBalancedInSteps(double n, int u)
+    {
+        // An infinite mantissa stays infinite however often it is divided: stop rather than loop for ever.
+        while (n > 1_000_000 && !double.IsPositiveInfinity(n))
+        {
+            n /= 1000;
+            u++;
+        }
+
+        number = n;
+        units = u;
+    }
+
+    /// <summary>Stores the mantissa and unit index fixed upward; as with balancing, only the test is inlined.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void StoreFixedUpward(double n, int u)
+    {
+        if (n < 1000 && u > 0)
+        {
+            StoreFixedUpwardInSteps(n, u);
+            return;
+        }
+
+        number = n;
+        units = u;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void StoreFixedUpwardInSteps(double n, int u)
+    {
+        while (n < 1000 && u > 0)
+        {
+            n *= 1000;
+            u--;
+        }
+
+        number = n;
+        units = u;
+    }
 
     private static double PowerOfTen(int exponent) => exponent switch
     {

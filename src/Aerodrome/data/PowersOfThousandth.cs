@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Aerodrome.Data;
 
 /// <summary>
@@ -10,8 +12,13 @@ internal static class PowersOfThousandth
     private const int TableSize = 128;
     private static readonly double[] Table = Build();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Of(int exponent) =>
-        (uint)exponent < TableSize ? Table[exponent] : Math.Pow(0.001, exponent);
+        (uint)exponent < TableSize ? Table[exponent] : Computed(exponent);
+
+    /// <summary>Out of line, so the call does not make callers keep their numbers in memory around it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double Computed(int exponent) => Math.Pow(0.001, exponent);
 
     private static double[] Build()
     {

@@ -18,13 +18,30 @@ public sealed class SoundLibrary
     /// <summary>The game's one library, rendering from its first use; touch it early in start-up.</summary>
     public static SoundLibrary Shared => s_shared.Value;
 
-    /// <summary>Starts rendering every sound in the background; the tunes, the longest, start first.</summary>
+    /// <summary>
+    /// Starts rendering every sound in the background; the tunes, the longest, start first. The tunes render one
+    /// after the other: each needs tens of megabytes of working buffers for a tenth of a second, and the two at
+    /// once would double the start-up's peak memory for a gain the loading bar does not need.
+    /// </summary>
     public static SoundLibrary StartRendering()
     {
         var ids = Enum.GetValues<AudioManager.Item>();
         var clips = new Task<AudioClip>[ids.Length];
+        Task tunesBefore = Task.CompletedTask;
         foreach (var id in ids.OrderBy(id => SoundBank.IsTune(id) ? 0 : 1))
-            clips[(int)id] = Task.Run(() => SoundBank.Render(id));
+        {
+            if (SoundBank.IsTune(id))
+            {
+                var tune = tunesBefore.ContinueWith(_ => SoundBank.Render(id), TaskScheduler.Default);
+                clips[(int)id] = tune;
+                tunesBefore = tune;
+            }
+            else
+            {
+                clips[(int)id] = Task.Run(() => SoundBank.Render(id));
+            }
+        }
+
         return new SoundLibrary(clips);
     }
 

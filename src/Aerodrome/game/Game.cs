@@ -76,6 +76,9 @@ public partial class Game : Singleton<Game>
         bus.Register<SaveGame>(OnSaveGame);
     }
 
+    /// <summary>Logged when the board is built and takes input (the launch benchmark waits for it).</summary>
+    public const string BoardReadyLine = "board ready";
+
     public void Start()
     {
         Airports.Instance!.Add(m_airportNum);
@@ -85,6 +88,7 @@ public partial class Game : Singleton<Game>
         m_inGameBoxCreatTime = GetRandomPlaneBoxTime();
         UpDataNewPlaneBoxFromGameSave();
         isStart = true;
+        GameLog.Info(BoardReadyLine);
     }
 
     public void Update(float delta_time)

@@ -7,16 +7,22 @@ using Aerodrome.Engine.Scene;
 namespace Aerodrome.UI;
 
 /// <summary>
-/// Holds the three sprite atlases, the object templates (by name and by id), the pooled effects and the
+/// Holds the sprite atlases (the loading screen's own and the three big ones), the object templates (by name and by id), the pooled effects and the
 /// configuration document. Its object survives scene changes.
 /// <para>
 /// The scene builders register what they make: <see cref="RegisterTemplate(string, Func{EngineRuntime, Transform?, GameObject})"/>
 /// for object templates, <see cref="RegisterEffect"/> for effect templates. The main scene calls
 /// <see cref="Init"/> when it creates the object, so sprites can be had while the rest of the scene is built.
 /// </para>
+/// <para>
+/// <see cref="Init"/> has the loading screen's atlas ready at once and only begins the big atlases: their images
+/// decode in the background and reach the GPU a little each frame through <see cref="ContinueLoading"/>, which the
+/// loading bar calls until it is done; <see cref="FinishLoading"/> waits for the rest.
+/// </para>
 /// </summary>
 public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
 {
+    public const string LoadingAtlasPath = "Game/UI/loading";
     public const string AllUiAtlasPath = "Game/UI/allnewui";
     public const string OtherUiAtlasPath = "Game/UI/otherui";
     public const string GameAtlasPath = "Game/UI/game";
@@ -26,6 +32,7 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
 
     private static readonly int EffectCount = Enum.GetValues<EffectName>().Length;
 
+    public SpriteAtlas? m_loadingAtlas;
     public SpriteAtlas? m_allUiAtlas;
     public SpriteAtlas? m_allOtherUiAtlas;
     public SpriteAtlas? m_GameAtlas;
@@ -49,7 +56,7 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     private IAtlasSource? _atlases;
     private ObjectPool? _pool;
 
-    /// <summary>Gives the centre its atlas source, registers it as the instance and loads the atlases now.</summary>
+    /// <summary>Gives the centre its atlas source, registers it as the instance and starts loading the atlases.</summary>
     public void Init(IAtlasSource atlases, string configs = "")
     {
         _atlases = atlases ?? throw new ArgumentNullException(nameof(atlases));
@@ -61,11 +68,20 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     protected override void OnAwake()
     {
         GameObject.DontDestroyOnLoad();
-        if (m_GameAtlas is null && _atlases is not null)
+        if (m_loadingAtlas is null && _atlases is not null)
         {
             LoadAtlases();
         }
     }
+
+    /// <summary>True once every atlas image is on the GPU; uploads a little more when not.</summary>
+    public bool ContinueLoading() => _atlases?.ContinueLoading() ?? true;
+
+    /// <summary>Waits until every atlas image is on the GPU.</summary>
+    public void FinishLoading() => _atlases?.FinishLoading();
+
+    /// <summary>A sprite of the loading screen's atlas (its sky, logo and bar).</summary>
+    public Sprite? GetLoadingSprite(string name) => m_loadingAtlas?.GetSprite(name);
 
     public Sprite? GetAllPlaneSprite(string name, int level) => m_GameAtlas?.GetSprite(name);
 
@@ -150,6 +166,9 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
 
     private void LoadAtlases()
     {
+        // The loading screen draws its first frame with this one alone.
+        m_loadingAtlas = LoadAtlas(LoadingAtlasPath);
+        _atlases!.FinishLoading();
         m_allUiAtlas = LoadAtlas(AllUiAtlasPath);
         m_allOtherUiAtlas = LoadAtlas(OtherUiAtlasPath);
         m_GameAtlas = LoadAtlas(GameAtlasPath);

@@ -1,7 +1,9 @@
 using Aerodrome.App;
 using Aerodrome.App.Scenes;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.UI;
+using Aerodrome.UI;
 
 namespace Aerodrome.Tests.App;
 
@@ -36,5 +38,55 @@ public class GameLoadingControllerTests
         engine.Step(90);
         Assert.Equal(1, mainSceneBuilds);
         Assert.Equal(1f, bar.Value);
+    }
+
+    [Fact]
+    public void A_full_bar_waits_for_the_atlas_images_and_the_main_scene_opens_on_the_frame_they_are_done()
+    {
+        var engine = new HeadlessEngine();
+        int mainSceneBuilds = 0;
+        engine.Runtime.Scenes.Register(GameLoadingController.MainSceneName, _ => mainSceneBuilds++);
+        var atlases = new SlowAtlases(framesOfWork: 180);
+        LoadingScene.Register(engine.Runtime, new GameSceneOptions { Atlases = atlases });
+        engine.LoadScene(LoadingScene.Name);
+        var loading = engine.Runtime.Find("GameLoading")!.GetComponent<GameLoadingController>()!;
+        loading.GameObject.DontDestroyOnLoad();
+
+        engine.StepSeconds(2.5f);
+        Assert.Equal(1f, loading.m_loading);
+        Assert.False(loading.changeScene);
+
+        while (!loading.changeScene)
+        {
+            engine.Step();
+        }
+
+        Assert.Equal(0, atlases.FramesLeft);
+        engine.Step(30);
+        Assert.Equal(1, mainSceneBuilds);
+        Assert.Equal(180, atlases.Calls);
+    }
+
+    /// <summary>The shipped descriptions, with images that take a number of frames of work to arrive.</summary>
+    private sealed class SlowAtlases(int framesOfWork) : IAtlasSource
+    {
+        private readonly AtlasFiles _files = new(AtlasFiles.ShippedFolder);
+
+        public int FramesLeft { get; private set; } = framesOfWork;
+
+        public int Calls { get; private set; }
+
+        public SpriteAtlas Load(string resourcePath) => _files.Load(resourcePath);
+
+        public bool ContinueLoading()
+        {
+            Calls++;
+            FramesLeft = Math.Max(0, FramesLeft - 1);
+            return FramesLeft == 0;
+        }
+
+        public void FinishLoading()
+        {
+        }
     }
 }

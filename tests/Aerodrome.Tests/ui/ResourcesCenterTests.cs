@@ -81,13 +81,15 @@ public class ResourcesCenterTests
     [InlineData("game", "plane_12")]
     [InlineData("game", "box_3")]
     [InlineData("allnewui", "info_pill")]
-    [InlineData("otherui", "loading_bar_fill")]
-    public void The_three_atlases_are_loaded_and_serve_their_sprites(string atlas, string sprite)
+    [InlineData("otherui", "wheel_pointer")]
+    [InlineData("loading", "loading_bar_fill")]
+    public void The_atlases_are_loaded_and_serve_their_sprites(string atlas, string sprite)
     {
         var found = atlas switch
         {
             "game" => _center.GetGameSprite(sprite),
             "allnewui" => _center.GetAllUiSprite(sprite),
+            "loading" => _center.GetLoadingSprite(sprite),
             _ => _center.GetAllOtherUiSprite(sprite),
         };
 

@@ -108,7 +108,7 @@ public sealed class VideoAdPanelTests : IDisposable
         Assert.Equal(VideoAdPhase.Idle, Ad.Phase);
         Assert.Equal(["OnShown", "OnImpression", "OnDismissed"], _callbacks.Names);
         Assert.Equal(rewardsBefore, _app.Data.AdsRewardCount);
-        // The next video of the placement comes only after the refetch.
+        // The next video of the placement comes only after its refill time.
         Assert.True(AppEntry.CheckAdsCount("reward_page", 500) <= 0);
     }
 

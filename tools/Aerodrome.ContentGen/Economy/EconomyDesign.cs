@@ -20,8 +20,16 @@ public sealed class EconomyDesign
     public double RawPrice(int level)
     {
         var price = P.PriceBase;
-        for (var l = 2; l <= level; l++) price *= EconomyParameters.AlongLevels(l - 1, P.PriceRatioFirst, P.PriceRatioLast);
+        for (var l = 2; l <= level; l++) price *= PriceRatio(l - 1);
         return price;
+    }
+
+    /// <summary>Base price of level n+1 over level n: rising to the peak level, then easing to the last.</summary>
+    public double PriceRatio(int level)
+    {
+        var peak = P.PriceRatioPeakLevel;
+        if (level <= peak) return P.PriceRatioFirst + (P.PriceRatioPeak - P.PriceRatioFirst) * (level - 1) / (peak - 1);
+        return P.PriceRatioPeak + (P.PriceRatioLast - P.PriceRatioPeak) * (level - peak) / (N - peak);
     }
 
     /// <summary>The gap between the highest level reached and the highest level gold can buy widens as the game goes on.</summary>

@@ -20,9 +20,15 @@ public sealed record EconomyParameters
     /// <summary>Base gold price of a level-1 plane.</summary>
     public double PriceBase { get; init; } = 9000;
 
-    /// <summary>Base price of level n+1 over level n, first and last level; interpolated between.</summary>
+    /// <summary>
+    /// Base price of level n+1 over level n at the first level, at <see cref="PriceRatioPeakLevel"/> and at the last
+    /// level; interpolated between. Prices climb steepest in the middle of the game, where the user levels and the
+    /// board still grow, and ease towards the end, so the last levels come at an even pace instead of ever slower.
+    /// </summary>
     public double PriceRatioFirst { get; init; } = 2.6;
-    public double PriceRatioLast { get; init; } = 3.4;
+    public double PriceRatioPeak { get; init; } = 3.3;
+    public int PriceRatioPeakLevel { get; init; } = 30;
+    public double PriceRatioLast { get; init; } = 2.4;
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
@@ -54,7 +60,7 @@ public sealed record EconomyParameters
     public double LevelUpGoldSeconds { get; init; } = 90;
 
     /// <summary>Share of the time its plane level takes that a user level-up pays in gold, once that is more.</summary>
-    public double LevelUpGoldShare { get; init; } = 0.15;
+    public double LevelUpGoldShare { get; init; } = 0.2;
 
     /// <summary>Diamond levels in each segment of the user level-up bar (1-8, 8-17, 17-23, 23-27, 27-30).</summary>
     public int DiamondLevelsPerSegment { get; init; } = 2;

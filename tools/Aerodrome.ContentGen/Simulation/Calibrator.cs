@@ -25,8 +25,8 @@ public static class Calibrator
         return calibration;
     }
 
-    public static SimulationResult Simulate(string document, PlayerProfile profile, int untilLevel = int.MaxValue, int absenceAt = 0) =>
-        new SimulatedPlayer(new GameRules(document, Seed), profile).Run(untilLevel, Horizon, absenceAt);
+    public static SimulationResult Simulate(string document, PlayerProfile profile, int untilLevel = int.MaxValue, int absenceAt = 0, int seed = Seed) =>
+        new SimulatedPlayer(new GameRules(document, seed), profile).Run(untilLevel, Horizon, absenceAt);
 
     /// <summary>Experience and quick-buy follow the active player without videos; the level-up gold suits every player.</summary>
     private static Calibration FitOnce(EconomyDesign design, IReadOnlyList<SimulationResult> players)

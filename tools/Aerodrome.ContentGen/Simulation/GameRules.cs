@@ -14,7 +14,25 @@ namespace Aerodrome.ContentGen.Simulation;
 /// </summary>
 public sealed class GameRules
 {
-    private static readonly string ScratchFolder = Directory.CreateTempSubdirectory("aerodrome-sim-").FullName;
+    /// <summary>The data module's folder; nothing is saved there, and it goes when the process ends.</summary>
+    private static readonly string ScratchFolder = MakeScratchFolder();
+
+    private static string MakeScratchFolder()
+    {
+        var path = Directory.CreateTempSubdirectory("aerodrome-sim-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A folder left in the temporary directory is harmless.
+            }
+        };
+        return path;
+    }
 
     public GameRules(string document, int seed)
     {

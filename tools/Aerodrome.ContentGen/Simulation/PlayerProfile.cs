@@ -8,6 +8,21 @@ namespace Aerodrome.ContentGen.Simulation;
 /// </summary>
 public sealed record PlayerProfile(string Name, int SessionsPerDay, double SessionSeconds, bool TakesVideos)
 {
+    /// <summary>
+    /// Share of the game's offline earnings the player gets: 1 is the game's rule. Other values measure a proposed
+    /// change of that rule (<c>simulate --offline-rate</c>); the shipped document is always judged at 1.
+    /// </summary>
+    public double OfflineRate { get; init; } = 1;
+
+    /// <summary>Most seconds of an absence that earn offline gold; unlimited by the game's rule (a proposed cap: <c>--offline-cap</c>).</summary>
+    public long OfflineCapSeconds { get; init; } = long.MaxValue;
+
+    /// <summary>
+    /// Share of each level's purchase count (which raises its price) kept into a new day; 1 by the game's rule,
+    /// where a count never falls (a proposed change: <c>--purchase-decay</c>).
+    /// </summary>
+    public double PurchaseCountKept { get; init; } = 1;
+
     public static readonly PlayerProfile NoVideos = new("active, no videos", 0, 0, false);
     public static readonly PlayerProfile EveryVideo = new("active, every video", 0, 0, true);
     public static readonly PlayerProfile Daily = new("daily: 3 × 20 min", 3, 1200, true);

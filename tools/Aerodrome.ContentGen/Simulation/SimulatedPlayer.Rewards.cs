@@ -24,6 +24,8 @@ public sealed partial class SimulatedPlayer
         var day = VideoSupply.Day(_calendar);
         if (day != _missionDay)
         {
+            if (_missionDay >= 0 && _profile.PurchaseCountKept < 1)
+                for (var i = 0; i < Data.BuyPlaneList.Count; i++) Data.BuyPlaneList[i] = (int)(Data.BuyPlaneList[i] * _profile.PurchaseCountKept);
             _missionDay = day;
             _claimedToday.Clear();
             Data.DayMergePlaneCount = 0;
@@ -42,7 +44,7 @@ public sealed partial class SimulatedPlayer
             Data.GoldUpTime = Math.Max(0, Data.GoldUpTime - secs);
             Data.PlaneSpeedUpTime = Math.Max(0, Data.PlaneSpeedUpTime - secs);
         }
-        var gold = OfflineGold(secs);
+        var gold = OfflineGold(Math.Min(secs, _profile.OfflineCapSeconds)).Times(_profile.OfflineRate);
         // The offline panel: doubled for a video, tripled for five diamonds, else collected as it is.
         if (secs >= Game.OfflinePanelSeconds && _profile.TakesVideos && WatchVideo()) gold.Times(2);
         else if (secs >= Game.OfflinePanelSeconds && Data.Diamond >= 5) { SpendDiamonds(5); gold.Times(3); }

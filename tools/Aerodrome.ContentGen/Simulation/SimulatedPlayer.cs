@@ -67,7 +67,7 @@ public sealed partial class SimulatedPlayer
             if (absenceAt > 0 && !absent && Highest >= absenceAt)
             {
                 absent = true;
-                Data.Gold.Add(OfflineGold(86400));
+                Data.Gold.Add(OfflineGold(Math.Min(86400, _profile.OfflineCapSeconds)).Times(_profile.OfflineRate));
             }
             if ((sessionLeft -= 1) <= 0)
             {

@@ -14,20 +14,31 @@ public sealed class SimulationSuite
     /// <summary>Per stage: the share of the next level's play time that a day's absence saves.</summary>
     public required IReadOnlyList<(int Level, double LevelShare)> Absences { get; init; }
 
-    public SimulationResult Of(PlayerProfile profile) => Players.First(p => p.Profile == profile);
+    public SimulationResult Of(PlayerProfile profile) => Players.First(p => p.Profile.Name == profile.Name);
 
-    public static SimulationSuite Run(string document)
+    /// <summary>Draws of the runs averaged for each player.</summary>
+    public static readonly int[] Seeds = [Calibrator.Seed, Calibrator.Seed + 1, Calibrator.Seed + 2];
+
+    public static SimulationSuite Run(string document, double offlineRate = 1, long offlineCapSeconds = long.MaxValue, double purchaseCountKept = 1)
     {
-        var players = PlayerProfile.All.Select(p => Calibrator.Simulate(document, p)).ToList();
-        var baseline = players[0];
+        var profiles = PlayerProfile.All
+            .Select(p => p with { OfflineRate = offlineRate, OfflineCapSeconds = offlineCapSeconds, PurchaseCountKept = purchaseCountKept }).ToList();
+        var players = profiles.Select(p => SimulationAverage.Of(Seeds.Select(s => Calibrator.Simulate(document, p, seed: s)).ToList())).ToList();
         var absences = new List<(int, double)>();
         foreach (var stage in AbsenceStages)
         {
-            var levelTime = baseline.LevelTime(stage + 1);
-            if (double.IsNaN(levelTime)) continue;
-            var probe = Calibrator.Simulate(document, PlayerProfile.NoVideos, stage + 1, absenceAt: stage);
-            var reached = probe.At(stage + 1)?.ActiveSeconds ?? double.NaN;
-            absences.Add((stage, (baseline.At(stage + 1)!.ActiveSeconds - reached) / levelTime));
+            // Each probe against the run with the same draws, which it follows exactly until the absence.
+            var shares = new List<double>();
+            foreach (var seed in Seeds)
+            {
+                var baseline = Calibrator.Simulate(document, profiles[0], stage + 1, seed: seed);
+                var levelTime = baseline.LevelTime(stage + 1);
+                var probe = Calibrator.Simulate(document, profiles[0], stage + 1, absenceAt: stage, seed: seed);
+                var reached = probe.At(stage + 1)?.ActiveSeconds;
+                if (double.IsNaN(levelTime) || reached is null) continue;
+                shares.Add((baseline.At(stage + 1)!.ActiveSeconds - reached.Value) / levelTime);
+            }
+            if (shares.Count > 0) absences.Add((stage, shares.Average()));
         }
         return new SimulationSuite { Players = players, Absences = absences };
     }

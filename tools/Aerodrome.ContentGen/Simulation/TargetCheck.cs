@@ -37,7 +37,7 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
         {
             var (ratio, at) = WorstStep(player);
             var (smoothed, smoothedAt) = WorstSmoothedStep(player);
-            checks.Add(new($"no level takes more than 1.35× the one before (from level {RatioFromLevel}; three-level averages; calendar time for session players)", player.Profile.Name,
+            checks.Add(new($"no level takes more than 1.35× the one before (three-level averages from level {RatioFromLevel}; session players: calendar time from their second day)", player.Profile.Name,
                 F($"{smoothed:0.00}× at level {smoothedAt} (single levels: {ratio:0.00}× at level {at})"), smoothed <= 1.35));
             var wait = player.Phases.Where(p => p.From <= 20).Max(p => p.LongestWait);
             checks.Add(new("longest wait between actions under 90 s through level 20", player.Profile.Name, Duration(wait), wait < 90));
@@ -52,7 +52,7 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
 
         var (stage, absence) = suite.Absences.Count == 0 ? (0, double.NaN) : suite.Absences.MinBy(a => a.LevelShare);
         checks.Add(new("a day's absence is worth at least 1/3 of a level at every stage", none.Profile.Name,
-            F($"lowest {absence:0.00} of a level at level {stage}"), absence >= 1.0 / 3));
+            F($"lowest {absence:0.000} of a level at level {stage}"), absence >= 1.0 / 3));
         return checks;
     }
 
@@ -61,6 +61,13 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
     /// one absence's gold in the first second of a session.
     /// </summary>
     private static bool Calendar(SimulationResult player) => !player.Profile.Continuous;
+
+    /// <summary>
+    /// The first level whose pace is judged: for a session player the first reached after the first day, since the
+    /// levels of the first sessions come minutes apart and the first absence then makes one level look days long.
+    /// </summary>
+    private static int FirstJudgedLevel(SimulationResult player) =>
+        player.Profile.Continuous ? RatioFromLevel : player.Milestones.FirstOrDefault(m => m.CalendarSeconds >= 86400)?.Level ?? RatioFromLevel;
 
     /// <summary>The largest ratio of a level's time (play time, or calendar time for a session player) to the level before's.</summary>
     public static (double Ratio, int Level) WorstStep(SimulationResult player)
@@ -86,7 +93,7 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
         var top = player.Milestones[^1].Level;
         var calendar = Calendar(player);
         double Mean(int last) => (player.LevelTime(last, calendar) + player.LevelTime(last - 1, calendar) + player.LevelTime(last - 2, calendar)) / 3;
-        for (var l = RatioFromLevel + 3; l <= top; l++)
+        for (var l = FirstJudgedLevel(player) + 3; l <= top; l++)
         {
             double a = Mean(l - 1), b = Mean(l);
             if (a > 0 && b / a > worst.Ratio) worst = (b / a, l);

@@ -26,18 +26,18 @@ public static class LoadingScene
         canvasObject.AddComponent<Canvas>();
         Transform canvas = canvasObject.Transform;
 
-        UiBuild.Image(UiBuild.Fill(runtime, "Background", canvas), resources.GetAllOtherUiSprite("loading_bg"), Color.White);
+        UiBuild.Image(UiBuild.Fill(runtime, "Background", canvas), resources.GetLoadingSprite("loading_bg"), Color.White);
 
         var logo = UiBuild.Put(runtime, "Logo", canvas, new Vector2(0, 300), new Vector2(580, 230));
-        UiBuild.Image(logo, resources.GetAllOtherUiSprite("logo"), Color.White).PreserveAspect = true;
+        UiBuild.Image(logo, resources.GetLoadingSprite("logo"), Color.White).PreserveAspect = true;
 
         var bar = UiBuild.Put(runtime, "LoadingBar", canvas, new Vector2(0, -430), new Vector2(460, 52));
-        UiBuild.Image(bar, resources.GetAllOtherUiSprite("loading_bar_bg"), Color.White, ImageType.Sliced);
+        UiBuild.Image(bar, resources.GetLoadingSprite("loading_bar_bg"), Color.White, ImageType.Sliced);
         // The fill sits inside the frame of the bar's background.
         var fillArea = UiBuild.Fill(runtime, "FillArea", bar);
         fillArea.SizeDelta = new Vector2(-12, -12);
         var fill = UiBuild.Fill(runtime, "Fill", fillArea);
-        UiBuild.Image(fill, resources.GetAllOtherUiSprite("loading_bar_fill"), Color.White, ImageType.Sliced);
+        UiBuild.Image(fill, resources.GetLoadingSprite("loading_bar_fill"), Color.White, ImageType.Sliced);
         var slider = bar.GameObject.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.Interactable = false;

@@ -28,6 +28,8 @@ public static class MainScene
     public static void Build(EngineRuntime runtime, GameSceneOptions options)
     {
         ResourcesCenter resources = ResourcesHolder.Ensure(runtime, options);
+        // Opened from the loading bar this costs nothing; opened directly it waits for the atlas images.
+        resources.FinishLoading();
         runtime.Camera.BackgroundColor = Color.FromHex("#7CC8F2");
 
         if (runtime.Find(EntryObjectName)?.GetComponent<AppEntry>() is null)

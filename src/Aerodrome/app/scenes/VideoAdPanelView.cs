@@ -121,7 +121,7 @@ internal static class VideoAdPanelView
         sky.GameObject.AddComponent<RectMask>();
         // The picture is 9:16; its upper part (sun and clouds) fills the window.
         var picture = UiBuild.Put(runtime, "Picture", sky, new Vector2(0, 200 - 498), new Vector2(560, 996));
-        UiBuild.Image(picture, resources.GetAllOtherUiSprite("loading_bg"), Color.White);
+        UiBuild.Image(picture, resources.GetLoadingSprite("loading_bg"), Color.White);
 
         var clouds = new RectTransform[3];
         (Vector2 Position, Vector2 Size)[] places =

@@ -1,0 +1,195 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Aerodrome.Bench;
+
+/// <summary>
+/// A window program started for the desktop benchmark: the moment each of its output lines arrived, and its
+/// memory and CPU time as Linux reports them in /proc.
+/// </summary>
+internal sealed class WindowProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly Stopwatch _since = Stopwatch.StartNew();
+    private readonly ConcurrentQueue<(double Ms, string Line)> _lines = new();
+    private readonly List<(double Ms, string Line)> _seen = new();
+    private long _peakAtFirstFrameKiB = -1;
+
+    private WindowProcess(ProcessStartInfo info, string firstFrameLine)
+    {
+        info.UseShellExecute = false;
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        _process = Process.Start(info) ?? throw new InvalidOperationException("could not start " + info.FileName);
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+            {
+                return;
+            }
+
+            // The high-water mark is read the moment the first frame is reported, before the program goes on.
+            if (_peakAtFirstFrameKiB < 0 && e.Data.Contains(firstFrameLine, StringComparison.Ordinal))
+            {
+                _peakAtFirstFrameKiB = ReadStatusKiB("VmHWM:");
+            }
+
+            _lines.Enqueue((_since.Elapsed.TotalMilliseconds, e.Data));
+        };
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Peak resident memory up to the first frame, in MiB (NaN when not seen).</summary>
+    public double PeakAtFirstFrameMiB => _peakAtFirstFrameKiB < 0 ? double.NaN : _peakAtFirstFrameKiB / 1024.0;
+
+    /// <summary>Starts <paramref name="program"/>: a .dll runs through dotnet, anything else as it is.</summary>
+    public static WindowProcess Start(string program, IEnumerable<string> args, string firstFrameLine) =>
+        StartWithEnvironment(program, args, firstFrameLine, null, null);
+
+    /// <summary>As <see cref="Start"/>, with one more environment variable set.</summary>
+    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, string firstFrameLine,
+        string? variable, string? value)
+    {
+        var info = program.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(program);
+        if (program.EndsWith(".dll", StringComparison.Ordinal))
+        {
+            info.ArgumentList.Add(program);
+        }
+
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        if (variable is not null)
+        {
+            info.Environment[variable] = value;
+        }
+
+        return new WindowProcess(info, firstFrameLine);
+    }
+
+    /// <summary>Milliseconds from the start to the first line containing <paramref name="text"/>, or null.</summary>
+    public double? WaitForLine(string text, TimeSpan timeout)
+    {
+        var deadline = _since.Elapsed + timeout;
+        while (true)
+        {
+            Drain();
+            foreach (var (ms, line) in _seen)
+            {
+                if (line.Contains(text, StringComparison.Ordinal))
+                {
+                    return ms;
+                }
+            }
+
+            if (_since.Elapsed > deadline || (_process.HasExited && _lines.IsEmpty))
+            {
+                Drain();
+                return null;
+            }
+
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>The last line so far that contains <paramref name="text"/>.</summary>
+    public string? LastLine(string text)
+    {
+        Drain();
+        for (int i = _seen.Count - 1; i >= 0; i--)
+        {
+            if (_seen[i].Line.Contains(text, StringComparison.Ordinal))
+            {
+                return _seen[i].Line;
+            }
+        }
+
+        return null;
+    }
+
+    public double ResidentMiB() => ReadStatusKiB("VmRSS:") / 1024.0;
+
+    /// <summary>User plus system CPU time used so far, in seconds.</summary>
+    public double CpuSeconds()
+    {
+        var stat = File.ReadAllText($"/proc/{Id}/stat");
+        // The fields after the command name (which may hold blanks) start after its closing parenthesis.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        long ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        return ticks / 100.0;
+    }
+
+    /// <summary>CPU use over <paramref name="span"/>, in percent of one core.</summary>
+    public double CpuPercentOver(TimeSpan span)
+    {
+        double before = CpuSeconds();
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(span);
+        return (CpuSeconds() - before) / watch.Elapsed.TotalSeconds * 100;
+    }
+
+    /// <summary>The program's visible window, found with xdotool.</summary>
+    public string? FindWindow()
+    {
+        var ids = Tool.Output("xdotool", "search", "--sync", "--onlyvisible", "--pid", Id.ToString(CultureInfo.InvariantCulture));
+        return ids?.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+    }
+
+    public void WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+    }
+
+    private void Drain()
+    {
+        while (_lines.TryDequeue(out var line))
+        {
+            _seen.Add(line);
+        }
+    }
+
+    private long ReadStatusKiB(string field)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{Id}/status"))
+            {
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                {
+                    return long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                }
+            }
+        }
+        catch (IOException)
+        {
+            // the program has ended
+        }
+
+        return -1;
+    }
+}

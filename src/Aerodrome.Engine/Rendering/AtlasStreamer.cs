@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using Aerodrome.Engine.Graphics;
+using Aerodrome.Engine.Logging;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Aerodrome.Engine.Graphics.Texture;
+
+namespace Aerodrome.Engine.Rendering;
+
+/// <summary>
+/// Loads atlases without holding up the frame: <see cref="Begin"/> hands back the atlas at once (its sprites
+/// know their texture's size, so layouts can be built), decodes the image on a worker thread, and
+/// <see cref="Continue"/>, called once a frame on the main thread, uploads the decoded rows to the GPU a band
+/// at a time within a time budget. The decoded pixels live in native memory and are freed once uploaded.
+/// <see cref="Prefetch"/> may start an atlas before the window even exists, so the first screen's atlas is
+/// decoded while the window opens.
+/// </summary>
+public sealed class AtlasStreamer
+{
+    /// <summary>Rows uploaded in one call to the GPU: a few megabytes, so one band fits well inside a frame.</summary>
+    private const int BandRows = 128;
+
+    private readonly List<PendingImage> _pending = new();
+    private readonly Dictionary<string, Task<Prefetched>> _prefetched = new(StringComparer.Ordinal);
+    private GraphicsDevice? _device;
+    private Task _decodes = Task.CompletedTask;
+    private byte[]? _band;
+
+    /// <param name="device">The device the images go to; it may be given later with <see cref="AttachDevice"/>.</param>
+    public AtlasStreamer(GraphicsDevice? device = null) => _device = device;
+
+    /// <summary>The device the uploads go to, once the window has one.</summary>
+    public void AttachDevice(GraphicsDevice device) => _device = device;
+
+    /// <summary>True while an image is still being decoded or uploaded.</summary>
+    public bool IsBusy => _pending.Count > 0;
+
+    /// <summary>Starts reading and decoding <c>folder/name</c> on a worker thread; a later <see cref="Begin"/> takes it up.</summary>
+    public void Prefetch(string folder, string name) =>
+        _prefetched[PrefetchKey(folder, name)] = Task.Run(() => Read(folder, name, decodeNow: true));
+
+    /// <summary>Reads <c>folder/name.json</c>, starts decoding its image and returns the atlas; its image follows.</summary>
+    public SpriteAtlas Begin(string folder, string name)
+    {
+        Prefetched read;
+        if (_prefetched.Remove(PrefetchKey(folder, name), out var early))
+        {
+            // Errors of reading the description surface here, as they would without the prefetch.
+            read = early.GetAwaiter().GetResult();
+        }
+        else
+        {
+            read = Read(folder, name, decodeNow: false);
+        }
+
+        var texture = new Texture(name, read.Width, read.Height);
+        var atlas = SpriteAtlasJson.Parse(name, read.Json, texture).Atlas;
+        // One image decodes after the other: each lives in memory until it is uploaded, and the loading bar
+        // leaves time enough, so at most one or two big images are held at once instead of all of them.
+        var decode = read.Decoded ?? _decodes.ContinueWith(_ => PngDecoder.DecodePremultiplied(read.ImagePath), TaskScheduler.Default);
+        _decodes = decode;
+        _pending.Add(new PendingImage(texture, read.ImagePath, decode));
+        return atlas;
+    }
+
+    /// <summary>
+    /// Uploads what has been decoded, for about <paramref name="budget"/> of main-thread time (at least one band).
+    /// True when every image begun so far is on the GPU.
+    /// </summary>
+    public bool Continue(TimeSpan budget)
+    {
+        long deadline = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        for (int i = 0; i < _pending.Count;)
+        {
+            var image = _pending[i];
+            if (!image.Decode.IsCompleted)
+            {
+                i++;
+                continue;
+            }
+
+            if (UploadSome(image, deadline))
+            {
+                _pending.RemoveAt(i);
+                continue;
+            }
+
+            return false;
+        }
+
+        if (_pending.Count == 0)
+        {
+            _band = null;
+        }
+
+        return _pending.Count == 0;
+    }
+
+    /// <summary>Waits for every image begun so far and puts it on the GPU.</summary>
+    public void Finish()
+    {
+        while (!Continue(TimeSpan.FromSeconds(1)))
+        {
+            var waiting = _pending.Find(p => !p.Decode.IsCompleted);
+            waiting?.Decode.Wait(TimeSpan.FromMilliseconds(50));
+        }
+    }
+
+    /// <summary>Uploads bands of the image until done (true) or past the deadline (false).</summary>
+    private bool UploadSome(PendingImage image, long deadline)
+    {
+        PixelBuffer pixels;
+        try
+        {
+            pixels = image.Decode.GetAwaiter().GetResult();
+        }
+        catch (NotSupportedException)
+        {
+            // A kind of PNG our decoder leaves alone: the general decoder reads it here, on the main thread.
+            try
+            {
+                image.Texture.Native = LoadGeneral(image.Path);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+            {
+                Log.Error("atlas image " + image.Path + " not loaded: " + e.Message);
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Log.Error("atlas image " + image.Path + " not loaded: " + e.Message);
+            return true;
+        }
+
+        var native = image.Native ??= new Texture2D(Device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+        int bandBytes = Math.Min(BandRows, pixels.Height) * pixels.Stride;
+        if (_band is null || _band.Length < bandBytes)
+        {
+            _band = new byte[bandBytes];
+        }
+
+        do
+        {
+            int rows = Math.Min(BandRows, pixels.Height - image.RowsDone);
+            var bytes = pixels.Rows(image.RowsDone, rows);
+            bytes.CopyTo(_band);
+            native.SetData(0, new Rectangle(0, image.RowsDone, pixels.Width, rows), _band, 0, bytes.Length);
+            image.RowsDone += rows;
+        }
+        while (image.RowsDone < pixels.Height && Stopwatch.GetTimestamp() < deadline);
+
+        if (image.RowsDone < pixels.Height)
+        {
+            return false;
+        }
+
+        pixels.Dispose();
+        image.Texture.Native = native;
+        return true;
+    }
+
+    private static string PrefetchKey(string folder, string name) => Path.Combine(folder, name);
+
+    /// <summary>The description, the image's size and, when decoding now, the finished (or failed) decode.</summary>
+    private static Prefetched Read(string folder, string name, bool decodeNow)
+    {
+        var json = File.ReadAllText(Path.Combine(folder, name + ".json"));
+        var imagePath = Path.Combine(folder, SpriteAtlasJson.Parse(name, json).ImageFile);
+        var (width, height) = PngDecoder.ReadSize(imagePath);
+        Task<PixelBuffer>? decoded = null;
+        if (decodeNow)
+        {
+            try
+            {
+                decoded = Task.FromResult(PngDecoder.DecodePremultiplied(imagePath));
+            }
+            catch (Exception e)
+            {
+                decoded = Task.FromException<PixelBuffer>(e);
+            }
+        }
+
+        return new Prefetched(json, imagePath, width, height, decoded);
+    }
+
+    private GraphicsDevice Device => _device ?? throw new InvalidOperationException("the atlas streamer has no graphics device yet");
+
+    private Texture2D LoadGeneral(string path)
+    {
+        using var stream = File.OpenRead(path);
+        return Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
+    }
+
+    private sealed record Prefetched(string Json, string ImagePath, int Width, int Height, Task<PixelBuffer>? Decoded);
+
+    private sealed class PendingImage(Texture texture, string path, Task<PixelBuffer> decode)
+    {
+        public Texture Texture { get; } = texture;
+        public string Path { get; } = path;
+        public Task<PixelBuffer> Decode { get; } = decode;
+        public Texture2D? Native { get; set; }
+        public int RowsDone { get; set; }
+    }
+}
