@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Aerodrome.App;
 
 namespace Aerodrome.Platform;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Aerodrome.App;
 using Aerodrome.Engine.Core;
 
