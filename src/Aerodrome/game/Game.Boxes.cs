@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 
 namespace Aerodrome.Gameplay;
@@ -110,6 +111,13 @@ public partial class Game
         for (int i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
+            if (box.m_state is not (0 or 1))
+            {
+                // A state no box has (a broken save): the box waits for a free slot like a new one.
+                box.m_state = 0;
+                box.m_airportId = -1;
+            }
+
             if (box.m_state != 1)
             {
                 continue;

@@ -154,36 +154,75 @@ public partial class Game : Singleton<Game>
         RunBoostTimers(delta_time);
     }
 
-    /// <summary>Rebuilds the board from the saved plane records.</summary>
+    /// <summary>
+    /// Rebuilds the board from the saved plane records. A record whose slot is missing or already taken (a
+    /// hand-edited or broken save) moves to a free slot once the others stand, or is dropped with a log line when
+    /// none is left; either way the records end up saying exactly what the board shows.
+    /// </summary>
     private void LoadSaveAllPlane()
     {
         var planes = Data.AllPlaneList;
+        var airports = Airports.Instance!;
+        int levels = PlaneLevelTable.Instance().m_data.Count;
+        var homeless = new List<SavePlane>();
+        var unusable = new List<SavePlane>();
         for (int i = 0; i < planes.Count; i++)
         {
             var save = planes[i];
-            if (save.m_level < 1 || save.m_level > PlaneLevelTable.Instance().m_data.Count || save.m_airportId < 0 ||
-                save.m_airportId >= Airports.Instance!.Count)
+            if (save.m_level < 1 || save.m_level > levels)
             {
-                // A record the board cannot hold (hand-edited or from a broken save) is skipped, not fatal.
-                GameLog.Error("LoadSaveAllPlane skipped plane record level " + save.m_level + " slot " + save.m_airportId);
-                continue;
+                unusable.Add(save);
             }
-
-            var data = PlaneData.FromLevel(save.m_level);
-            data.m_airportId = save.m_airportId;
-            data.m_flydis = save.m_flydis;
-            data.m_flytime = save.m_flytime;
-            data.m_planeState = save.m_state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.m_state < 0
-                ? PLANE_STATE.PLANE_INAIRPORT
-                : (PLANE_STATE)save.m_state;
-            AddPlaneToAirportsNotSave(data, save.m_airportId, false);
-            if (data.m_planeState == PLANE_STATE.PLANE_INLINE)
+            else if (save.m_airportId < 0 || save.m_airportId >= airports.Count ||
+                     airports[save.m_airportId].State != AIRPORT_STATE.AIRPORT_NULL)
             {
-                AddFlyPlaneNotSave(data, true);
+                homeless.Add(save);
+            }
+            else
+            {
+                RestorePlane(save);
             }
         }
 
+        foreach (var save in homeless)
+        {
+            int slot = GetNullAirport();
+            if (slot < 0)
+            {
+                unusable.Add(save);
+                continue;
+            }
+
+            GameLog.Error("LoadSaveAllPlane moved plane record level " + save.m_level + " from slot " + save.m_airportId + " to " + slot);
+            save.m_airportId = slot;
+            RestorePlane(save);
+        }
+
+        foreach (var save in unusable)
+        {
+            GameLog.Error("LoadSaveAllPlane dropped plane record level " + save.m_level + " slot " + save.m_airportId);
+            planes.Remove(save);
+        }
+
         SetSecGold();
+    }
+
+    private void RestorePlane(SavePlane save)
+    {
+        var data = PlaneData.FromLevel(save.m_level);
+        data.m_airportId = save.m_airportId;
+        data.m_flydis = save.m_flydis;
+        data.m_flytime = save.m_flytime;
+        data.m_planeState = save.m_state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.m_state < 0
+            ? PLANE_STATE.PLANE_INAIRPORT
+            : (PLANE_STATE)save.m_state;
+        // The record says what the board now shows, so the two never disagree about an odd state.
+        save.m_state = (int)data.m_planeState;
+        AddPlaneToAirportsNotSave(data, save.m_airportId, false);
+        if (data.m_planeState == PLANE_STATE.PLANE_INLINE)
+        {
+            AddFlyPlaneNotSave(data, true);
+        }
     }
 
     public void CreatePlaneLevel(int level, int index)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Aerodrome.App;
 
 namespace Aerodrome.Platform;
@@ -13,8 +12,6 @@ internal static class AdSupplyFile
 {
     public const string FileName = "ads.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
     public sealed class Entry
     {
         public string day { get; set; } = "";
@@ -24,23 +21,9 @@ internal static class AdSupplyFile
 
     public static Dictionary<string, Entry> Read(string path)
     {
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return new Dictionary<string, Entry>(StringComparer.Ordinal);
-            }
-
-            var entries = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(path));
-            return entries is null
-                ? new Dictionary<string, Entry>(StringComparer.Ordinal)
-                : new Dictionary<string, Entry>(entries, StringComparer.Ordinal);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            GameLog.Error("ads file unreadable, starting with a fresh video supply: " + e.Message);
-            return new Dictionary<string, Entry>(StringComparer.Ordinal);
-        }
+        var entries = JsonFile.Read<Dictionary<string, Entry>>(
+            path, "ads", static () => new Dictionary<string, Entry>(), "starting with a fresh video supply");
+        return new Dictionary<string, Entry>(entries, StringComparer.Ordinal);
     }
 
     /// <summary>Restores a placement from its entry; an entry of another day leaves only the refill time.</summary>
@@ -67,29 +50,6 @@ internal static class AdSupplyFile
             // A video on screen now counts as closing now, so one that plays when the game ends still waits its refill.
             readyAtMs = c.ReadyAtMs == long.MaxValue ? nowMs + (long)(c.Supply.RefillSeconds * 1000) : c.ReadyAtMs,
         }, StringComparer.Ordinal);
-        string temp = path + ".tmp";
-        try
-        {
-            // The new text goes to a temporary file first so a failed write never leaves a broken file behind.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, entries, JsonOptions);
-                stream.Flush(true);
-            }
-
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error("ads file not written: " + e.Message);
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                // Nothing more to do; the next write tries again.
-            }
-        }
+        JsonFile.Write(path, "ads", entries);
     }
 }

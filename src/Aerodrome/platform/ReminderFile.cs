@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Aerodrome.App;
 using Aerodrome.Engine.Core;
 
@@ -14,8 +13,6 @@ namespace Aerodrome.Platform;
 public sealed class ReminderFile : INotificationService
 {
     public const string FileName = "reminders.json";
-
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
     private readonly string m_path;
     private readonly IWallClock m_clock;
@@ -56,49 +53,8 @@ public sealed class ReminderFile : INotificationService
         }
     }
 
-    private static List<ScheduledReminder> Read(string path)
-    {
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return new List<ScheduledReminder>();
-            }
+    private static List<ScheduledReminder> Read(string path) =>
+        JsonFile.Read<List<ScheduledReminder>>(path, "reminders", static () => new List<ScheduledReminder>(), "starting without reminders");
 
-            return JsonSerializer.Deserialize<List<ScheduledReminder>>(File.ReadAllText(path)) ?? new List<ScheduledReminder>();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            GameLog.Error("reminders file unreadable, starting without reminders: " + e.Message);
-            return new List<ScheduledReminder>();
-        }
-    }
-
-    private void Write()
-    {
-        // The new text goes to a temporary file first so a failed write never leaves a broken file behind.
-        string temp = m_path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, m_pending, JsonOptions);
-                stream.Flush(true);
-            }
-
-            File.Move(temp, m_path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error("reminders file not written: " + e.Message);
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException)
-            {
-                // Nothing more to do; the next write tries again.
-            }
-        }
-    }
+    private void Write() => JsonFile.Write(m_path, "reminders", m_pending);
 }
