@@ -1,4 +1,5 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Data;
 
@@ -86,6 +87,10 @@ public sealed class GameData
     public float GoldUpTime { get => m_goldUpTime; set => m_goldUpTime = value; }
     public float PlaneSpeedUpTime { get => m_planeSpeedUpTime; set => m_planeSpeedUpTime = value; }
     public int Guide { get => m_guide; set => m_guide = value; }
+
+    /// <summary>The main guide has reached its end step: the board, boxes and buttons run freely from here.</summary>
+    public bool MainGuideDone => m_guide >= (int)GuideState.GUID_END;
+
     public string? UserName { get => m_userName; set => m_userName = value; }
     public bool AudioOpen { get => m_audio_open; set => m_audio_open = value; }
     public bool SoundOpen { get => m_sound_open; set => m_sound_open = value; }

@@ -38,7 +38,7 @@ public partial class Game
 
     private void BoxManager(float delta_time)
     {
-        if (Data.Guide >= 7)
+        if (Data.MainGuideDone)
         {
             m_inGameBoxCreateTime -= delta_time;
             if (m_inGameBoxCreateTime <= 0f && GetNullAirportNum() > 0)

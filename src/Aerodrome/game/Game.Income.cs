@@ -151,7 +151,7 @@ public partial class Game
         long shown = now - last >= MaxShownSeconds * 1000 ? MaxShownSeconds : secs;
         if (shown >= OfflinePanelSeconds)
         {
-            if (data.Guide < 7)
+            if (!data.MainGuideDone)
             {
                 return;
             }
@@ -163,7 +163,7 @@ public partial class Game
                 Shell.OpenMenu(GAME_MENU.GAME_OFFLINE, show);
             }
         }
-        else if (shown >= 1 && data.Guide >= 7)
+        else if (shown >= 1 && data.MainGuideDone)
         {
             data.Gold.Add(m_offlineNumber);
             data.AllGold.Add(m_offlineNumber);

@@ -40,6 +40,8 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
 
     private static int Guide => DataModule.Instance().Game_data().Guide;
 
+    private static bool MainGuideDone => DataModule.Instance().Game_data().MainGuideDone;
+
     private static Game Controller => Game.Instance();
 
     private SpriteRenderer Sprite => m_sprite ??= GetComponent<SpriteRenderer>()!;
@@ -93,7 +95,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= (int)GuideState.GUID_END)
+        if (MainGuideDone)
         {
             Controller.Shell.HideHandHint();
         }
@@ -131,7 +133,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= (int)GuideState.GUID_END)
+        if (MainGuideDone)
         {
             Controller.Shell.HideHandHint();
         }
@@ -220,7 +222,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        if (Guide >= (int)GuideState.GUID_END)
+        if (MainGuideDone)
         {
             Controller.Shell.HideHandHint();
         }

@@ -148,7 +148,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     public void Show()
     {
         var data = PlayerData();
-        if (data.Guide > 6)
+        if (data.MainGuideDone)
         {
             return;
         }
@@ -212,7 +212,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
         }
 
         AppEntry.ReportPlay("start", "newguide", step.ToString(CultureInfo.InvariantCulture));
-        if (data.Guide > 6)
+        if (data.MainGuideDone)
         {
             Hide();
         }

@@ -114,7 +114,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     protected override void Update()
     {
         var data = PlayerData();
-        if (data.Guide <= 6 || !UIModule.Instance().IsInGameMainMenu())
+        if (!data.MainGuideDone || !UIModule.Instance().IsInGameMainMenu())
         {
             return;
         }

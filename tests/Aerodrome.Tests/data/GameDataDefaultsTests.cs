@@ -40,4 +40,15 @@ public class GameDataDefaultsTests
     {
         Assert.Throws<InvalidOperationException>(() => new GameData().Save());
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    [InlineData(27, true)]
+    public void TheMainGuideIsDoneFromItsEndStepOn(int guide, bool done)
+    {
+        Assert.Equal(done, new GameData { Guide = guide }.MainGuideDone);
+    }
 }

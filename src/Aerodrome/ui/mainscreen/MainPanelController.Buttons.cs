@@ -14,7 +14,7 @@ public sealed partial class MainPanelController
     /// <summary>Buys a plane of the quick-buy level when a slot is free and the gold covers the price.</summary>
     public void OnClickBuyPlane()
     {
-        if (Data.Guide >= 7)
+        if (Data.MainGuideDone)
         {
             Shell.HideHandHint();
         }

@@ -132,7 +132,7 @@ public sealed partial class MainPanelController
     /// <summary>The free-plane button: shown once the first guide is over, usable while a video is ready.</summary>
     private void UpDateFreeBuy()
     {
-        if (Data.Guide >= 7)
+        if (Data.MainGuideDone)
         {
             if (!m_freeBuyPlane.ActiveSelf)
             {

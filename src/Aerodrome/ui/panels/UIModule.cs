@@ -45,7 +45,7 @@ public sealed partial class UIModule : Singleton<UIModule>
     public void OpenMenu(GAME_MENU gamemenu, object? msg = null)
     {
         GameData data = PlayerData();
-        if (data.Guide > 6)
+        if (data.MainGuideDone)
         {
             HideHandHint?.Invoke();
         }
