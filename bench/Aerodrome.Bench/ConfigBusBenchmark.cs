@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Bench;
 

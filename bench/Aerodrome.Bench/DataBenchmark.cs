@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 
 namespace Aerodrome.Bench;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Scene;

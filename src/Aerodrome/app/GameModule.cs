@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Core;
 using Aerodrome.Gameplay;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.App;
 

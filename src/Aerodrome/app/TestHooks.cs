@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.Config;
 using Aerodrome.Data;
 using Aerodrome.Engine.Input;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Config;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Config;
 

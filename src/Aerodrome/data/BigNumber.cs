@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Data;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Data;
 

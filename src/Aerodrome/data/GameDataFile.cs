@@ -1,5 +1,6 @@
 using System.Text;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Core;
 using Aerodrome.Platform;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Data;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.Tweening;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Platform;
 

@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Platform;
 

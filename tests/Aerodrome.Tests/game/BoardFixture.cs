@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Gameplay;

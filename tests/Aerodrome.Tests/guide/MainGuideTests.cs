@@ -148,7 +148,7 @@ public sealed class MainGuideTests
         bool shown = f.Guide.GetActive();
         int events = f.GuideEvents.Count;
 
-        Aerodrome.App.EventCenter.Instance().Call(message);
+        Aerodrome.Contracts.EventCenter.Instance().Call(message);
 
         Assert.Equal(step, f.Data.Guide);
         Assert.Equal(shown, f.Guide.GetActive());

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Aerodrome.App;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.Tests.Support;
 

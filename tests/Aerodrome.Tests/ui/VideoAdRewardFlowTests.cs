@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Gameplay;
 using Aerodrome.Platform;
 using Aerodrome.Tests.App;

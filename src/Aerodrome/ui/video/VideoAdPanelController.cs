@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.Tweening;
 using Aerodrome.Engine.UI;

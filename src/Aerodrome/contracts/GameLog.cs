@@ -1,4 +1,4 @@
-namespace Aerodrome.App;
+namespace Aerodrome.Contracts;
 
 /// <summary>
 /// The game's log. Lines carry no meaning for the game; they are for whoever reads the log.

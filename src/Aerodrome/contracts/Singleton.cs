@@ -1,4 +1,4 @@
-namespace Aerodrome.App;
+namespace Aerodrome.Contracts;
 
 /// <summary>
 /// Base of the process-wide plain objects (modules, tables, the message bus): the one object is made on

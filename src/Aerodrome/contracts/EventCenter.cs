@@ -1,4 +1,4 @@
-namespace Aerodrome.App;
+namespace Aerodrome.Contracts;
 
 /// <summary>
 /// The process-wide message bus. A message reaches every handler registered for its exact run-time type,

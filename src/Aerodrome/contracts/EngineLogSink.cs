@@ -1,6 +1,6 @@
 using Aerodrome.Engine.Logging;
 
-namespace Aerodrome.App;
+namespace Aerodrome.Contracts;
 
 /// <summary>Sends the game's log lines to the engine log (console and the log file in the data folder).</summary>
 public sealed class EngineLogSink : ILogSink
