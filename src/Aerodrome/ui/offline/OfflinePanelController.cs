@@ -103,15 +103,13 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         }
 
         PlaySound(AudioManager.Item.ButtonPress);
-        if (Data.Diamond < DiamondPrice)
+        if (!Data.TrySpendDiamonds(DiamondPrice))
         {
             Shell.ShowError(TextFormat.Text(TextKeys.Error104));
             return;
         }
 
         Shell.ReportPlay("clickdiamond", OfflineTag);
-        Data.Diamond -= DiamondPrice;
-        EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         StartClose();
         m_goldnumber.Times(DiamondFactor);
     }

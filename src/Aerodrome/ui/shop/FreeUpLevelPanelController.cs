@@ -117,17 +117,14 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
     public void OnClickDiamond()
     {
         Shell.PlaySound(AudioManager.Item.ButtonPress);
-        if (Data.Diamond < DiamondPrice)
+        if (!Data.TrySpendDiamonds(DiamondPrice))
         {
             Shell.ShowError(TextFormat.Text(TextKeys.Error104));
             return;
         }
 
         Shell.ReportPlay("clickdiamond", FreeupplaneTag);
-        Data.Diamond -= DiamondPrice;
-        var bus = EventCenter.Instance();
-        bus.Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true });
-        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
             shop.OnClickClose();

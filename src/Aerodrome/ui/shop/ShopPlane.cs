@@ -205,7 +205,7 @@ public sealed class ShopPlane : Component
         }
 
         int price = PlaneLevelTable.Instance().m_data[Level - 1].m_diamond;
-        if (Data.Diamond < price)
+        if (!Data.TrySpendDiamonds(price))
         {
             Shell.ShowError(TextFormat.Text(TextKeys.Error104));
             return;
@@ -213,10 +213,7 @@ public sealed class ShopPlane : Component
 
         Shell.ReportPlay("clickdiamond", "buyplane");
         Shell.PlaySound(AudioManager.Item.BuyClip);
-        Data.Diamond -= price;
-        var bus = EventCenter.Instance();
-        bus.Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true });
-        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true });
     }
 
     public void OnClickAD()

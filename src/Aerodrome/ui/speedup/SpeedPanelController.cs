@@ -137,16 +137,14 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
             return;
         }
 
-        if (Data.Diamond < DiamondPrice)
+        if (Data.TrySpendDiamonds(DiamondPrice))
         {
-            Shell.ShowError(TextFormat.Text(TextKeys.Error104));
+            OnUpSpeed();
+            Shell.ReportPlay("clickdiamond", SpeedTag);
         }
         else
         {
-            Data.Diamond -= DiamondPrice;
-            OnUpSpeed();
-            EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
-            Shell.ReportPlay("clickdiamond", SpeedTag);
+            Shell.ShowError(TextFormat.Text(TextKeys.Error104));
         }
 
         GameLog.Info("OnClickDiamond");

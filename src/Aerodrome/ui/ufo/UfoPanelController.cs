@@ -144,12 +144,10 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         }
 
         PlaySound(AudioManager.Item.ButtonPress);
-        if (Data.Diamond >= DiamondPrice)
+        if (Data.TrySpendDiamonds(DiamondPrice))
         {
             Shell.ReportPlay("clickdiamond", UfoTag);
-            Data.Diamond -= DiamondPrice;
             SetReward();
-            EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
             Shell.CloseMenu(GAME_MENU.GAME_UFO);
             Hide();
         }

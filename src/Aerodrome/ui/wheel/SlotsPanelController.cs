@@ -142,12 +142,10 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
             return;
         }
 
-        if (Data.Diamond >= DiamondPrice)
+        if (Data.TrySpendDiamonds(DiamondPrice))
         {
             Shell.ReportPlay("clickdiamond", SlotsTag);
-            Data.Diamond -= DiamondPrice;
             SetSlots(false);
-            EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         }
         else
         {
