@@ -32,7 +32,7 @@ public sealed record EconomyParameters
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
-    public double PriceCoefficientLast { get; init; } = 1.07;
+    public double PriceCoefficientLast { get; init; } = 1.06;
 
     /// <summary>Seconds of one lap at level 1 and at level 40 (faster planes finish laps sooner).</summary>
     public double LapTimeFirst { get; init; } = 12;
