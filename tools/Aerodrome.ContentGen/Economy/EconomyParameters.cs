@@ -32,7 +32,7 @@ public sealed record EconomyParameters
 
     /// <summary>Growth of a level's price per plane of that level already bought, first and last level.</summary>
     public double PriceCoefficientFirst { get; init; } = 1.08;
-    public double PriceCoefficientLast { get; init; } = 1.06;
+    public double PriceCoefficientLast { get; init; } = 1.07;
 
     /// <summary>Seconds of one lap at level 1 and at level 40 (faster planes finish laps sooner).</summary>
     public double LapTimeFirst { get; init; } = 12;
@@ -40,7 +40,7 @@ public sealed record EconomyParameters
 
     /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
     public double BoxGapFirst { get; init; } = 5;
-    public double BoxGapLast { get; init; } = 15;
+    public double BoxGapLast { get; init; } = 15.2;
 
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;
