@@ -10,7 +10,7 @@ namespace Aerodrome.WindowTests.Harness;
 /// for it, find its window and drive the real window with xdotool in canvas coordinates (720 x 1280 units,
 /// origin at the top-left corner as in a screenshot), and grab what it shows.
 /// </summary>
-public sealed class GameProcess : IDisposable
+public sealed partial class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _output = new();
@@ -175,26 +175,12 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     public void Key(string key)
     {
+        BeginInput("the key " + key);
         Focus();
         ProcessRunner.Run("xdotool", $"keydown {key}", _display);
         Pause(120);
         ProcessRunner.Run("xdotool", $"keyup {key}", _display);
         Pause(150);
-    }
-
-    /// <summary>Waits until the log holds <paramref name="text"/>; fails with the output when it does not come.</summary>
-    public void WaitForLog(string text, int timeoutMs = 30000)
-    {
-        var deadline = DateTime.UtcNow.AddMilliseconds(timeoutMs);
-        while (!LogText.Contains(text, StringComparison.Ordinal))
-        {
-            if (_process.HasExited || DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException($"the log never said '{text}'. Output:\n{Output}");
-            }
-
-            Pause(100);
-        }
     }
 
     public void MoveTo(float canvasX, float canvasY)
@@ -205,6 +191,7 @@ public sealed class GameProcess : IDisposable
 
     public void Click(float canvasX, float canvasY)
     {
+        BeginInput($"the click at {canvasX},{canvasY}");
         Focus();
         MoveTo(canvasX, canvasY);
         Pause(150);
@@ -229,6 +216,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Presses at one point and moves towards another without releasing (see <see cref="Drag"/>); <see cref="Release"/> ends it.</summary>
     public void Hold(float fromX, float fromY, float toX, float toY, int steps = 12)
     {
+        BeginInput($"the drag from {fromX},{fromY} to {toX},{toY}");
         Focus();
         MoveTo(fromX, fromY);
         Pause(150);

@@ -41,23 +41,18 @@ public sealed class GalleryTests(XvfbDisplay display)
     {
         using var game = GameProcess.Start(display, "--gallery", "--size", "540x960");
         game.FindWindow();
-        GameProcess.Pause(1500);
+        var before = game.WaitForPicture(p => p.Count(PngImage.IsWhite, 0, 0, 1, 0.05f) > 800, "the gallery's title");
 
         var (bx, by) = game.CanvasToWindow(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y - 25);
-        var before = PngImage.Load(game.GrabWindow());
         Assert.False(IsGreen(before.Pixel(bx, by)), "the button starts blue");
 
         game.Click(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y);
-        GameProcess.Pause(300);
-        var afterClick = PngImage.Load(game.GrabWindow());
-        Assert.True(IsGreen(afterClick.Pixel(bx, by)), $"the click did not reach the button: {afterClick.Pixel(bx, by)}");
+        var afterClick = game.WaitForPicture(p => IsGreen(p.Pixel(bx, by)), "the button turned green: the click reached it", 10000);
 
         var (tx, ty) = game.CanvasToWindow(GalleryScene.DropTargetCentre.X + 80, GalleryScene.DropTargetCentre.Y - 35);
         Assert.False(IsGreen(afterClick.Pixel(tx, ty)), "the target starts grey");
         game.Drag(GalleryScene.DragItemCentre.X, GalleryScene.DragItemCentre.Y, GalleryScene.DropTargetCentre.X, GalleryScene.DropTargetCentre.Y);
-        GameProcess.Pause(300);
-        var afterDrop = PngImage.Load(game.GrabWindow());
-        Assert.True(IsGreen(afterDrop.Pixel(tx, ty)), $"the drop did not reach the target: {afterDrop.Pixel(tx, ty)}");
+        game.WaitForPicture(p => IsGreen(p.Pixel(tx, ty)), "the target turned green: the drop reached it", 10000);
         Assert.False(game.HasExited, "the game ended during the test:\n" + game.Output);
     }
 }
