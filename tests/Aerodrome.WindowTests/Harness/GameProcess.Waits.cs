@@ -59,12 +59,12 @@ public sealed partial class GameProcess
         {
             if (_process.HasExited)
             {
-                throw new TimeoutException($"the game ended (code {_process.ExitCode}) while the test waited for {what}. Log:\n{LogText}\nOutput:\n{Output}");
+                throw new TimeoutException($"the game ended (code {_process.ExitCode}) while the test waited for {what}. Output:\n{Output}");
             }
 
             if (DateTime.UtcNow > deadline)
             {
-                throw new TimeoutException($"waited {timeoutMs / 1000.0:0.#} s for {what}, in vain. Log:\n{LogText}");
+                throw new TimeoutException($"waited {timeoutMs / 1000.0:0.#} s for {what}, in vain. The log's end:\n{LogTail()}");
             }
 
             Pause(PollMs);
@@ -91,6 +91,30 @@ public sealed partial class GameProcess
         {
             File.Delete(file);
         }
+    }
+
+    /// <summary>
+    /// The last lines of the log, a run of lines alike (a message written every frame) shown once with its
+    /// count, so that a failure shows what happened rather than pages of one line.
+    /// </summary>
+    public string LogTail(int lines = 60)
+    {
+        const int TimeWidth = 24; // "yyyy-MM-dd HH:mm:ss.fff "
+        var kept = new List<(string Line, int Count)>();
+        foreach (var line in LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string message = line.Length > TimeWidth ? line[TimeWidth..] : line;
+            if (kept.Count > 0 && kept[^1].Line.EndsWith(message, StringComparison.Ordinal))
+            {
+                kept[^1] = (kept[^1].Line, kept[^1].Count + 1);
+            }
+            else
+            {
+                kept.Add((line, 1));
+            }
+        }
+
+        return string.Join('\n', kept.TakeLast(lines).Select(k => k.Count > 1 ? $"{k.Line}  (x{k.Count})" : k.Line));
     }
 
     /// <summary>Marks the log's end before an input is sent: what the input causes is written after it.</summary>
