@@ -8,6 +8,8 @@ public sealed class GalleryTests(XvfbDisplay display)
 {
     private static bool IsGreen((byte R, byte G, byte B, byte A) p) => p.G > 150 && p.R < 110 && p.B < 150;
 
+    private static bool IsBlue((byte R, byte G, byte B, byte A) p) => p.B > 180 && p.R < 120 && p.G < 170;
+
     [Fact]
     public void The_gallery_screenshot_has_text_in_both_scripts_and_its_controls()
     {
@@ -41,10 +43,8 @@ public sealed class GalleryTests(XvfbDisplay display)
     {
         using var game = GameProcess.Start(display, "--gallery", "--size", "540x960");
         game.FindWindow();
-        var before = game.WaitForPicture(p => p.Count(PngImage.IsWhite, 0, 0, 1, 0.05f) > 800, "the gallery's title");
-
         var (bx, by) = game.CanvasToWindow(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y - 25);
-        Assert.False(IsGreen(before.Pixel(bx, by)), "the button starts blue");
+        game.WaitForPicture(p => IsBlue(p.Pixel(bx, by)), "the tap button drawn, blue");
 
         game.Click(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y);
         var afterClick = game.WaitForPicture(p => IsGreen(p.Pixel(bx, by)), "the button turned green: the click reached it", 10000);
