@@ -14,6 +14,7 @@ public static class BenchmarkCatalog
         new GlyphWarmBenchmark(),
         new ShopScrollBenchmark(),
         new CrashBenchmark(),
+        new SaveFuzzBenchmark(),
         new DesktopBenchmark(),
     ];
 

@@ -17,9 +17,9 @@ internal sealed class CrashBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
-        int runs = Option(args, "--runs", 500);
-        int parallel = Option(args, "--parallel", Math.Max(1, Environment.ProcessorCount / 3));
-        int seed = Option(args, "--seed", 1);
+        int runs = BenchOptions.Int(args, "--runs", 500);
+        int parallel = BenchOptions.Int(args, "--parallel", Math.Max(1, Environment.ProcessorCount / 3));
+        int seed = BenchOptions.Int(args, "--seed", 1);
         string game = LaunchTimer.FindGame();
 
         string starting = Path.Combine(Path.GetTempPath(), "aerodrome-crash-start-" + Guid.NewGuid().ToString("N"));
@@ -82,11 +82,5 @@ internal sealed class CrashBenchmark : IBenchmark
         return sorted.Length == 0
             ? "-"
             : string.Create(CultureInfo.InvariantCulture, $"{sorted[0]:0.0} / {sorted[sorted.Length / 2]:0.0} / {sorted[^1]:0.0}");
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int value) ? value : fallback;
     }
 }

@@ -2,6 +2,7 @@ using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Fonts;
 using Aerodrome.Engine.Input;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -15,7 +16,8 @@ namespace Aerodrome.Engine.Hosting;
 /// mapped back into canvas units. The host also maps the window's life to the app's (see
 /// <see cref="WindowLifecycle"/>): minimised or hidden is the pause, during which nothing is updated or drawn
 /// and the loop only wakes a few times a second to pump window events; unfocused but visible plays on at a
-/// gentler frame rate. Closing is one quit callback. It takes screenshots (F12, or once after a set time).
+/// gentler frame rate. Closing, or a terminate or interrupt signal, is one quit callback. It takes screenshots
+/// (F12, or once after a set time).
 /// </summary>
 public sealed class GameHost : Game
 {
@@ -30,6 +32,9 @@ public sealed class GameHost : Game
     private KeyboardState _previousKeys;
     private int _previousWheel;
     private readonly WindowLifecycle _lifecycle;
+    private readonly PosixSignalRegistration[] _stopSignals;
+    private volatile bool _stopAsked;
+    private volatile bool _forwardAsked;
     private TimeSpan? _activeFrameTime;
     private bool _quitReported;
     private bool _screenshotTaken;
@@ -75,6 +80,13 @@ public sealed class GameHost : Game
         Activated += (_, _) => ObserveWindow();
         Deactivated += (_, _) => ObserveWindow();
         Exiting += (_, _) => ReportQuit();
+        // A session ending or a "kill" asks the program to stop: close as the window's close button does, on the
+        // loop's own thread, so the quit's save completes before the process ends.
+        _stopSignals =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop),
+        ];
     }
 
     /// <summary>The screenshot asked for on the command line could not be written.</summary>
@@ -140,8 +152,23 @@ public sealed class GameHost : Game
         _app.Load(_context);
     }
 
+    /// <summary>Brings the window forward (restored if minimised) at the next pass of the loop; any thread may ask.</summary>
+    public void AskToComeForward() => _forwardAsked = true;
+
     protected override void Update(GameTime gameTime)
     {
+        if (_stopAsked)
+        {
+            Exit();
+            return;
+        }
+
+        if (_forwardAsked)
+        {
+            _forwardAsked = false;
+            SdlNative.TryBringForward(Window.Handle);
+        }
+
         ObserveWindow();
         if (_lifecycle.IsPaused)
         {
@@ -221,6 +248,11 @@ public sealed class GameHost : Game
     {
         if (disposing)
         {
+            foreach (var registration in _stopSignals)
+            {
+                registration.Dispose();
+            }
+
             _canvasTarget?.Dispose();
             _presentBatch?.Dispose();
             _context?.Fonts.Dispose();
@@ -318,6 +350,12 @@ public sealed class GameHost : Game
         {
             _input.TypedText.Append(e.Character);
         }
+    }
+
+    private void AskToStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopAsked = true;
     }
 
     private void ObserveWindow()

@@ -41,7 +41,33 @@ internal static class SdlNative
     [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
     private static extern int SDL_ShowSimpleMessageBox(uint flags, byte[] title, byte[] message, IntPtr window);
 
+    [DllImport(Library, EntryPoint = "SDL_RestoreWindow")]
+    private static extern void SDL_RestoreWindow(IntPtr window);
+
+    [DllImport(Library, EntryPoint = "SDL_RaiseWindow")]
+    private static extern void SDL_RaiseWindow(IntPtr window);
+
     private static bool _flagsUnavailable;
+
+    /// <summary>Restores the window if it is minimised and asks for it to come to the front with the focus.</summary>
+    public static bool TryBringForward(IntPtr window)
+    {
+        if (window == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        try
+        {
+            SDL_RestoreWindow(window);
+            SDL_RaiseWindow(window);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// True when the window is minimised or hidden. SDL keeps these flags from the window events it has

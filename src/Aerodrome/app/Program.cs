@@ -79,6 +79,11 @@ public static class Program
 
         OpenLogFile(options.DataDir);
         Log.Info("Aerodrome starting, data folder " + options.DataDir);
+        GameHost? window = null;
+        // Only the holder of the lock may take the socket: without the lock another game may be listening there.
+        using var beacon = folderLock.Unlockable is null
+            ? RunningGameBeacon.Listen(options.DataDir, () => window?.AskToComeForward())
+            : null;
 
         var settings = new HostSettings
         {
@@ -97,7 +102,6 @@ public static class Program
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
         atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));
-        GameHost? window = null;
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -158,6 +162,11 @@ public static class Program
         string message = $"Aerodrome is already running with the data folder '{dataDir}'.\n"
                          + "Switch to its window, or close it before starting the game again.";
         Console.Error.WriteLine("Aerodrome: " + message.Replace('\n', ' '));
+        if (RunningGameBeacon.AskToRaise(dataDir))
+        {
+            Console.Error.WriteLine("Aerodrome: the running game's window was asked to come forward");
+        }
+
         DesktopMessageBox.TryShowWarning("Aerodrome is already running", message);
         return AlreadyRunningStatus;
     }

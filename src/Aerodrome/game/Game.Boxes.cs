@@ -110,6 +110,13 @@ public partial class Game
         for (int i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
+            if (box.state is not (0 or 1))
+            {
+                // A state no box has (a broken save): the box waits for a free slot like a new one.
+                box.state = 0;
+                box.airportId = -1;
+            }
+
             if (box.state != 1)
             {
                 continue;

@@ -153,36 +153,75 @@ public partial class Game : Singleton<Game>
         RunBoostTimers(delta_time);
     }
 
-    /// <summary>Rebuilds the board from the saved plane records.</summary>
+    /// <summary>
+    /// Rebuilds the board from the saved plane records. A record whose slot is missing or already taken (a
+    /// hand-edited or broken save) moves to a free slot once the others stand, or is dropped with a log line when
+    /// none is left; either way the records end up saying exactly what the board shows.
+    /// </summary>
     private void LoadSaveAllPlane()
     {
         var planes = Data.AllPlaneList;
+        var airports = Airports.Instance!;
+        int levels = PlaneLevelTable.Instance().m_data.Count;
+        var homeless = new List<SavePlane>();
+        var unusable = new List<SavePlane>();
         for (int i = 0; i < planes.Count; i++)
         {
             var save = planes[i];
-            if (save.Level < 1 || save.Level > PlaneLevelTable.Instance().m_data.Count || save.airportId < 0 ||
-                save.airportId >= Airports.Instance!.Count)
+            if (save.Level < 1 || save.Level > levels)
             {
-                // A record the board cannot hold (hand-edited or from a broken save) is skipped, not fatal.
-                GameLog.Error("LoadSaveAllPlane skipped plane record level " + save.Level + " slot " + save.airportId);
-                continue;
+                unusable.Add(save);
             }
-
-            var data = PlaneData.FromLevel(save.Level);
-            data.airportId = save.airportId;
-            data.flydis = save.flydis;
-            data.flytime = save.flytime;
-            data.planeState = save.state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.state < 0
-                ? PLANE_STATE.PLANE_INAIRPORT
-                : (PLANE_STATE)save.state;
-            AddPlaneToAirportsNotSave(data, save.airportId, false);
-            if (data.planeState == PLANE_STATE.PLANE_INLINE)
+            else if (save.airportId < 0 || save.airportId >= airports.Count ||
+                     airports[save.airportId].State != AIRPORT_STATE.AIRPORT_NULL)
             {
-                AddFlyPlaneNotSave(data, true);
+                homeless.Add(save);
+            }
+            else
+            {
+                RestorePlane(save);
             }
         }
 
+        foreach (var save in homeless)
+        {
+            int slot = GetNullAirport();
+            if (slot < 0)
+            {
+                unusable.Add(save);
+                continue;
+            }
+
+            GameLog.Error("LoadSaveAllPlane moved plane record level " + save.Level + " from slot " + save.airportId + " to " + slot);
+            save.airportId = slot;
+            RestorePlane(save);
+        }
+
+        foreach (var save in unusable)
+        {
+            GameLog.Error("LoadSaveAllPlane dropped plane record level " + save.Level + " slot " + save.airportId);
+            planes.Remove(save);
+        }
+
         SetSecGold();
+    }
+
+    private void RestorePlane(SavePlane save)
+    {
+        var data = PlaneData.FromLevel(save.Level);
+        data.airportId = save.airportId;
+        data.flydis = save.flydis;
+        data.flytime = save.flytime;
+        data.planeState = save.state >= (int)PLANE_STATE.PLANE_BACKAIRPORT || save.state < 0
+            ? PLANE_STATE.PLANE_INAIRPORT
+            : (PLANE_STATE)save.state;
+        // The record says what the board now shows, so the two never disagree about an odd state.
+        save.state = (int)data.planeState;
+        AddPlaneToAirportsNotSave(data, save.airportId, false);
+        if (data.planeState == PLANE_STATE.PLANE_INLINE)
+        {
+            AddFlyPlaneNotSave(data, true);
+        }
     }
 
     public void CreatPlaneLevel(int level, int index)

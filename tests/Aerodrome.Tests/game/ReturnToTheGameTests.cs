@@ -124,6 +124,51 @@ public class ReturnToTheGameTests
             $"restored at {back.m_GO.Transform.Position}, was at {where}");
     }
 
+    [Theory]
+    [InlineData(2)] // the unused "flying back" state
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_plane_record_in_an_odd_state_comes_back_standing_and_its_record_says_so(int state)
+    {
+        using var f = new BoardFixture(prepare: d => d.AllPlaneList.Add(new SavePlane { Level = 1, airportId = 0, state = state }));
+
+        Assert.Equal("plane0:1:0", BoardRecords.Board(f.Game));
+        Assert.Equal("plane0:1:0", BoardRecords.Records(f.Data));
+    }
+
+    [Theory]
+    [InlineData("1@0 2@0", "plane0:1:0 plane1:2:0")] // two records on one slot: the second moves to a free one
+    [InlineData("1@-1 2@0", "plane0:2:0 plane1:1:0")] // no slot: the first free one once the others stand
+    [InlineData("1@99", "plane0:1:0")] // a slot the board does not have
+    public void Plane_records_on_missing_or_taken_slots_move_to_free_slots_and_the_records_follow(string records, string board)
+    {
+        using var f = new BoardFixture(prepare: d =>
+        {
+            foreach (var record in records.Split(' '))
+            {
+                var parts = record.Split('@');
+                d.AllPlaneList.Add(new SavePlane { Level = int.Parse(parts[0]), airportId = int.Parse(parts[1]) });
+            }
+        });
+
+        Assert.Equal(board, BoardRecords.Board(f.Game));
+        Assert.Equal(board, BoardRecords.Records(f.Data));
+    }
+
+    [Fact]
+    public void A_box_record_in_no_known_state_waits_for_a_free_slot_and_lands()
+    {
+        using var f = new BoardFixture(prepare: d => d.AllBoxList.Add(new SaveBox { Level = 1, boxLevel = 1, airportId = 3, state = 5 }));
+        f.Step();
+
+        var box = Assert.Single(f.Data.AllBoxList);
+        Assert.Equal(1, box.state);
+        Assert.Equal(BoardRecords.Board(f.Game), BoardRecords.Records(f.Data));
+        f.StepSeconds(3f);
+        Assert.Empty(f.Data.AllBoxList);
+        Assert.Single(f.Data.AllPlaneList);
+    }
+
     [Fact]
     public void A_drag_that_starts_on_a_flying_plane_and_ends_in_the_same_frame_leaves_no_icon_behind()
     {

@@ -7,7 +7,7 @@ namespace Aerodrome.WindowTests.Host;
 /// <summary>
 /// The desktop's life cycle in the real window under a window manager: another window taking the focus is not
 /// a pause (the planes fly on), minimising is (the save is written), restoring resumes; and a second copy of the
-/// game on the same data folder refuses to start.
+/// game on the same data folder refuses to start; a terminate signal is a proper quit.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
@@ -54,16 +54,21 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void A_second_start_on_the_same_data_folder_says_so_touches_no_file_and_exits()
+    public void A_second_start_on_the_same_data_folder_brings_the_first_forward_touches_no_file_and_exits()
     {
         var dataDir = NewDataDir();
-        using var first = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute");
-        first.WaitForLog("first frame shown");
+        using var wm = DesktopClient.WindowManager(display);
+        using var first = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        first.WaitForLog("test hooks on");
+        ProcessRunner.Run("xdotool", $"windowminimize --sync {first.FindWindow()}", display.Display);
+        first.WaitForLog(Paused);
         var logStart = first.LogText[..40];
 
         using var second = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute");
         string box = WaitForWindowNamed("Aerodrome is already running");
         Assert.Contains("Aerodrome is already running with the data folder", second.Output);
+        // The minimised game was restored and plays again.
+        first.WaitForLog(Resumed);
         ProcessRunner.Run("xdotool", $"key --window {box} Return", display.Display);
 
         Assert.Equal(3, second.WaitForExit(15000));
@@ -71,6 +76,25 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(first.LogText, "Aerodrome starting"));
         Assert.False(File.Exists(Path.Combine(dataDir, "aerodrome.prev.log")), "the second start rotated the log");
         Assert.False(first.HasExited);
+    }
+
+    [Fact]
+    public void A_terminate_signal_closes_the_game_as_its_close_button_does_and_the_quit_save_is_written()
+    {
+        var dataDir = NewDataDir();
+        SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5));
+        int planes = SaveFileReader.Read(dataDir).AllPlaneList.Count;
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        run.WaitUntilPlayable();
+        run.Key("F8");
+        run.WaitForLog("test hooks: bought");
+
+        ProcessRunner.Run("kill", $"-TERM {run.Id}");
+
+        Assert.Equal(0, run.WaitForExit(20000));
+        Assert.Contains("OnApplicationQuit", run.LogText);
+        // A purchase reaches the file only at a save point: here, the quit's.
+        Assert.Equal(planes + 1, SaveFileReader.Read(dataDir).AllPlaneList.Count);
     }
 
     /// <summary>Waits until the window shows a picture that differs from the one it shows now: the planes fly.</summary>
