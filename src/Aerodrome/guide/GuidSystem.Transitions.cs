@@ -85,9 +85,10 @@ public sealed partial class GuidSystem
         }
     }
 
-    private static void Advance(GameData data)
+    private void Advance(GameData data)
     {
         data.Guide++;
         data.Save();
+        StepEntered?.Invoke(data.Guide);
     }
 }

@@ -60,6 +60,12 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
+    /// <summary>
+    /// The guide has entered a step (its number): the saved main step when the guide first shows it, each step
+    /// the main guide moves on to, and each step of a feature guide.
+    /// </summary>
+    public event Action<int>? StepEntered;
+
     public bool GetActive() => m_root is { ActiveSelf: true };
 
     /// <summary>
@@ -140,6 +146,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     {
         yield return null;
         yield return null;
+        StepEntered?.Invoke(PlayerData().Guide);
         Show();
     }
 
@@ -440,6 +447,7 @@ public sealed partial class GuidSystem : SingletonBehavior<GuidSystem>
     private void Report(string tag, GuidState state)
     {
         m_guidState = state;
+        StepEntered?.Invoke((int)state);
         AppEntry.ReportPlay("start", tag, ((int)state).ToString(CultureInfo.InvariantCulture));
     }
 
