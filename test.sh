@@ -11,6 +11,8 @@ command -v import >/dev/null 2>&1 || need_pkgs+=(imagemagick)
 # Minimise and alt-tab need a window manager and a second client on the test display.
 command -v openbox >/dev/null 2>&1 || need_pkgs+=(openbox)
 command -v xterm >/dev/null 2>&1 || need_pkgs+=(xterm)
+# xprop tells when the window manager has taken the display.
+command -v xprop >/dev/null 2>&1 || need_pkgs+=(x11-utils)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_pkgs+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_pkgs+=(libgl1)
 ldconfig -p 2>/dev/null | grep -q 'libopenal.so.1' || need_pkgs+=(libopenal1)
@@ -29,9 +31,7 @@ fi
 dotnet build Aerodrome.slnx -c Release -nologo -v quiet || { echo "build failed"; echo "0 passed, 1 failed"; exit 1; }
 
 # Whitespace, code style and field names (the rules are in .editorconfig) are checked before any test runs.
-# The window tests and the test hooks are being rewritten to wait on state; they join the check when that lands.
-format_exclude=(tests/Aerodrome.WindowTests src/Aerodrome/app/TestHooks.cs)
-dotnet format Aerodrome.slnx --verify-no-changes --exclude "${format_exclude[@]}" \
+dotnet format Aerodrome.slnx --verify-no-changes \
   || { echo "dotnet format found code to change: run 'dotnet format Aerodrome.slnx'"; echo "0 passed, 1 failed"; exit 1; }
 
 passed=0; failed=0; status=0

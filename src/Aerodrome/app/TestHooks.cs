@@ -1,9 +1,11 @@
-using Aerodrome.Contracts;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Gameplay;
+using Aerodrome.Guide;
+using Aerodrome.UI;
 
 namespace Aerodrome.App;
 
@@ -14,13 +16,18 @@ namespace Aerodrome.App;
 /// speed-up, F8 buys a level-1 plane into the first free slot (as the buy button does), F9 writes the save file
 /// now (as a pause does), so a test can read the record with the game's own loader. After a save that reached
 /// the disk the log says how far the record had come, for the crash harness to compare with what a restart loads.
+/// The log also says when a panel opens or closes and when the guide enters a step (<see cref="StateLines"/>).
 /// </summary>
 public sealed class TestHooks : Component
 {
     public const string ObjectName = "TestHooks";
     public const float SpeedUpSeconds = 150f;
 
+    /// <summary>Written once F9's save has been written (or has failed and been logged).</summary>
+    public const string SavedLine = "test hooks: saved";
+
     private Action<TextKey>? m_keyHandler;
+    private StateLines? m_stateLines;
 
     protected override void Awake()
     {
@@ -29,12 +36,19 @@ public sealed class TestHooks : Component
         GameLog.Info("test hooks on: F6 merge, F7 speed-up, F8 buy a plane, F9 save");
     }
 
+    /// <summary>Every panel and the guide exist once the scene has been built, and none has opened yet.</summary>
+    protected override void Start() => m_stateLines = new StateLines(UIModule.Instance(), GuideSystem.Instance);
+
+    protected override void Update() => m_stateLines?.Step(Time.Time);
+
     protected override void OnDestroy()
     {
         if (m_keyHandler is not null)
         {
             Runtime.Input.KeyDown -= m_keyHandler;
         }
+
+        m_stateLines?.Dispose();
     }
 
     /// <summary>Merges done so far, counted from the planes: each merge turns two planes into one a level up.</summary>
@@ -88,7 +102,7 @@ public sealed class TestHooks : Component
                 break;
             case TextKey.F9:
                 EventCenter.Instance().Call(new Game.SaveGame());
-                GameLog.Info("test hooks: saved");
+                GameLog.Info(SavedLine);
                 if (Game.Instance().SavedUnchanged)
                 {
                     var data = DataModule.Instance().Game_data();

@@ -86,9 +86,10 @@ public sealed partial class GuideSystem
         }
     }
 
-    private static void Advance(GameData data)
+    private void Advance(GameData data)
     {
         data.Guide++;
         data.Save();
+        StepEntered?.Invoke(data.Guide);
     }
 }

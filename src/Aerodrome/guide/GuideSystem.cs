@@ -61,6 +61,12 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
+    /// <summary>
+    /// The guide has entered a step (its number): the saved main step when the guide first shows it, each step
+    /// the main guide moves on to, and each step of a feature guide.
+    /// </summary>
+    public event Action<int>? StepEntered;
+
     public bool GetActive() => m_root is { ActiveSelf: true };
 
     /// <summary>
@@ -141,6 +147,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     {
         yield return null;
         yield return null;
+        StepEntered?.Invoke(PlayerData().Guide);
         Show();
     }
 
@@ -148,7 +155,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     public void Show()
     {
         var data = PlayerData();
-        if (data.MainGuideDone)
+        if (data.Guide > 6)
         {
             return;
         }
@@ -212,7 +219,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
         }
 
         AppEntry.ReportPlay("start", "newguide", step.ToString(CultureInfo.InvariantCulture));
-        if (data.MainGuideDone)
+        if (data.Guide > 6)
         {
             Hide();
         }
@@ -441,6 +448,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     private void Report(string tag, GuideState state)
     {
         m_guideState = state;
+        StepEntered?.Invoke((int)state);
         AppEntry.ReportPlay("start", tag, ((int)state).ToString(CultureInfo.InvariantCulture));
     }
 

@@ -17,14 +17,49 @@ public sealed class DesktopClient : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>
-    /// Openbox on the display. When another window manager already runs there (a developer's desktop), openbox
-    /// gives up at once and that one serves instead.
+    /// Openbox on the display, once it manages windows. When another window manager already runs there (a
+    /// developer's desktop), openbox gives up at once and that one serves instead.
     /// </summary>
     public static DesktopClient WindowManager(XvfbDisplay display)
     {
         var client = Start("openbox", ["--sm-disable"], display);
-        Thread.Sleep(700);
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (!WindowManagerRuns(display))
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                client.Dispose();
+                throw new TimeoutException("no window manager took the display within 15 s");
+            }
+
+            Thread.Sleep(50);
+        }
+
         return client;
+    }
+
+    /// <summary>
+    /// A window manager announces itself with a window named on the root window (the desktop standard's
+    /// supporting check); the window of one that has ended is gone with it.
+    /// </summary>
+    private static bool WindowManagerRuns(XvfbDisplay display)
+    {
+        try
+        {
+            string root = ProcessRunner.Run("xprop", "-root _NET_SUPPORTING_WM_CHECK", display.Display);
+            int at = root.IndexOf("# ", StringComparison.Ordinal);
+            if (at < 0)
+            {
+                return false;
+            }
+
+            ProcessRunner.Run("xprop", $"-id {root[(at + 2)..].Trim()} _NET_WM_NAME", display.Display);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A small xterm at the top-left corner; <see cref="FindWindow"/> gives its window.</summary>

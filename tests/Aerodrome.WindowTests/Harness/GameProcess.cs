@@ -10,18 +10,23 @@ namespace Aerodrome.WindowTests.Harness;
 /// for it, find its window and drive the real window with xdotool in canvas coordinates (720 x 1280 units,
 /// origin at the top-left corner as in a screenshot), and grab what it shows.
 /// </summary>
-public sealed class GameProcess : IDisposable
+public sealed partial class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _output = new();
     private readonly string _display;
     private string? _windowId;
 
-    private GameProcess(Process process, string display, string dataDir)
+    // The first line of the log an earlier run left in the folder: until this run replaces that file (it keeps
+    // it as the previous log), what the file says is not this run's.
+    private readonly string? _previousLogStart;
+
+    private GameProcess(Process process, string display, string dataDir, string? previousLogStart)
     {
         _process = process;
         _display = display;
         DataDir = dataDir;
+        _previousLogStart = previousLogStart;
         process.OutputDataReceived += (_, e) => Append(e.Data);
         process.ErrorDataReceived += (_, e) => Append(e.Data);
         process.BeginOutputReadLine();
@@ -48,19 +53,27 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>The log file the game wrote into its data folder.</summary>
+    /// <summary>The log file this run of the game wrote into its data folder ("" until it has begun one).</summary>
     public string LogText
     {
         get
         {
-            var path = Path.Combine(DataDir, "aerodrome.log");
-            if (!File.Exists(path))
-            {
-                return "";
-            }
+            string text = ReadLog(DataDir);
+            return _previousLogStart is not null && text.StartsWith(_previousLogStart, StringComparison.Ordinal) ? "" : text;
+        }
+    }
 
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+    private static string ReadLog(string dataDir)
+    {
+        var path = Path.Combine(dataDir, "aerodrome.log");
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             return new StreamReader(stream).ReadToEnd();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "";
         }
     }
 
@@ -95,8 +108,9 @@ public sealed class GameProcess : IDisposable
         // Software GL under Xvfb and a silent sound device: the game must run without either hardware.
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        string? previousLogStart = ReadLog(dataDir).Split('\n')[0] is { Length: > 0 } first ? first : null;
         var process = Process.Start(info) ?? throw new InvalidOperationException("the game could not be started");
-        return new GameProcess(process, display.Display, dataDir);
+        return new GameProcess(process, display.Display, dataDir, previousLogStart);
     }
 
     /// <summary>Waits for the game to end by itself; kills it and fails when it does not.</summary>
@@ -175,6 +189,7 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     public void Key(string key)
     {
+        BeginInput("the key " + key);
         Focus();
         ProcessRunner.Run("xdotool", $"keydown {key}", _display);
         Pause(120);
@@ -182,29 +197,20 @@ public sealed class GameProcess : IDisposable
         Pause(150);
     }
 
-    /// <summary>Waits until the log holds <paramref name="text"/>; fails with the output when it does not come.</summary>
-    public void WaitForLog(string text, int timeoutMs = 30000)
-    {
-        var deadline = DateTime.UtcNow.AddMilliseconds(timeoutMs);
-        while (!LogText.Contains(text, StringComparison.Ordinal))
-        {
-            if (_process.HasExited || DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException($"the log never said '{text}'. Output:\n{Output}");
-            }
-
-            Pause(100);
-        }
-    }
-
+    /// <summary>
+    /// Puts the pointer on a canvas point. Without "--sync": xdotool's sync waits for the pointer to move, and
+    /// when it stands there already (a second click on the same point) it waits some fifteen seconds in vain.
+    /// Every press follows a short pause, in which the game sees the move.
+    /// </summary>
     public void MoveTo(float canvasX, float canvasY)
     {
         var (x, y) = CanvasToWindow(canvasX, canvasY);
-        ProcessRunner.Run("xdotool", $"mousemove --window {FindWindow()} --sync {x} {y}", _display);
+        ProcessRunner.Run("xdotool", $"mousemove --window {FindWindow()} {x} {y}", _display);
     }
 
     public void Click(float canvasX, float canvasY)
     {
+        BeginInput($"the click at {canvasX},{canvasY}");
         Focus();
         MoveTo(canvasX, canvasY);
         Pause(150);
@@ -229,6 +235,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Presses at one point and moves towards another without releasing (see <see cref="Drag"/>); <see cref="Release"/> ends it.</summary>
     public void Hold(float fromX, float fromY, float toX, float toY, int steps = 12)
     {
+        BeginInput($"the drag from {fromX},{fromY} to {toX},{toY}");
         Focus();
         MoveTo(fromX, fromY);
         Pause(150);

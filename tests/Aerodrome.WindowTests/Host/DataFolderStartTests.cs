@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.Host;
@@ -8,6 +9,7 @@ namespace Aerodrome.WindowTests.Host;
 /// at start.
 /// </summary>
 [Collection(DisplayCollection.Name)]
+[SupportedOSPlatform("linux")] // the window tests run under Xvfb, and the folder tests take rights away with Unix file modes
 public sealed class DataFolderStartTests(XvfbDisplay display)
 {
     [Theory]
@@ -73,20 +75,14 @@ public sealed class DataFolderStartTests(XvfbDisplay display)
         {
             using var run = GameProcess.Start(display, "--data-dir", dataDir, "--screenshot", shot, "--after", "6");
             run.FindWindow();
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (!run.Output.Contains("first frame shown", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-            {
-                Thread.Sleep(100);
-            }
+            // The log stays on the console: the folder cannot hold it.
+            run.WaitUntil(() => run.Output.Contains("first frame shown", StringComparison.Ordinal), "the first frame");
 
             run.Key("F12");
-            while (!run.Output.Contains("screenshot not written: " + dataDir, StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-            {
-                Thread.Sleep(100);
-            }
+            run.WaitUntil(() => run.Output.Contains("screenshot not written: " + dataDir, StringComparison.Ordinal),
+                "the notice that the screenshot was not written");
 
             Assert.Equal(0, run.WaitForExit());
-            Assert.Contains("screenshot not written: " + dataDir, run.Output);
             Assert.DoesNotContain("Unhandled exception", run.Output);
             Assert.True(File.Exists(shot), "the game did not run on to its timed screenshot");
         }

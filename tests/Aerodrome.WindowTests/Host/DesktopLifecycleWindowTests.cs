@@ -1,3 +1,4 @@
+using Aerodrome.Contracts;
 using Aerodrome.WindowTests.Game;
 using Aerodrome.WindowTests.Harness;
 using Aerodrome.WindowTests.UI;
@@ -22,8 +23,7 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5), flying: 2);
         using var wm = DesktopClient.WindowManager(display);
         using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
-        run.WaitForLog("test hooks on");
-        GameProcess.Pause(1500);
+        run.WaitUntilPlayable();
         string window = run.FindWindow();
         Activate(window);
 
@@ -31,11 +31,8 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         {
             Activate(terminal.FindWindow(display));
             run.WaitForLog("OnApplicationFocus : False");
-            // Behind the terminal the planes fly on: two pictures a moment apart differ.
-            var before = PngImage.Load(run.GrabWindow());
-            GameProcess.Pause(700);
-            var later = PngImage.Load(run.GrabWindow());
-            Assert.True(before.DifferingPixels(later) > 200, "the unfocused window stood still");
+            // Behind the terminal the planes fly on: a later picture differs.
+            WaitForMotion(run, "the unfocused window moving on");
             Assert.DoesNotContain(Paused, run.LogText);
 
             Activate(window);
@@ -47,14 +44,13 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         run.WaitForLog(Paused);
         Assert.True(File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause wrote no save");
         Assert.Equal(2, SaveFileReader.Read(dataDir).AllPlaneList.Count(p => p.m_state == 1));
+        // Nothing resumes a minimised game by itself: a second of watching finds it still paused.
         GameProcess.Pause(1000);
         Assert.DoesNotContain(Resumed, run.LogText);
 
         Activate(window);
         run.WaitForLog(Resumed);
-        var back = PngImage.Load(run.GrabWindow());
-        GameProcess.Pause(700);
-        Assert.True(back.DifferingPixels(PngImage.Load(run.GrabWindow())) > 200, "the restored window stood still");
+        WaitForMotion(run, "the restored window moving on");
         Assert.False(run.HasExited);
     }
 
@@ -90,8 +86,7 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5));
         int planes = SaveFileReader.Read(dataDir).AllPlaneList.Count;
         using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
-        run.WaitForLog("test hooks on");
-        GameProcess.Pause(500);
+        run.WaitUntilPlayable();
         run.Key("F8");
         run.WaitForLog("test hooks: bought");
 
@@ -101,6 +96,13 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         Assert.Contains("OnApplicationQuit", run.LogText);
         // A purchase reaches the file only at a save point: here, the quit's.
         Assert.Equal(planes + 1, SaveFileReader.Read(dataDir).AllPlaneList.Count);
+    }
+
+    /// <summary>Waits until the window shows a picture that differs from the one it shows now: the planes fly.</summary>
+    private static void WaitForMotion(GameProcess run, string what)
+    {
+        var first = run.GrabPicture();
+        run.WaitForPicture(later => first.DifferingPixels(later) > 200, what, 10000);
     }
 
     private void Activate(string window) =>

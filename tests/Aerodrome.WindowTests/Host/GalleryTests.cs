@@ -8,6 +8,8 @@ public sealed class GalleryTests(XvfbDisplay display)
 {
     private static bool IsGreen((byte R, byte G, byte B, byte A) p) => p.G > 150 && p.R < 110 && p.B < 150;
 
+    private static bool IsBlue((byte R, byte G, byte B, byte A) p) => p.B > 180 && p.R < 120 && p.G < 170;
+
     [Fact]
     public void The_gallery_screenshot_has_text_in_both_scripts_and_its_controls()
     {
@@ -41,23 +43,16 @@ public sealed class GalleryTests(XvfbDisplay display)
     {
         using var game = GameProcess.Start(display, "--gallery", "--size", "540x960");
         game.FindWindow();
-        GameProcess.Pause(1500);
-
         var (bx, by) = game.CanvasToWindow(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y - 25);
-        var before = PngImage.Load(game.GrabWindow());
-        Assert.False(IsGreen(before.Pixel(bx, by)), "the button starts blue");
+        game.WaitForPicture(p => IsBlue(p.Pixel(bx, by)), "the tap button drawn, blue");
 
         game.Click(GalleryScene.TapButtonCentre.X, GalleryScene.TapButtonCentre.Y);
-        GameProcess.Pause(300);
-        var afterClick = PngImage.Load(game.GrabWindow());
-        Assert.True(IsGreen(afterClick.Pixel(bx, by)), $"the click did not reach the button: {afterClick.Pixel(bx, by)}");
+        var afterClick = game.WaitForPicture(p => IsGreen(p.Pixel(bx, by)), "the button turned green: the click reached it", 10000);
 
         var (tx, ty) = game.CanvasToWindow(GalleryScene.DropTargetCentre.X + 80, GalleryScene.DropTargetCentre.Y - 35);
         Assert.False(IsGreen(afterClick.Pixel(tx, ty)), "the target starts grey");
         game.Drag(GalleryScene.DragItemCentre.X, GalleryScene.DragItemCentre.Y, GalleryScene.DropTargetCentre.X, GalleryScene.DropTargetCentre.Y);
-        GameProcess.Pause(300);
-        var afterDrop = PngImage.Load(game.GrabWindow());
-        Assert.True(IsGreen(afterDrop.Pixel(tx, ty)), $"the drop did not reach the target: {afterDrop.Pixel(tx, ty)}");
+        game.WaitForPicture(p => IsGreen(p.Pixel(tx, ty)), "the target turned green: the drop reached it", 10000);
         Assert.False(game.HasExited, "the game ended during the test:\n" + game.Output);
     }
 }

@@ -45,9 +45,9 @@ public sealed class VideoAdWindowTests(XvfbDisplay display)
     {
         using var run = GameProcess.Start(display, "--size", "540x960", "--mute", "--show-ad");
         run.FindWindow();
-        WaitFor(run, "PelluxAdEvent OnShown");
+        run.WaitForLog("PelluxAdEvent OnShown");
         // The close button comes after two seconds of the video; the countdown runs five.
-        GameProcess.Pause(3000);
+        run.WaitForPicture(p => p.Count(IsCloseRed, 0.85f, 0.02f, 0.96f, 0.08f) > 300, "the video's close button", 10000);
 
         run.Click(652, 62);
         var image = PngImage.Load(run.GrabWindow());
@@ -57,24 +57,13 @@ public sealed class VideoAdWindowTests(XvfbDisplay display)
             "no question box");
 
         run.Click(360, 800);
-        WaitFor(run, "PelluxAdEvent OnDismissed");
+        run.WaitForLog("PelluxAdEvent OnDismissed");
         Assert.Contains("closed early, no reward", run.Output);
         Assert.DoesNotContain("PelluxAdEvent OnRewarded", run.Output);
         run.Close();
         Assert.Equal(0, run.WaitForExit());
     }
 
-    private static void WaitFor(GameProcess run, string text, int timeoutMs = 30000)
-    {
-        var deadline = DateTime.UtcNow.AddMilliseconds(timeoutMs);
-        while (!run.Output.Contains(text, StringComparison.Ordinal))
-        {
-            if (DateTime.UtcNow > deadline || run.HasExited)
-            {
-                throw new TimeoutException($"\"{text}\" never came. Output:\n{run.Output}");
-            }
-
-            GameProcess.Pause(50);
-        }
-    }
+    /// <summary>The red disc of the advert's close button.</summary>
+    private static bool IsCloseRed((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G < 130 && p.B < 130;
 }

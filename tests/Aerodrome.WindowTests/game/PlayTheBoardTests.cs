@@ -1,5 +1,7 @@
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
+using Aerodrome.UI;
 using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.Game;
@@ -29,19 +31,18 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
             double lapPay;
             using (var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks"))
             {
-                run.WaitForLog("test hooks on");
-                GameProcess.Pause(1500);
+                run.WaitForGuideStep(0);
 
                 // The guide's welcome: two pages of its speech bubble, each turned by a tap anywhere.
                 Assert.Equal(0, Saved(run).Guide);
                 run.Click(360, 640);
-                GameProcess.Pause(700);
                 run.Click(360, 640);
-                GameProcess.Pause(700);
+                run.WaitForGuideStep(1);
                 Assert.Equal(1, Saved(run).Guide);
 
                 run.Key("F8");
                 run.Key("F8");
+                run.WaitForGuideStep(3);
                 var bought = Saved(run);
                 Assert.Equal(3, bought.Guide);
                 Assert.True(Planes(bought).Take(2).SequenceEqual([(1, 0, 0), (1, 1, 0)]), "two planes bought into slots 0 and 1:\n" + run.LogText);
@@ -49,45 +50,41 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 // Mid-drag the plane's icon follows the pointer over the bare apron; let go there, it glides back.
                 var apron = new System.Numerics.Vector2(170, 760);
                 run.Hold(BoardPoints.Slot(1).X, BoardPoints.Slot(1).Y, apron.X, apron.Y);
-                GameProcess.Pause(300);
-                var held = PngImage.Load(run.GrabWindow());
+                run.WaitForPicture(p => YellowPlaneAt(p, apron), "the drag icon under the pointer");
                 run.Release();
-                Assert.True(held.Count(IsPlaneYellow, (apron.X - 50) / 720, (apron.Y - 50) / 1280, (apron.X + 50) / 720, (apron.Y + 50) / 1280) > 300,
-                    "no drag icon under the pointer");
-                GameProcess.Pause(1000);
+                // The icon glides home; the plane in slot 1 is drawn at full colour again once it has landed.
+                run.WaitForPicture(p => YellowPlaneAt(p, BoardPoints.Slot(1)), "the dragged plane back at full colour in slot 1");
 
                 run.Drag(BoardPoints.Slot(1).X, BoardPoints.Slot(1).Y, BoardPoints.Slot(0).X, BoardPoints.Slot(0).Y);
-                GameProcess.Pause(800);
+                run.WaitForGuideStep(4);
                 var merged = Saved(run);
                 Assert.Contains((2, 0, 0), Planes(merged));
                 Assert.DoesNotContain(merged.AllPlaneList, p => p.m_airportId == 1 && p.m_level == 1);
                 Assert.Equal(4, merged.Guide);
 
                 // A new plane level opens its panel over the board; close it.
+                run.WaitForPanelOpened(GAME_MENU.GAME_PLANELEVELUP);
                 run.Click(BoardPoints.LevelUpOk.X, BoardPoints.LevelUpOk.Y);
-                GameProcess.Pause(800);
+                run.WaitForPanelClosed(GAME_MENU.GAME_PLANELEVELUP);
+                run.WaitForGuideStep(5);
 
                 double before = SaveFileReader.Value(Saved(run).Gold);
                 run.Drag(BoardPoints.Slot(0).X, BoardPoints.Slot(0).Y, BoardPoints.Runway.X, BoardPoints.Runway.Y);
+                run.WaitForGuideStep(6);
                 var flying = Saved(run);
                 Assert.Contains((2, 0, 1), Planes(flying));
                 Assert.Equal(6, flying.Guide);
 
                 // The farewell bubble; closing it ends the guide.
                 run.Click(360, 640);
-                GameProcess.Pause(500);
+                run.WaitForGuideStep(7);
                 Assert.Equal(7, Saved(run).Guide);
 
                 var row = PlaneLevelTable.Instance().m_data[1];
                 lapPay = row.m_profitSec * Math.Pow(1000, row.m_profitSecUnit) * row.m_time;
                 double gold = before;
-                var deadline = DateTime.UtcNow.AddSeconds(60);
-                while (gold < before + 2 * lapPay - 1e-6 && DateTime.UtcNow < deadline)
-                {
-                    GameProcess.Pause(1000);
-                    gold = SaveFileReader.Value(Saved(run).Gold);
-                }
-
+                run.WaitUntil(() => (gold = SaveFileReader.Value(Saved(run).Gold)) >= before + 2 * lapPay - 1e-6,
+                    "two laps paid in the save", 60000);
                 Assert.Equal(before + 2 * lapPay, gold, 6);
                 run.Close();
                 Assert.Equal(0, run.WaitForExit());
@@ -101,8 +98,7 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
 
             using (var again = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks"))
             {
-                again.WaitForLog("test hooks on");
-                GameProcess.Pause(300);
+                again.WaitUntilPlayable();
                 var restored = Saved(again);
 
                 // The board is as it was: every plane on its slot, the flying one still flying, each placed
@@ -131,13 +127,11 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
     /// <summary>The body colour of the level-1 plane.</summary>
     private static bool IsPlaneYellow((byte R, byte G, byte B, byte A) p) => p.R > 220 && p.G > 170 && p.B < 110;
 
-    /// <summary>Asks the game to write its save now and reads it back.</summary>
-    private static GameData Saved(GameProcess run)
-    {
-        run.Key("F9");
-        GameProcess.Pause(300);
-        return SaveFileReader.Read(run.DataDir);
-    }
+    /// <summary>A level-1 plane drawn at full colour around a canvas point (a plane being dragged is drawn faded).</summary>
+    private static bool YellowPlaneAt(PngImage image, System.Numerics.Vector2 at) =>
+        image.Count(IsPlaneYellow, (at.X - 50) / 720, (at.Y - 50) / 1280, (at.X + 50) / 720, (at.Y + 50) / 1280) > 300;
+
+    private static GameData Saved(GameProcess run) => SaveFileReader.Saved(run);
 
     private static List<(int Level, int Slot, int State)> Planes(GameData data) =>
         data.AllPlaneList.Select(p => (p.m_level, p.m_airportId, p.m_state)).OrderBy(p => p.m_airportId).ToList();

@@ -1,5 +1,7 @@
+using Aerodrome.App;
 using Aerodrome.Config;
 using Aerodrome.Data;
+using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.Game;
 
@@ -22,6 +24,14 @@ internal static class SaveFileReader
             module.Load();
             return module.Game_data();
         }
+    }
+
+    /// <summary>Asks the running game (under "--test-hooks") to write its save now (F9) and reads it back.</summary>
+    public static GameData Saved(GameProcess run)
+    {
+        run.Key("F9");
+        run.WaitForLine(TestHooks.SavedLine);
+        return Read(run.DataDir);
     }
 
     /// <summary>An amount of gold as a plain number.</summary>

@@ -1,4 +1,6 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
+using Aerodrome.UI;
 using Aerodrome.WindowTests.Game;
 using Aerodrome.WindowTests.Harness;
 
@@ -28,19 +30,18 @@ public sealed class DailyPanelsWindowTests(XvfbDisplay display)
         {
             SaveFileMaker.Write(dataDir, 9, TimeSpan.FromSeconds(30), flying: 2);
             using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
-            run.WaitForLog("test hooks on");
-            GameProcess.Pause(1500);
+            run.WaitUntilPlayable();
             var before = Saved(run);
             Assert.Empty(before.DayRewardList);
 
             run.Click(DailyButton.X, DailyButton.Y);
-            GameProcess.Pause(700);
+            run.WaitForPanelOpened(GAME_MENU.GAME_DAYREWARD);
             var calendar = Grab(run, "daily-calendar");
             Assert.True(calendar.Count(IsCellBeige, 0.05f, 0.2f, 0.95f, 0.65f) > 30000, "no day cells");
             Assert.True(calendar.Count(IsClaimGreen, 0.05f, 0.35f, 0.35f, 0.45f) > 1500, "no claim button on day 1");
 
             run.Click(FirstDayClaim.X, FirstDayClaim.Y);
-            GameProcess.Pause(500);
+            run.WaitForPanelClosed(GAME_MENU.GAME_DAYREWARD);
             var after = Saved(run);
             Assert.Equal(new[] { 0 }, after.DayRewardList);
             Assert.True(SaveFileReader.Value(after.Gold) > SaveFileReader.Value(before.Gold), "an hour of income paid");
@@ -48,13 +49,13 @@ public sealed class DailyPanelsWindowTests(XvfbDisplay display)
             Assert.True(closed.Count(IsCellBeige, 0.05f, 0.2f, 0.95f, 0.65f) < 3000, "the calendar closed");
 
             run.Click(MissionButton.X, MissionButton.Y);
-            GameProcess.Pause(700);
+            run.WaitForPanelOpened(GAME_MENU.GAME_DAYMISSION);
             var missions = Grab(run, "daily-missions");
             Assert.True(missions.Count(IsMissionBackground, 0f, 0.1f, 1f, 1f) > 40000, "no mission screen");
             Assert.True(missions.Count(IsHeaderOrange, 0.05f, 0.25f, 0.95f, 0.9f) > 20000, "no section headers");
 
             run.Click(MissionClose.X, MissionClose.Y);
-            GameProcess.Pause(500);
+            run.WaitForPanelClosed(GAME_MENU.GAME_DAYMISSION);
             var back = Grab(run, "daily-back");
             Assert.True(back.Count(IsMissionBackground, 0f, 0.1f, 1f, 1f) < 5000, "the main screen is back");
 
@@ -70,12 +71,7 @@ public sealed class DailyPanelsWindowTests(XvfbDisplay display)
         }
     }
 
-    private static GameData Saved(GameProcess run)
-    {
-        run.Key("F9");
-        GameProcess.Pause(300);
-        return SaveFileReader.Read(run.DataDir);
-    }
+    private static GameData Saved(GameProcess run) => SaveFileReader.Saved(run);
 
     private static PngImage Grab(GameProcess run, string name)
     {

@@ -1,3 +1,5 @@
+using Aerodrome.Contracts;
+using Aerodrome.UI;
 using Aerodrome.WindowTests.Game;
 using Aerodrome.WindowTests.Harness;
 
@@ -25,27 +27,30 @@ public sealed class FeaturePanelsWindowTests(XvfbDisplay display)
     private const float MusicSwitchX = 530;
     private const float MusicSwitchY = 540;
 
+    // The UFO guide's steps: the ring on the hovering UFO, the word about the bonus, the ring on the diamond button.
+    private const int GuideUfoTap = 20;
+    private const int GuideUfoWord = 21;
+    private const int GuideUfoDiamond = 22;
+
     [Fact]
     public void The_guides_ufo_comes_hovers_and_a_click_on_it_then_on_the_free_bonus_ends_the_guide_in_the_save()
     {
         var dataDir = NewFolder();
         SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), guideUfo: 0);
         using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
-        run.WaitForLog("test hooks on");
-        // Ten seconds of sleep, a second of entry and a second's pause before it waits.
-        GameProcess.Pause(13500);
+        // Ten seconds of sleep, a second of entry and a second's pause, then it hovers and the guide rings it.
+        run.WaitForGuideStep(GuideUfoTap);
 
         run.Click(UfoX, UfoY);
-        GameProcess.Pause(800);
+        run.WaitForPanelOpened(GAME_MENU.GAME_UFO);
+        run.WaitForGuideStep(GuideUfoWord);
         // The guide's word about the bonus: a tap anywhere closes its bubble and the ring moves to the diamond button.
         run.Click(360, 640);
-        GameProcess.Pause(800);
+        run.WaitForGuideStep(GuideUfoDiamond);
         run.Click(UfoDiamondX, UfoDiamondY);
-        GameProcess.Pause(500);
-        run.Key("F9");
-        GameProcess.Pause(300);
+        run.WaitForPanelClosed(GAME_MENU.GAME_UFO);
 
-        var saved = SaveFileReader.Read(dataDir);
+        var saved = SaveFileReader.Saved(run);
         Assert.True(saved.GuideUfo == 1, "the UFO guide ended:\n" + run.LogText);
         Assert.True(saved.GoldUpTime > 0 || saved.AllBoxList.Count >= 4, "the bonus was paid");
         Assert.Equal(30, saved.Diamond);
@@ -60,19 +65,14 @@ public sealed class FeaturePanelsWindowTests(XvfbDisplay display)
         var dataDir = NewFolder();
         SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(30));
         using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
-        run.WaitForLog("test hooks on");
-        GameProcess.Pause(1500);
+        run.WaitUntilPlayable();
 
         run.Click(UserLevelX, UserLevelY);
-        GameProcess.Pause(600);
+        run.WaitForPanelOpened(GAME_MENU.GAME_USERINFO);
         run.Click(SettingsTabX, SettingsTabY);
-        GameProcess.Pause(300);
         run.Click(MusicSwitchX, MusicSwitchY);
-        GameProcess.Pause(300);
-        run.Key("F9");
-        GameProcess.Pause(300);
 
-        var saved = SaveFileReader.Read(dataDir);
+        var saved = SaveFileReader.Saved(run);
         Assert.False(saved.AudioOpen, "music switched off:\n" + run.LogText);
         Assert.True(saved.SoundOpen);
         run.Close();

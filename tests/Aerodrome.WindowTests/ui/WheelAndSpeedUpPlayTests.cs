@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
+using Aerodrome.UI;
 using Aerodrome.WindowTests.Game;
 using Aerodrome.WindowTests.Harness;
 
@@ -34,23 +36,22 @@ public sealed partial class WheelAndSpeedUpPlayTests(XvfbDisplay display)
             // boxes landing and opening into planes.
             SaveFileMaker.Write(dataDir, 6, TimeSpan.FromSeconds(30), diamonds: 30, fillBoard: true);
             using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
-            run.WaitForLog("test hooks on");
-            GameProcess.Pause(1500);
+            run.WaitUntilPlayable();
 
             run.Click(SlotsButtonX, SlotsButtonY);
-            GameProcess.Pause(700);
+            run.WaitForPanelOpened(GAME_MENU.GAME_SLOTS);
             run.Click(WheelDiamondX, WheelDiamondY);
             run.WaitForLog("SetSlots:");
             int row = int.Parse(SpinLine().Match(run.LogText).Groups[1].Value);
             var prize = SlotsTable.Instance().m_data[row];
-            GameProcess.Pause(3800);
+            // The wheel turns for three seconds, then the reward notice pops in over it.
+            run.WaitForPanelOpened(GAME_MENU.GAME_OBTAIN);
 
             run.Click(NoticeOkX, NoticeOkY);
-            GameProcess.Pause(600);
+            run.WaitForPanelClosed(GAME_MENU.GAME_OBTAIN);
             run.Click(WheelCloseX, WheelCloseY);
-            GameProcess.Pause(600);
-            run.Key("F9");
-            var spun = SaveFileReader.Read(dataDir);
+            run.WaitForPanelClosed(GAME_MENU.GAME_SLOTS);
+            var spun = SaveFileReader.Saved(run);
             int diamonds = 30 - 5 + (prize.m_type == SlotsTable.TypeDiamonds ? prize.m_num : 0);
             Assert.True(diamonds == spun.Diamond, $"row {row}: diamonds {spun.Diamond}, expected {diamonds}\n{run.LogText}");
             Assert.Equal(prize.m_type == SlotsTable.TypeFourBoxes ? 4 : 0, spun.AllBoxList.Count(b => b.m_boxLevel == 3));
@@ -59,11 +60,9 @@ public sealed partial class WheelAndSpeedUpPlayTests(XvfbDisplay display)
             Assert.InRange(spun.GoldUpTime, 0f, prize.m_type == SlotsTable.TypeGoldUp ? prize.m_num : 0f);
 
             run.Click(SpeedButtonX, SpeedButtonY);
-            GameProcess.Pause(700);
+            run.WaitForPanelOpened(GAME_MENU.GAME_SPEED);
             run.Click(SpeedDiamondX, SpeedDiamondY);
-            GameProcess.Pause(300);
-            run.Key("F9");
-            var boosted = SaveFileReader.Read(dataDir);
+            var boosted = SaveFileReader.Saved(run);
             Assert.Equal(diamonds - 3, boosted.Diamond);
             Assert.InRange(boosted.PlaneSpeedUpTime, spun.PlaneSpeedUpTime + 140f, spun.PlaneSpeedUpTime + 150f);
 

@@ -23,6 +23,12 @@ public sealed partial class UIModule : Singleton<UIModule>
     /// <summary>Hides the pointing-hand hint; the hand-hint panel sets it when it starts.</summary>
     public Action? HideHandHint { get; set; }
 
+    /// <summary>A panel has been shown and recorded as open (a queued level-up panel when its turn comes).</summary>
+    public event Action<GAME_MENU>? PanelOpened;
+
+    /// <summary>A panel recorded as open has closed.</summary>
+    public event Action<GAME_MENU>? PanelClosed;
+
     /// <summary>Nothing to load: the panels register themselves.</summary>
     public void Load()
     {
@@ -76,11 +82,16 @@ public sealed partial class UIModule : Singleton<UIModule>
         }
 
         m_activePanel.Add(gamemenu);
+        PanelOpened?.Invoke(gamemenu);
     }
 
     public void CloseMenu(GAME_MENU gamemenu)
     {
-        m_activePanel.Remove(gamemenu);
+        if (m_activePanel.Remove(gamemenu))
+        {
+            PanelClosed?.Invoke(gamemenu);
+        }
+
         if ((gamemenu == GAME_MENU.GAME_USERLEVELUP || gamemenu == GAME_MENU.GAME_PLANELEVELUP) && m_uiCacheList.Count > 0)
         {
             UIcache next = m_uiCacheList[0];
