@@ -42,7 +42,8 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         var savedBefore = File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat"));
         ProcessRunner.Run("xdotool", $"windowminimize --sync {window}", display.Display);
         run.WaitForLog(Paused);
-        Assert.True(File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause wrote no save");
+        // The pause line comes as the pause begins; the save it asks for lands on disk a moment later.
+        run.WaitUntil(() => File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause writing a save");
         Assert.Equal(2, SaveFileReader.Read(dataDir).AllPlaneList.Count(p => p.m_state == 1));
         // Nothing resumes a minimised game by itself: a second of watching finds it still paused.
         GameProcess.Pause(1000);
