@@ -41,7 +41,8 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         var savedBefore = File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat"));
         ProcessRunner.Run("xdotool", $"windowminimize --sync {window}", display.Display);
         run.WaitForLog(Paused);
-        Assert.True(File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause wrote no save");
+        // The pause is logged first, then its save is written.
+        run.WaitUntil(() => File.GetLastWriteTimeUtc(Path.Combine(dataDir, "data.dat")) > savedBefore, "the pause's save on disk", 10000);
         Assert.Equal(2, SaveFileReader.Read(dataDir).AllPlaneList.Count(p => p.state == 1));
         // Nothing resumes a minimised game by itself: a second of watching finds it still paused.
         GameProcess.Pause(1000);
