@@ -18,14 +18,14 @@ public sealed class ContentBuild
     public required IReadOnlyList<ConfigTable> Tables { get; init; }
     public required TextCatalog English { get; init; }
 
-    public static ContentBuild Run(string textsFolder)
+    public static ContentBuild Run(string textsFolder, EconomyParameters? parameters = null)
     {
         var en = TextCatalog.Load(Path.Combine(textsFolder, "en.json"), "en");
         var zh = TextCatalog.Load(Path.Combine(textsFolder, "zh.json"), "zh");
         var problems = TextCatalog.Differences(en, zh);
         if (problems.Count > 0) throw new InvalidDataException("texts differ:\n" + string.Join("\n", problems));
 
-        var design = new EconomyDesign(new EconomyParameters());
+        var design = new EconomyDesign(parameters ?? new EconomyParameters());
         var calibration = Calibrator.Fit(design, c => ConfigDocumentWriter.Write(TablesOf(design, c, en, zh)));
         var tables = TablesOf(design, calibration, en, zh);
         return new ContentBuild

@@ -1,5 +1,6 @@
 using System.Text;
 using Aerodrome.ContentGen.Document;
+using Aerodrome.ContentGen.Economy;
 using Aerodrome.ContentGen.Reports;
 using Aerodrome.ContentGen.Simulation;
 
@@ -7,7 +8,8 @@ namespace Aerodrome.ContentGen;
 
 /// <summary>
 /// Regenerates the configuration document and the balance report from the designed parameters and the text files.
-/// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root], or -- simulate [config.json]
+/// Usage: dotnet run --project tools/Aerodrome.ContentGen -- [repository root] [--set Name=Value ...] (a designed
+/// number of <see cref="EconomyParameters"/> changed for this run), or -- simulate [config.json]
 /// [--offline-rate R] [--offline-cap SECONDS] [--purchase-decay K] (a share of the offline earnings, the most seconds
 /// of an absence that earn, the share of each level's purchase count kept into a new day: to measure proposed
 /// changes of those rules).
@@ -17,13 +19,26 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "simulate") return Simulate(args.Skip(1).ToArray());
-        var root = Path.GetFullPath(args.Length > 0 ? args[0] : ".");
+        var parameters = new EconomyParameters();
+        var positional = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--set" && i + 1 < args.Length)
+            {
+                var error = Override(ref parameters, args[++i]);
+                if (error is null) continue;
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            positional.Add(args[i]);
+        }
+        var root = Path.GetFullPath(positional.Count > 0 ? positional[0] : ".");
         if (!File.Exists(Path.Combine(root, "Aerodrome.slnx")))
         {
             Console.Error.WriteLine($"{root} is not the repository root (no Aerodrome.slnx)");
             return 2;
         }
-        var build = ContentBuild.Run(Path.Combine(root, "tools/Aerodrome.ContentGen/texts"));
+        var build = ContentBuild.Run(Path.Combine(root, "tools/Aerodrome.ContentGen/texts"), parameters);
 
         Write(Path.Combine(root, "src/Aerodrome/assets/config/config.json"), ConfigDocumentWriter.Write(build.Tables));
         Write(Path.Combine(root, "docs/balance.md"), BalanceReport.Write(build));
@@ -56,6 +71,24 @@ public static class Program
         }
         Console.Write(BalanceReport.Simulation(SimulationSuite.Run(File.ReadAllText(path), offlineRate, offlineCap, kept)));
         return 0;
+    }
+
+    /// <summary>
+    /// Applies "Name=Value" to one designed number, so a tuning can be tried (into a scratch folder) before it is
+    /// written into <see cref="EconomyParameters"/>. Returns the fault, or null.
+    /// </summary>
+    private static string? Override(ref EconomyParameters parameters, string assignment)
+    {
+        var parts = assignment.Split('=', 2);
+        var property = parts.Length == 2 ? typeof(EconomyParameters).GetProperty(parts[0]) : null;
+        if (property is null || !property.CanWrite) return $"--set {assignment}: not Name=Value of a designed number";
+        if (!double.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value))
+            return $"--set {assignment}: {parts[1]} is not a number";
+        // A copy, so the defaults of the record are never changed in place.
+        var copy = parameters with { };
+        property.SetValue(copy, property.PropertyType == typeof(int) ? (object)(int)value : value);
+        parameters = copy;
+        return null;
     }
 
     private static void Write(string path, string text)

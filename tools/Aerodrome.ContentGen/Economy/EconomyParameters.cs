@@ -40,7 +40,7 @@ public sealed record EconomyParameters
 
     /// <summary>Levels below the highest level that the timed gift boxes centre on, at the first and the last level.</summary>
     public double BoxGapFirst { get; init; } = 5;
-    public double BoxGapLast { get; init; } = 15;
+    public double BoxGapLast { get; init; } = 15.2;
 
     /// <summary>Gold for scrapping a plane, as a share of its base price.</summary>
     public double ScrapShare { get; init; } = 0.2;

@@ -88,6 +88,11 @@ public static class BalanceReport
         sb.Append("Without a video it pays diamonds for the UFO bonus and the offline triple, and spends spare diamonds on the shop's diamond plane. Session players collect the offline gold of the planes they left flying. ");
         sb.Append("`dotnet run --project tools/Aerodrome.ContentGen -- simulate` runs the same players over the shipped document and prints this section.\n\n");
 
+        sb.Append("**How a session player's level steps are judged.** A session player waits in days, so its levels are timed on the calendar. ");
+        sb.Append("While several levels still come in one session (the offline gold pays two or three in its first second, and the next falls after the night), a level's time is 0 s or a day by the timetable of the sessions, ");
+        sb.Append("and the ratio of two such times says nothing of the economy; the pace inside those sessions is the active players' pace, judged in their rows. ");
+        sb.Append("So a session player's steps are judged from the level after which every level takes at least the time from one session to the next. ");
+        sb.Append("Judging on play time instead would not help: a level paid by the offline gold takes no play time at all.\n\n");
         sb.Append("### Targets\n\n| Target | Player | Measured | Met |\n|---|---|---|---|\n");
         foreach (var t in TargetCheck.All(suite)) sb.Append(F($"| {t.Target} | {t.Player} | {t.Measured} | {(t.Met ? "yes" : "**no**")} |\n"));
 

@@ -37,7 +37,7 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
         {
             var (ratio, at) = WorstStep(player);
             var (smoothed, smoothedAt) = WorstSmoothedStep(player);
-            checks.Add(new($"no level takes more than 1.35× the one before (three-level averages from level {RatioFromLevel}; session players: calendar time from their second day)", player.Profile.Name,
+            checks.Add(new($"no level takes more than 1.35× the one before (three-level averages from level {RatioFromLevel}; session players: calendar time, from where each level takes a session or more)", player.Profile.Name,
                 F($"{smoothed:0.00}× at level {smoothedAt} (single levels: {ratio:0.00}× at level {at})"), smoothed <= 1.35));
             var wait = player.Phases.Where(p => p.From <= 20).Max(p => p.LongestWait);
             checks.Add(new("longest wait between actions under 90 s through level 20", player.Profile.Name, Duration(wait), wait < 90));
@@ -63,18 +63,28 @@ public sealed record TargetCheck(string Target, string Player, string Measured, 
     private static bool Calendar(SimulationResult player) => !player.Profile.Continuous;
 
     /// <summary>
-    /// The first level whose pace is judged: for a session player the first reached after the first day, since the
-    /// levels of the first sessions come minutes apart and the first absence then makes one level look days long.
+    /// The first level whose pace is judged. For a session player it is the first level from which every level takes
+    /// at least the time from one session to the next, so that no two levels come in one session. Before that a
+    /// session's offline gold pays several levels in its first second and the next falls after the night, so the
+    /// ratio of two level times measures the timetable of the sessions (0 s against a day), not the economy; the
+    /// pace within those sessions is the active players' pace, which their rows judge.
     /// </summary>
-    private static int FirstJudgedLevel(SimulationResult player) =>
-        player.Profile.Continuous ? RatioFromLevel : player.Milestones.FirstOrDefault(m => m.CalendarSeconds >= 86400)?.Level ?? RatioFromLevel;
+    public static int FirstJudgedLevel(SimulationResult player)
+    {
+        if (player.Profile.Continuous) return RatioFromLevel;
+        var sessionGap = 86400.0 / player.Profile.SessionsPerDay;
+        var top = player.Milestones[^1].Level;
+        var first = top;
+        while (first - 1 >= RatioFromLevel && player.LevelTime(first - 1, calendar: true) >= sessionGap) first--;
+        return first;
+    }
 
     /// <summary>The largest ratio of a level's time (play time, or calendar time for a session player) to the level before's.</summary>
     public static (double Ratio, int Level) WorstStep(SimulationResult player)
     {
         var worst = (Ratio: 0.0, Level: 0);
         var top = player.Milestones[^1].Level;
-        for (var l = RatioFromLevel; l <= top; l++)
+        for (var l = FirstJudgedLevel(player) + 1; l <= top; l++)
         {
             double a = player.LevelTime(l - 1, Calendar(player)), b = player.LevelTime(l, Calendar(player));
             if (a > 0 && b / a > worst.Ratio) worst = (b / a, l);
