@@ -83,11 +83,32 @@ public sealed class TypeDependencies
     private void Add(TypeDefinition from, TypeReference? to)
     {
         if (to is null) return;
-        if (to is TypeSpecification spec)
+        // Wrapped types (arrays, references, pointers, generic instances, modifiers) depend on what they wrap.
+        switch (to)
         {
-            Add(from, spec.ElementType);
-            if (to is GenericInstanceType generic) foreach (var a in generic.GenericArguments) Add(from, a);
-            return;
+            case GenericInstanceType generic:
+                Add(from, generic.ElementType);
+                foreach (var a in generic.GenericArguments) Add(from, a);
+                return;
+            case IModifierType modified:
+                Add(from, modified.ElementType);
+                Add(from, modified.ModifierType);
+                return;
+            case ArrayType array:
+                Add(from, array.ElementType);
+                return;
+            case ByReferenceType reference:
+                Add(from, reference.ElementType);
+                return;
+            case PointerType pointer:
+                Add(from, pointer.ElementType);
+                return;
+            case PinnedType pinned:
+                Add(from, pinned.ElementType);
+                return;
+            case SentinelType sentinel:
+                Add(from, sentinel.ElementType);
+                return;
         }
 
         if (to is GenericParameter) return;
