@@ -4,9 +4,10 @@ using Aerodrome.Contracts;
 namespace Aerodrome.Data;
 
 /// <summary>
-/// The one record of the player's progress. Every subsystem reads and changes it directly through its
-/// properties; there is no change notification. <see cref="Save"/> and <see cref="Load"/> go through the save
-/// file the record was made with.
+/// The one record of the player's progress. Subsystems read and change it through its properties; gold and
+/// diamonds change only through the <see cref="Wallet"/>, and the record itself announces their new amounts on
+/// the bus (<see cref="AllGoldMessage"/>, <see cref="AllDiamondMessage"/>), so the displays refresh themselves.
+/// <see cref="Save"/> and <see cref="Load"/> go through the save file the record was made with.
 /// </summary>
 public sealed class GameData
 {
@@ -72,9 +73,35 @@ public sealed class GameData
         m_keys = file.Key;
     }
 
-    public BigNumber Gold { get => m_gold; set => m_gold = value; }
-    public BigNumber AllGold { get => m_allgold; set => m_allgold = value; }
-    public int Diamond { get => m_diamond; set => m_diamond = value; }
+    // One gold message for the life of the record, carrying the record's own gold: gold changes with every lap a
+    // plane flies (a few times a second with a full board), and the reused message keeps those frames free of
+    // allocation. Each change is announced once, as it happens; that rate is far from flooding the bus.
+    private AllGoldMessage? m_goldChanged;
+
+    /// <summary>The player's gold: read it here, change it through the <see cref="Wallet"/>, which announces the change.</summary>
+    public BigNumber Gold => m_gold;
+
+    /// <summary>All gold ever earned, the ranking score; the <see cref="Wallet"/> adds earned gold to it.</summary>
+    public BigNumber AllGold => m_allgold;
+
+    /// <summary>The player's diamonds; a change is announced with <see cref="AllDiamondMessage"/>.</summary>
+    public int Diamond
+    {
+        get => m_diamond;
+        set
+        {
+            if (m_diamond == value)
+            {
+                return;
+            }
+
+            m_diamond = value;
+            EventCenter.Instance().Call(new AllDiamondMessage(value));
+        }
+    }
+
+    /// <summary>Tells the displays the gold amount changed; the wallet calls it after every change it makes.</summary>
+    internal void AnnounceGold() => EventCenter.Instance().Call(m_goldChanged ??= new AllGoldMessage(m_gold));
     public List<SavePlane> AllPlaneList { get => m_planeList; set => m_planeList = value; }
     public List<SaveBox> AllBoxList { get => m_boxList; set => m_boxList = value; }
     public List<int> BuyPlaneList { get => m_buyPlaneList; set => m_buyPlaneList = value; }
@@ -154,6 +181,7 @@ public sealed class GameData
         var copy = (GameData)MemberwiseClone();
         copy.m_gold = new BigNumber { m_number = m_gold.m_number, m_units = m_gold.m_units };
         copy.m_allgold = new BigNumber { m_number = m_allgold.m_number, m_units = m_allgold.m_units };
+        copy.m_goldChanged = null;
         return copy;
     }
 

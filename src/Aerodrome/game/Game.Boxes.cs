@@ -28,9 +28,13 @@ public partial class Game
         var p = (CreateBuyBoxMessage)msg;
         if (!p.m_diamond)
         {
-            Data.Gold.Minus(DataModule.Instance().GetPlanePrice(p.m_level));
+            // The panels offer the purchase only when the gold is there; a box the gold no longer covers is not made.
+            if (!Data.TrySpendGold(DataModule.Instance().GetPlanePrice(p.m_level)))
+            {
+                return;
+            }
+
             Data.BuyPlane(p.m_level);
-            SendAllGold();
         }
 
         CreatePlaneBoxLevelToGameData(p.m_boxlevel, p.m_level, 1);

@@ -56,9 +56,7 @@ public partial class Game
 
     public void AddAllGold(BigNumber number)
     {
-        Data.Gold.Add(number);
-        Data.AllGold.Add(number);
-        SendAllGold();
+        Data.EarnGold(number);
         if (!Shell.IsShopShown)
         {
             return;
@@ -165,12 +163,8 @@ public partial class Game
         }
         else if (shown >= 1 && data.MainGuideDone)
         {
-            data.Gold.Add(m_offlineNumber);
-            data.AllGold.Add(m_offlineNumber);
+            data.EarnGold(m_offlineNumber);
             module.Save();
-            var message = new AllGoldMessage();
-            message.m_gold.SetNumber(data.Gold);
-            Bus.Call(message);
         }
     }
 

@@ -33,7 +33,6 @@ public partial class Game : Singleton<Game>
     public bool m_isStart;
 
     // Messages sent from the frame loop are reused so that a frame allocates nothing.
-    private readonly AllGoldMessage m_allGoldMessage = new();
     private readonly SecGoldMessage m_secGoldMessage = new();
     private readonly FlyPlaneChangeMessage m_flyPlaneChangeMessage = new();
     private readonly CheckDayMissionMessage m_checkDayMissionMessage = new();
@@ -269,10 +268,13 @@ public partial class Game : Singleton<Game>
             return;
         }
 
-        Data.Gold.Minus(DataModule.Instance().GetPlanePrice(level));
+        if (!Data.TrySpendGold(DataModule.Instance().GetPlanePrice(level)))
+        {
+            return;
+        }
+
         Data.BuyPlane(level);
         CreatePlaneLevel(level, index);
-        SendAllGold();
     }
 
     public void ActionMergePlane(UiPlane pointerplane, UiPlane plane)
@@ -339,15 +341,10 @@ public partial class Game : Singleton<Game>
 
         if (row.m_lvUpGold > 0)
         {
-            var amount = new BigNumber(row.m_lvUpGold, row.m_lvUpGoldUnit);
-            Data.Gold.Add(amount);
-            Data.AllGold.Add(amount);
+            Data.EarnGold(new BigNumber(row.m_lvUpGold, row.m_lvUpGoldUnit));
         }
 
-        if (row.m_lvUpDiamond > 0)
-        {
-            Data.Diamond += row.m_lvUpDiamond;
-        }
+        Data.EarnDiamonds(row.m_lvUpDiamond);
     }
 
     private void SetAirport(int num)
@@ -384,9 +381,7 @@ public partial class Game : Singleton<Game>
     {
         var row = PlaneLevelTable.Instance().m_data[plane.m_planeData.m_level - 1];
         var reward = new BigNumber(row.m_resolveReward, row.m_resolveRewardUnits);
-        Data.Gold.Add(reward);
-        Data.AllGold.Add(reward);
-        SendAllGold();
+        Data.EarnGold(reward);
         plane.SetDie();
         DataModule.Instance().DelGameDataPlane(plane.m_planeData.m_airportId);
     }
@@ -537,12 +532,6 @@ public partial class Game : Singleton<Game>
         {
             airports[i].SetCanMerage(level, airportId);
         }
-    }
-
-    private void SendAllGold()
-    {
-        m_allGoldMessage.m_gold = Data.Gold;
-        Bus.Call(m_allGoldMessage);
     }
 
     private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).m_level);

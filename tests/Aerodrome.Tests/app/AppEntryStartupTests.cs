@@ -18,7 +18,7 @@ public sealed class AppEntryStartupTests : IDisposable
         // A save from an earlier run, recognisable by its gold.
         var earlier = app.NewModule();
         earlier.Load();
-        earlier.m_game_data.Gold = new BigNumber(SavedGold, 0);
+        earlier.m_game_data.Gold.SetNumber(SavedGold, 0);
         earlier.Save();
     });
 

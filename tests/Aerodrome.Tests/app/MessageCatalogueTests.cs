@@ -22,7 +22,6 @@ public class MessageCatalogueTests
     public static TheoryData<Func<BigNumber>> AmountFields => new()
     {
         () => new FlyPlane.EndMessage().m_gold,
-        () => new AllGoldMessage().m_gold,
         () => new SecGoldMessage().m_gold,
         () => new OfflineEarnings().m_number,
     };

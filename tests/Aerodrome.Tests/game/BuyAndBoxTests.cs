@@ -41,6 +41,27 @@ public class BuyAndBoxTests
         Assert.Equal(0, f.Data.BuyPlaneList[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gold_purchase_the_gold_no_longer_covers_charges_nothing_and_creates_nothing(bool asBox)
+    {
+        // The buttons check the price first, but gold can change between the check and the message.
+        using var f = new BoardFixture();
+        f.Data.Gold.SetNumber(f.Module.GetPlanePrice(1)).Times(0.5);
+        var gold = Gold.Of(f.Data.Gold);
+
+        EventCenter.Instance().Call(asBox
+            ? new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = false }
+            : new Game.BuyPlaneMessage { m_level = 1 });
+        f.Step();
+
+        Assert.Equal(gold, Gold.Of(f.Data.Gold));
+        Assert.Empty(f.Game.m_ui_planeList);
+        Assert.Empty(f.Data.AllBoxList);
+        Assert.Equal(0, f.Data.BuyPlaneList[0]);
+    }
+
     [Fact]
     public void Boxes_beyond_the_free_slots_wait_and_land_as_slots_free_up()
     {

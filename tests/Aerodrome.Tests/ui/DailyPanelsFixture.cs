@@ -43,9 +43,9 @@ internal sealed class DailyPanelsFixture : IDisposable
         DayRewardPanelController.HandClick = (point, slot) => HandPoints.Add((point, slot));
 
         var bus = EventCenter.Instance();
-        Record<AllGoldMessage>(bus, m => "gold " + m.m_gold);
+        Record<AllGoldMessage>(bus, m => "gold " + m.Gold);
         Record<GoldEffectMessage>(bus, _ => "coins");
-        Record<AllDiamondMessage>(bus, m => "diamonds " + m.m_diamond);
+        Record<AllDiamondMessage>(bus, m => "diamonds " + m.Diamond);
         Record<GoldUpMessage>(bus, m => "goldup " + m.m_time);
         Record<CheckDayMissionMessage>(bus, _ => "check missions");
         Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.m_time);

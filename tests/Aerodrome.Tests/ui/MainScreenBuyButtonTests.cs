@@ -22,7 +22,7 @@ public sealed class MainScreenBuyButtonTests
         var price = DataModule.Instance().GetPlanePrice(level);
         f.Data.Gold.SetNumber(price).Add(goldOverPrice);
 
-        EventCenter.Instance().Call(new AllGoldMessage { m_gold = f.Data.Gold });
+        EventCenter.Instance().Call(new AllGoldMessage(f.Data.Gold));
 
         Assert.Equal(enabled, f.Main.m_buttonBuy.Interactable);
         Assert.Same(f.UiSprite(enabled ? "btn_buy" : "btn_buy_disabled"), f.Main.m_imageBuy.Sprite);

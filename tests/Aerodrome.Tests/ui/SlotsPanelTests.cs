@@ -86,7 +86,7 @@ public sealed class SlotsPanelTests
             default:
                 Assert.Equal(prize.m_num, f.Data.Diamond);
                 Assert.Equal(prize.m_num, f.Reread().Diamond);
-                Assert.Equal(new[] { 0, prize.m_num }, f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
+                Assert.Equal(new[] { 0, prize.m_num }, f.SentOf<AllDiamondMessage>().Select(m => m.Diamond));
                 Assert.Equal(("Obtain_diamond_09", "x" + prize.m_num), (notice.m_resName, notice.m_text));
                 break;
         }
@@ -221,7 +221,7 @@ public sealed class SlotsPanelTests
 
         Assert.Equal(spins, f.Slots.m_anim.IsTurning);
         Assert.Equal(left, f.Data.Diamond);
-        Assert.Equal(spins ? new[] { left } : [], f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
+        Assert.Equal(spins ? new[] { left } : [], f.SentOf<AllDiamondMessage>().Select(m => m.Diamond));
         Assert.Equal(spins ? [] : new[] { TextFormat.Text(TextKeys.Error104) }, f.Shell.Errors);
         Assert.Equal(spins, f.Shell.Calls.Contains("play clickdiamond slots"));
         Assert.Single(log.InfoLines, "OnClickDiamond");

@@ -162,9 +162,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         {
             case DayRewardTable.TypeGoldHours:
                 BigNumber gold = Game.Instance().GetSecAllGold(row.m_num * 3600L, false);
-                data.Gold.Add(gold);
-                data.AllGold.Add(gold);
-                bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
+                data.EarnGold(gold);
                 bus.Call(new GoldEffectMessage());
                 break;
             case DayRewardTable.TypeBoxes:
@@ -183,8 +181,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                 bus.Call(new GoldUpMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeDiamonds:
-                data.Diamond += row.m_num;
-                bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
+                data.EarnDiamonds(row.m_num);
                 break;
         }
     }

@@ -249,17 +249,13 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
     public void Hide()
     {
         m_root?.SetActive(false);
-        var data = PlayerData();
-        var bus = EventCenter.Instance();
-        bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
-        bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         CanvasBG.Instance?.Hide();
         MainPanelController.Instance?.Show();
         PlaneLevelUpController.ReturnEffect(ref m_fireWork);
         PlaneLevelUpController.ReturnEffect(ref m_planeUnlockbg);
         if (m_haveGold)
         {
-            bus.Call(new GoldEffectMessage());
+            EventCenter.Instance().Call(new GoldEffectMessage());
         }
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         m_allGoldAdd.InitNumber(Data.Gold);
         m_allDiamondAdd.InitNumber(new BigNumber(Data.Diamond, 0));
         UpdateGoldUpText();
-        OnAllDiamondMessage(new AllDiamondMessage { m_diamond = Data.Diamond });
+        ShowDiamonds(Data.Diamond);
         var audio = AudioManager.Instance;
         if (audio is not null)
         {
@@ -173,7 +173,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
 
     private void OnAllGoldMessage(object msg)
     {
-        m_allGoldAdd.SetNumber(((AllGoldMessage)msg).m_gold);
+        m_allGoldAdd.SetNumber(((AllGoldMessage)msg).Gold);
         UpdateBuyButtonEnable();
     }
 
@@ -183,8 +183,9 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, gold.ToString()));
     }
 
-    private void OnAllDiamondMessage(object msg) =>
-        m_allDiamondAdd.SetNumber(new BigNumber(((AllDiamondMessage)msg).m_diamond, 0));
+    private void OnAllDiamondMessage(object msg) => ShowDiamonds(((AllDiamondMessage)msg).Diamond);
+
+    private void ShowDiamonds(int diamonds) => m_allDiamondAdd.SetNumber(new BigNumber(diamonds, 0));
 
     private void OnGoldEffectMessage()
     {

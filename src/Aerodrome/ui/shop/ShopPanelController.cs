@@ -89,7 +89,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         m_handlers =
         [
             msg => { if (IsListening) OnAllGoldMessage((AllGoldMessage)msg); },
-            msg => { if (IsListening) SetAllDiamond(((AllDiamondMessage)msg).m_diamond); },
+            msg => { if (IsListening) SetAllDiamond(((AllDiamondMessage)msg).Diamond); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopPlane(); },
@@ -304,7 +304,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
     private void OnAllGoldMessage(AllGoldMessage msg)
     {
-        SetAllGold(msg.m_gold);
+        SetAllGold(msg.Gold);
         SetShopPlaneGoldButton();
     }
 

@@ -174,8 +174,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     private void GuidePurchase()
     {
         OnUpSpeed();
-        var bus = EventCenter.Instance();
-        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         Shell.ReportPlay("clickdiamond", SpeedTag);
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;

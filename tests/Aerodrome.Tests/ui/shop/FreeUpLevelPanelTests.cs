@@ -78,7 +78,7 @@ public class FreeUpLevelPanelTests
 
         Assert.Equal(17, f.Data.Diamond);
         Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == newLevel);
-        Assert.Equal(17, f.Last<AllDiamondMessage>().m_diamond);
+        Assert.Equal(17, f.Last<AllDiamondMessage>().Diamond);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[2]);
         Assert.False(f.Offer.IsShow());

@@ -105,7 +105,7 @@ public class ShopPlanePurchaseTests
         f.Row(level).OnClickDiamond();
 
         Assert.Equal(diamonds - price, f.Data.Diamond);
-        Assert.Equal(diamonds - price, f.Last<AllDiamondMessage>().m_diamond);
+        Assert.Equal(diamonds - price, f.Last<AllDiamondMessage>().Diamond);
         Assert.Equal(diamonds - price + "", f.Shop.m_allDiamond.Content);
         Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true, m_boxlevel: 2 } m && m.m_level == level);
         Assert.True(gold.Equals(f.Data.Gold));

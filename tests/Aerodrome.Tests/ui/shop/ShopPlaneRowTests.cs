@@ -99,7 +99,7 @@ public class ShopPlaneRowTests
         // Price + overPrice - 1: one below, exactly at, and one above the price.
         var gold = new BigNumber().SetNumber(row.m_price).Add(overPrice - 1);
         f.Data.Gold.SetNumber(gold);
-        Aerodrome.Contracts.EventCenter.Instance().Call(new AllGoldMessage { m_gold = gold });
+        Aerodrome.Contracts.EventCenter.Instance().Call(new AllGoldMessage(gold));
 
         Assert.Equal(enabled, row.m_buttonGold_button.Enabled);
         Assert.Equal(enabled ? 1f : 0.6f, row.m_buttonGoldimage.Color.A, 3);

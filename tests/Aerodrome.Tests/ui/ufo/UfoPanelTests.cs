@@ -97,7 +97,7 @@ public sealed class UfoPanelTests
         var goldUps = Listen(out var boxes);
         var shownDiamonds = new List<int>();
         EventCenter.Instance().Register<AllDiamondMessage>(
-            m => shownDiamonds.Add(((AllDiamondMessage)m).m_diamond));
+            m => shownDiamonds.Add(((AllDiamondMessage)m).Diamond));
         f.OpenPanel();
         Assert.True(f.Panel.m_diamondText.ActiveSelf);
         using (var log = new GameLogCapture())
