@@ -90,18 +90,18 @@ public sealed class TestHooks : Component
         switch (key)
         {
             case TextKey.F7:
-                EventCenter.Instance().Call(new Game.SpeedMessage { m_time = SpeedUpSeconds });
+                EventCenter.Instance().Call(new SpeedMessage { m_time = SpeedUpSeconds });
                 GameLog.Info("test hooks: speed-up");
                 break;
             case TextKey.F8:
-                EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
+                EventCenter.Instance().Call(new BuyPlaneMessage { m_level = 1 });
                 GameLog.Info("test hooks: bought");
                 break;
             case TextKey.F6:
                 GameLog.Info(MergeFirstPair() ? "test hooks: merged" : "test hooks: nothing to merge");
                 break;
             case TextKey.F9:
-                EventCenter.Instance().Call(new Game.SaveGame());
+                EventCenter.Instance().Call(new SaveGame());
                 GameLog.Info(SavedLine);
                 if (Game.Instance().SavedUnchanged)
                 {

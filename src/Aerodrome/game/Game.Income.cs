@@ -78,7 +78,7 @@ public partial class Game
     private static bool ReachesPrice(EquipmentInfoTable.Row row) =>
         Data.Gold.IsBiggerThan(new BigNumber(row.m_price, row.m_priceUnit));
 
-    private void OnFlyPlaneEndMessage(object msg) => AddAllGold(((FlyPlane.EndMessage)msg).m_gold);
+    private void OnFlyPlaneEndMessage(object msg) => AddAllGold(((LapEndMessage)msg).m_gold);
 
     private void OnSpeedMessage(object msg)
     {

@@ -38,7 +38,7 @@ public partial class Game : Singleton<Game>
     private readonly CheckDayMissionMessage m_checkDayMissionMessage = new();
     private readonly UserLevelUpMessage m_userLevelUpMessage = new();
     private readonly UserLevelExpMessage m_userLevelExpMessage = new();
-    private readonly UiPlaneController.DragPlaneMessage m_noDragMessage = new();
+    private readonly DragPlaneMessage m_noDragMessage = new();
     private IGameShell? m_shell;
     private IRandomSource? m_random;
 
@@ -68,11 +68,11 @@ public partial class Game : Singleton<Game>
         bus.Register<CreateBoxMessage>(OnCreateBoxMessage);
         bus.Register<CreateBuyBoxMessage>(OnCreateBuyBoxMessage);
         bus.Register<BackGameMessage>(OnBackGameMessage);
-        bus.Register<FlyPlane.EndMessage>(OnFlyPlaneEndMessage);
+        bus.Register<LapEndMessage>(OnFlyPlaneEndMessage);
         bus.Register<SpeedMessage>(OnSpeedMessage);
         bus.Register<GoldUpMessage>(OnGoldUpMessage);
         bus.Register<CreatePlaneMessage>(OnCreatePlaneMessage);
-        bus.Register<UiPlaneController.DragPlaneMessage>(OnDragPlaneMessage);
+        bus.Register<DragPlaneMessage>(OnDragPlaneMessage);
         bus.Register<SaveGame>(OnSaveGame);
     }
 
@@ -256,7 +256,7 @@ public partial class Game : Singleton<Game>
         Airports.Instance![index].AddPlane(obj);
         if (effect && obj.IsAlive)
         {
-            plane.m_planeController.PlayEffect(BoardEffect.BOX_PLANE);
+            plane.m_planeController.PlayEffect(EffectName.BOX_PLANE);
         }
     }
 
@@ -544,12 +544,12 @@ public partial class Game : Singleton<Game>
 
     private void OnDragPlaneMessage(object msg)
     {
-        var p = (UiPlaneController.DragPlaneMessage)msg;
+        var p = (DragPlaneMessage)msg;
         SetAirportSprite(p.m_level, p.m_airportId);
     }
 
     private void OnSaveGame(object msg) => SaveAllPlane();
 
     /// <summary>The drag-end message: every highlight off.</summary>
-    internal UiPlaneController.DragPlaneMessage NoDragMessage => m_noDragMessage;
+    internal DragPlaneMessage NoDragMessage => m_noDragMessage;
 }

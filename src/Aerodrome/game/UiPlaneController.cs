@@ -232,7 +232,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
 
     private void SetMergePlane(UiPlane target, UiPlaneController dragged)
     {
-        var effect = Controller.Shell.GetEffect(BoardEffect.MERGEPLANE);
+        var effect = Controller.Shell.GetEffect(EffectName.MERGEPLANE);
         effect.Transform.SetParent(target.m_obj.Transform, false);
         effect.GetComponent<MergePlaneAnimation>()?.SetSprite(dragged.Sprite.Sprite);
         effect.Transform.LocalScale = Vector3.One;
@@ -249,7 +249,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     private void MergePlaneAnimationEnd()
     {
         PlayScaleAnimation();
-        PlayEffect(BoardEffect.MERGEPLANE_LIGHT);
+        PlayEffect(EffectName.MERGEPLANE_LIGHT);
     }
 
     public void NewDragObj(Vector3 start, bool objmove)
@@ -341,7 +341,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         tweens.DelayedCall(0.3f, () => m_plane.EffectEnd()).SetOwner(GameObject);
     }
 
-    public void PlayEffect(BoardEffect name)
+    public void PlayEffect(EffectName name)
     {
         OnEffectLightEnd();
         var effect = Controller.Shell.GetEffect(name);

@@ -16,12 +16,12 @@ public sealed class AppEntryPauseTests : IDisposable
     public AppEntryPauseTests()
     {
         _app.Start();
-        EventCenter.Instance().Register<Game.SaveGame>(m =>
+        EventCenter.Instance().Register<SaveGame>(m =>
         {
             _messages.Add(m);
             _app.Platform.Trace.Add("save");
         });
-        EventCenter.Instance().Register<Game.BackGameMessage>(m => _messages.Add(m));
+        EventCenter.Instance().Register<BackGameMessage>(m => _messages.Add(m));
         _app.Platform.Trace.Clear();
         _app.Platform.Events.Clear();
         _app.Platform.Cancelled.Clear();
@@ -68,7 +68,7 @@ public sealed class AppEntryPauseTests : IDisposable
         _app.Engine.Runtime.NotifyPause(true);
         _app.Engine.Runtime.NotifyQuit();
 
-        Assert.Equal(2, _messages.Count(m => m is Game.SaveGame));
+        Assert.Equal(2, _messages.Count(m => m is SaveGame));
         // No plane flies, so only the prize wheel's reminder is due, each time.
         Assert.Equal([(8, 3 * 3_600_000L), (8, 3 * 3_600_000L)], _app.Platform.Scheduled);
         Assert.True(File.Exists(Path.Combine(_app.Folder.Path, "data.dat")));
@@ -83,7 +83,7 @@ public sealed class AppEntryPauseTests : IDisposable
     {
         _app.Engine.Runtime.NotifyPause(false);
 
-        Assert.Single(_messages, m => m is Game.BackGameMessage);
+        Assert.Single(_messages, m => m is BackGameMessage);
         Assert.Equal(Enumerable.Range(0, 10), _app.Platform.Cancelled);
         Assert.Contains("OnApplicationPause  : False", _app.Log.InfoLines);
     }

@@ -1,5 +1,6 @@
 using Aerodrome.App;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.Platform;
@@ -30,9 +31,9 @@ public sealed class AppEntryStartupTests : IDisposable
         var seen = new List<string>();
         _app.OnConfig = () => seen.Add(
             $"config: save {_app.Data.Gold.m_number == SavedGold}, " +
-            $"game {MainSceneFixture.HasHandler<Game.SaveGame>()}");
+            $"game {MainSceneFixture.HasHandler<SaveGame>()}");
         _app.Platform.OnDisplay = what => seen.Add(
-            $"{what}: save {_app.Data.Gold.m_number == SavedGold}, game {MainSceneFixture.HasHandler<Game.SaveGame>()}, " +
+            $"{what}: save {_app.Data.Gold.m_number == SavedGold}, game {MainSceneFixture.HasHandler<SaveGame>()}, " +
             $"ads {PelluxAdEvent.RewardedSubscriberCount}");
 
         _app.LoadMainScene();

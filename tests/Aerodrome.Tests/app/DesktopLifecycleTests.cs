@@ -21,7 +21,7 @@ public sealed class DesktopLifecycleTests
         app.Start();
         for (int i = 0; i < 4; i++)
         {
-            EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
+            EventCenter.Instance().Call(new BuyPlaneMessage { m_level = 1 });
         }
 
         var plane = Airports.Instance![0].m_uiplane!;

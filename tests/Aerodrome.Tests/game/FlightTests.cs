@@ -48,7 +48,7 @@ public class FlightTests
         Assert.False(fly.m_controller!.Trailstate);
         Assert.True(fly.m_controller.m_wakeflame!.ActiveSelf);
 
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 150 });
+        EventCenter.Instance().Call(new SpeedMessage { m_time = 150 });
         var gold = Gold.Of(f.Data.Gold);
         f.StepSeconds(2.1f * BoardFixture.LapTime / 2f);
 
@@ -150,7 +150,7 @@ public class FlightTests
         Assert.Equal(20, Gold.Of(f.Game.GetSecGold()));
         Assert.Equal(20, Gold.Of(f.Messages.OfType<SecGoldMessage>().Last().m_gold));
 
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 100 });
+        EventCenter.Instance().Call(new SpeedMessage { m_time = 100 });
         Assert.Equal(40, Gold.Of(f.Game.GetSecGold()));
         EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
         Assert.Equal(200, Gold.Of(f.Game.GetSecGold()));

@@ -34,7 +34,7 @@ public class MergeTests
     public void A_merge_that_reaches_the_experience_raises_the_user_level_and_opens_both_panels_in_order()
     {
         using var f = new BoardFixture(prepare: d => d.UserLevelExp = 5);
-        f.Watch<Game.UserLevelUpMessage>();
+        f.Watch<UserLevelUpMessage>();
         var gold = Gold.Of(f.Data.Gold);
         f.Place(1, 0);
         f.Place(1, 1);
@@ -47,7 +47,7 @@ public class MergeTests
         Assert.Equal(6, f.Game.m_airportNum);
         Assert.Equal(gold + 1500, Gold.Of(f.Data.Gold), 3);
         Assert.Equal(5, f.Data.Diamond);
-        Assert.Single(f.Messages.OfType<Game.UserLevelUpMessage>());
+        Assert.Single(f.Messages.OfType<UserLevelUpMessage>());
         // The user level-up panel is asked for first; the framework queues the plane level-up behind it.
         Assert.Equal([GAME_MENU.GAME_USERLEVELUP, GAME_MENU.GAME_PLANELEVELUP], f.Shell.Menus.Select(m => m.Menu));
     }

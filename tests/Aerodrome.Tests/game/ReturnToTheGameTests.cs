@@ -31,7 +31,7 @@ public class ReturnToTheGameTests
     public void A_return_after_play_went_on_since_the_last_save_keeps_the_board_records_and_gold_it_played_to()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
 
         // Play goes on: a box lands and opens into a plane, two planes merge, laps pay five times the gold.
@@ -44,7 +44,7 @@ public class ReturnToTheGameTests
         string board = BoardRecords.Board(f.Game);
         Assert.Equal(board, BoardRecords.Records(f.Data));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(board, BoardRecords.Board(f.Game));
         Assert.Equal(board, BoardRecords.Records(f.Data));
@@ -56,19 +56,19 @@ public class ReturnToTheGameTests
     public void A_resume_whose_pause_save_failed_keeps_the_newer_record_credits_the_time_and_saves_again()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.StepSeconds(2f);
         f.Game.ActionMergePlane(f.Airports[1].m_uiplane!, f.Airports[2].m_uiplane!);
         f.Step();
         var createFile = f.Module.Files.CreateFile;
         f.Module.Files.CreateFile = _ => throw new IOException("No space left on device");
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Module.Files.CreateFile = createFile;
         var gold = Gold.Of(f.Data.Gold);
         string board = BoardRecords.Board(f.Game);
         f.Clock.Advance(TimeSpan.FromSeconds(200));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(board, BoardRecords.Board(f.Game));
         Assert.Equal(board, BoardRecords.Records(f.Data));
@@ -89,7 +89,7 @@ public class ReturnToTheGameTests
     public void A_wall_clock_jump_under_a_running_game_is_credited_once_as_time_away()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Step();
         var gold = Gold.Of(f.Data.Gold);
         float lap = f.Game.GetFlyPlaneDis(0);
@@ -111,7 +111,7 @@ public class ReturnToTheGameTests
     public void A_plane_flying_under_the_speed_up_comes_back_after_a_restart_exactly_where_it_was()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 150 });
+        EventCenter.Instance().Call(new SpeedMessage { m_time = 150 });
         f.StepSeconds(3.3f);
         var fly = f.Game.m_fly_planeList[0];
         var where = fly.m_gO!.Transform.Position;

@@ -48,8 +48,8 @@ internal sealed class DailyPanelsFixture : IDisposable
         Record<AllDiamondMessage>(bus, m => "diamonds " + m.Diamond);
         Record<GoldUpMessage>(bus, m => "goldup " + m.m_time);
         Record<CheckDayMissionMessage>(bus, _ => "check missions");
-        Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.m_time);
-        Record<Gameplay.Game.CreateBoxMessage>(bus, m => $"boxes level {m.m_level} look {m.m_boxlevel} x{m.m_num}");
+        Record<Contracts.SpeedMessage>(bus, m => "speed " + m.m_time);
+        Record<Contracts.CreateBoxMessage>(bus, m => $"boxes level {m.m_level} look {m.m_boxlevel} x{m.m_num}");
         Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");
         Record<DayMissionPanelController.GetDiamondMessage>(bus, _ => "mission diamonds");
         _main.Step();

@@ -17,8 +17,8 @@ public sealed class MainScreenRewardAndPromptTests
             d.Guide = 7;
             d.PlaneMaxLevel = 8;
         });
-        var boxes = new List<Game.CreateBuyBoxMessage>();
-        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(m => boxes.Add((Game.CreateBuyBoxMessage)m));
+        var boxes = new List<CreateBuyBoxMessage>();
+        EventCenter.Instance().Register<CreateBuyBoxMessage>(m => boxes.Add((CreateBuyBoxMessage)m));
 
         f.Main.OnClickFreeBuyPlane();
         Assert.Equal(new[]
@@ -55,7 +55,7 @@ public sealed class MainScreenRewardAndPromptTests
     {
         using var f = new MainScreenFixture(d => d.Guide = 7);
         var boxes = new List<object>();
-        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(boxes.Add);
+        EventCenter.Instance().Register<CreateBuyBoxMessage>(boxes.Add);
         int before = f.Shell.AdQueries;
 
         f.Shell.Reward(placement, tag);

@@ -15,7 +15,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
 {
     private const int MaxLevel = 5;
     private readonly MainSceneFixture _app;
-    private readonly List<Game.CreateBuyBoxMessage> _boxes = new();
+    private readonly List<CreateBuyBoxMessage> _boxes = new();
 
     public VideoAdRewardFlowTests()
     {
@@ -26,7 +26,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         });
         PelluxAd.Service = new DesktopAdService(_app.Engine.Clock);
         _app.Start();
-        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(m => _boxes.Add((Game.CreateBuyBoxMessage)m));
+        EventCenter.Instance().Register<CreateBuyBoxMessage>(m => _boxes.Add((CreateBuyBoxMessage)m));
     }
 
     public void Dispose() => _app.Dispose();

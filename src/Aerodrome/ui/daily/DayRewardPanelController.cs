@@ -172,10 +172,10 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                     level++;
                 }
 
-                bus.Call(new Game.CreateBoxMessage { m_level = level, m_boxlevel = 3, m_num = row.m_num });
+                bus.Call(new CreateBoxMessage { m_level = level, m_boxlevel = 3, m_num = row.m_num });
                 break;
             case DayRewardTable.TypeSpeedUp:
-                bus.Call(new Game.SpeedMessage { m_time = row.m_num });
+                bus.Call(new SpeedMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeGoldUp:
                 bus.Call(new GoldUpMessage { m_time = row.m_num });

@@ -75,7 +75,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         MainPanelController.Instance?.Hide();
         m_root?.SetActive(true);
         PlaceLightBehindBadge();
-        m_fireWork = PlaneLevelUpController.TakeEffect(ResourcesCenter.EffectName.FIREWORK,
+        m_fireWork = PlaneLevelUpController.TakeEffect(EffectName.FIREWORK,
             m_effectLayer ?? m_root?.Transform, Vector3.Zero);
         AudioManager.Instance?.PlaySound(AudioManager.Item.LevelUp, false);
 
@@ -219,7 +219,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
             return;
         }
 
-        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(ResourcesCenter.EffectName.PLANEUP_2);
+        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(EffectName.PLANEUP_2);
         if (m_planeUnlockbg is null)
         {
             return;

@@ -93,11 +93,11 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<AllDiamondMessage>(OnAllDiamondMessage);
         bus.Register<GoldEffectMessage>(_ => OnGoldEffectMessage());
         bus.Register<CheckDayMissionMessage>(_ => CheckDayMission());
-        bus.Register<Game.UserLevelUpMessage>(_ => UpdateLevel());
-        bus.Register<Game.UserLevelExpMessage>(_ => UpdateLevelExp());
-        bus.Register<Game.MergePlaneNewLevelMessage>(_ => OnMergePlaneNewLevel());
-        bus.Register<Game.BackGameMessage>(_ => CheckDayRewardNew());
-        bus.Register<Game.BuyPlaneMessage>(_ => OnBuyPlaneMessage());
+        bus.Register<UserLevelUpMessage>(_ => UpdateLevel());
+        bus.Register<UserLevelExpMessage>(_ => UpdateLevelExp());
+        bus.Register<MergePlaneNewLevelMessage>(_ => OnMergePlaneNewLevel());
+        bus.Register<BackGameMessage>(_ => CheckDayRewardNew());
+        bus.Register<BuyPlaneMessage>(_ => OnBuyPlaneMessage());
         bus.Register<BuyShopBuffMessage>(_ => UpdateGoldUpText());
         bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
         Shell.SubscribeRewarded(OnRewardedEvent);

@@ -98,7 +98,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         bus.Register<AllDiamondMessage>(m_handlers[1]);
         bus.Register<BuyShopBuffMessage>(m_handlers[2]);
         bus.Register<UpdateShopBuffMessage>(m_handlers[3]);
-        bus.Register<Game.CreateBuyBoxMessage>(m_handlers[4]);
+        bus.Register<CreateBuyBoxMessage>(m_handlers[4]);
         Shell.SubscribeRewarded(OnRewardedEvent);
         Shell.RegisterPanel(GAME_MENU.GAME_SHOP, msg => Show(msg is not bool onPlanes || onPlanes));
         DataModule.Instance().ShopCloseAdChance = ShowCloseAdvert;
@@ -116,7 +116,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         bus.Unregister<AllDiamondMessage>(m_handlers[1]);
         bus.Unregister<BuyShopBuffMessage>(m_handlers[2]);
         bus.Unregister<UpdateShopBuffMessage>(m_handlers[3]);
-        bus.Unregister<Game.CreateBuyBoxMessage>(m_handlers[4]);
+        bus.Unregister<CreateBuyBoxMessage>(m_handlers[4]);
     }
 
     // A shop of an earlier scene may still hear the bus and the ad receiver; only the current one answers.
@@ -283,7 +283,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }

@@ -46,7 +46,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public IMainScreenShell Shell { get; set; } = null!;
 
     private readonly char[] m_countdown = new char[16];
-    private readonly Game.SpeedMessage m_speedMessage = new();
+    private readonly SpeedMessage m_speedMessage = new();
 
     private static DataModule Module => DataModule.Instance();
 

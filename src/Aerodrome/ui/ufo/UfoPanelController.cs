@@ -104,7 +104,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         int add = Data.PlaneMaxLevel > HighLevel ? HighLevelAdd : row.m_rate;
         // A box must hold a plane the level table knows, or the board could never open it.
         int level = Math.Clamp(DataModule.Instance().GetPlaneBoxLevel() + add, 1, PlaneLevelTable.Instance().m_data.Count);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = level, m_boxlevel = PrizeBoxLevel, m_num = PrizeBoxCount });
+        EventCenter.Instance().Call(new CreateBoxMessage { m_level = level, m_boxlevel = PrizeBoxLevel, m_num = PrizeBoxCount });
     }
 
     /// <summary>Asks for a rewarded video that pays the bonus.</summary>

@@ -204,10 +204,10 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         switch (row.m_type)
         {
             case SlotsTable.TypeFourBoxes:
-                bus.Call(new Game.CreateBoxMessage { m_level = PrizeBoxLevel(), m_boxlevel = 3, m_num = SlotsPrizes.BoxCount });
+                bus.Call(new CreateBoxMessage { m_level = PrizeBoxLevel(), m_boxlevel = 3, m_num = SlotsPrizes.BoxCount });
                 break;
             case SlotsTable.TypeSpeedUp:
-                bus.Call(new Game.SpeedMessage { m_time = Module.m_goldSpeedTime });
+                bus.Call(new SpeedMessage { m_time = Module.m_goldSpeedTime });
                 break;
             case SlotsTable.TypeGoldUp:
                 bus.Call(new GoldUpMessage { m_time = row.m_num });

@@ -48,7 +48,7 @@ public class ShopPlanePurchaseTests
 
         row.OnClickGold();
 
-        var box = f.Last<Game.CreateBuyBoxMessage>();
+        var box = f.Last<CreateBuyBoxMessage>();
         Assert.Equal((3, 2, false), (box.m_level, box.m_boxlevel, box.m_diamond));
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.Equal(bought + 1, f.Data.BuyPlaneList[2]);
@@ -78,7 +78,7 @@ public class ShopPlanePurchaseTests
         Assert.Equal(offered, f.Menus.CheckOpenMenu(GAME_MENU.GAME_FREEUPLEVEL));
         if (offered)
         {
-            Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
+            Assert.Empty(f.Sent.OfType<CreateBuyBoxMessage>());
             Assert.True(gold.Equals(f.Data.Gold));
             Assert.Equal(3, f.Offer.m_upLevelData.m_level);
             Assert.True(f.Offer.m_upLevelData.m_newLevel > 3);
@@ -87,7 +87,7 @@ public class ShopPlanePurchaseTests
         }
         else
         {
-            Assert.Equal(3, f.Last<Game.CreateBuyBoxMessage>().m_level);
+            Assert.Equal(3, f.Last<CreateBuyBoxMessage>().m_level);
         }
     }
 
@@ -107,7 +107,7 @@ public class ShopPlanePurchaseTests
         Assert.Equal(diamonds - price, f.Data.Diamond);
         Assert.Equal(diamonds - price, f.Last<AllDiamondMessage>().Diamond);
         Assert.Equal(diamonds - price + "", f.Shop.m_allDiamond.Content);
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true, m_boxlevel: 2 } m && m.m_level == level);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { m_diamond: true, m_boxlevel: 2 } m && m.m_level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[level - 1]);
         Assert.Contains("play clickdiamond buyplane", f.Shell.Calls);
@@ -162,7 +162,7 @@ public class ShopPlanePurchaseTests
         Assert.True(f.Shop.IsShow());
         f.Shell.Reward("reward_page", "freebuy");
 
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == level);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Shop.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_SHOP));
@@ -172,6 +172,6 @@ public class ShopPlanePurchaseTests
 
         // A reward heard again after the shop closed gives nothing more.
         f.Shell.Reward("reward_page", "freebuy");
-        Assert.Single(f.Sent.OfType<Game.CreateBuyBoxMessage>());
+        Assert.Single(f.Sent.OfType<CreateBuyBoxMessage>());
     }
 }

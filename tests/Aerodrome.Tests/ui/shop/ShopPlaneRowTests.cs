@@ -114,11 +114,11 @@ public class ShopPlaneRowTests
         var row = f.Row(1);
         f.Data.Gold.SetNumber(row.m_price).Add(-1);
         row.OnClickGold();
-        Assert.Empty(f.Sent.OfType<Aerodrome.Gameplay.Game.CreateBuyBoxMessage>());
+        Assert.Empty(f.Sent.OfType<Aerodrome.Contracts.CreateBuyBoxMessage>());
 
         f.Data.Gold.SetNumber(row.m_price);
         row.OnClickGold();
-        Assert.Single(f.Sent.OfType<Aerodrome.Gameplay.Game.CreateBuyBoxMessage>());
+        Assert.Single(f.Sent.OfType<Aerodrome.Contracts.CreateBuyBoxMessage>());
         Assert.Equal(0, f.Data.Gold.m_number, 6);
     }
 

@@ -173,13 +173,13 @@ public sealed class UfoPanelTests
         Assert.Equal(0, goldUps.Count + boxes.Count);
     }
 
-    private static List<float> Listen(out List<Game.CreateBoxMessage> boxes)
+    private static List<float> Listen(out List<CreateBoxMessage> boxes)
     {
         var goldUps = new List<float>();
-        var made = new List<Game.CreateBoxMessage>();
+        var made = new List<CreateBoxMessage>();
         EventCenter.Instance().Register<GoldUpMessage>(
             m => goldUps.Add(((GoldUpMessage)m).m_time));
-        EventCenter.Instance().Register<Game.CreateBoxMessage>(m => made.Add((Game.CreateBoxMessage)m));
+        EventCenter.Instance().Register<CreateBoxMessage>(m => made.Add((CreateBoxMessage)m));
         boxes = made;
         return goldUps;
     }
