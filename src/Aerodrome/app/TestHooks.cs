@@ -90,11 +90,11 @@ public sealed class TestHooks : Component
         switch (key)
         {
             case TextKey.F7:
-                EventCenter.Instance().Call(new SpeedMessage { m_time = SpeedUpSeconds });
+                EventCenter.Instance().Call(new SpeedMessage { Time = SpeedUpSeconds });
                 GameLog.Info("test hooks: speed-up");
                 break;
             case TextKey.F8:
-                EventCenter.Instance().Call(new BuyPlaneMessage { m_level = 1 });
+                EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
                 GameLog.Info("test hooks: bought");
                 break;
             case TextKey.F6:

@@ -1,7 +1,7 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>Buy a plane of <see cref="level"/> from the main screen's buy button.</summary>
+/// <summary>Buy a plane of <see cref="Level"/> from the main screen's buy button.</summary>
 public sealed class BuyPlaneMessage
 {
-    public int m_level;
+    public int Level { get; init; }
 }

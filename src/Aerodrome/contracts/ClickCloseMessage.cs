@@ -1,7 +1,7 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>The dialog <see cref="id"/> closed its last page.</summary>
+/// <summary>The dialog <see cref="Id"/> closed its last page.</summary>
 public sealed class ClickCloseMessage
 {
-    public string m_id = "";
+    public string Id { get; init; } = "";
 }

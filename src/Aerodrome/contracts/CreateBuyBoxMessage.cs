@@ -1,9 +1,12 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>Queue one bought box; the gold price is charged unless <see cref="diamond"/> says it was paid otherwise (diamonds or a video).</summary>
+/// <summary>
+/// Queue one bought box holding a plane of <see cref="Level"/>, looking like box <see cref="BoxLevel"/>; the gold
+/// price is charged unless <see cref="Diamond"/> says it was paid otherwise (diamonds or a video).
+/// </summary>
 public sealed class CreateBuyBoxMessage
 {
-    public int m_level;
-    public int m_boxlevel;
-    public bool m_diamond;
+    public int Level { get; init; }
+    public int BoxLevel { get; init; }
+    public bool Diamond { get; init; }
 }

@@ -1,8 +1,8 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>A gift box opened: create a plane of <see cref="level"/> in board slot <see cref="index"/>.</summary>
+/// <summary>A gift box opened: create a plane of <see cref="Level"/> in board slot <see cref="Index"/>.</summary>
 public sealed class CreatePlaneMessage
 {
-    public int m_level;
-    public int m_index;
+    public int Level { get; init; }
+    public int Index { get; init; }
 }

@@ -1,7 +1,7 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>Add <see cref="time"/> seconds to the speed-up boost.</summary>
+/// <summary>Add <see cref="Time"/> seconds to the speed-up boost.</summary>
 public sealed class SpeedMessage
 {
-    public float m_time;
+    public float Time { get; init; }
 }

@@ -31,7 +31,7 @@ public sealed class AutoScale : Component
     /// <summary>Pulses when the message says a plane was picked up (a level above 0).</summary>
     public void OnPlay(object msg)
     {
-        if (msg is not DragPlaneMessage { m_level: > 0 } || m_transform is null || !IsAlive)
+        if (msg is not DragPlaneMessage { Level: > 0 } || m_transform is null || !IsAlive)
         {
             return;
         }

@@ -9,7 +9,7 @@ public partial class Game
     private void OnCreateBoxMessage(object msg)
     {
         var p = (CreateBoxMessage)msg;
-        CreatePlaneBoxLevelToGameData(p.m_boxlevel, p.m_level, p.m_num);
+        CreatePlaneBoxLevelToGameData(p.BoxLevel, p.Level, p.Num);
     }
 
     /// <summary>Queues boxes even when no slot is free; they wait in the saved list.</summary>
@@ -26,18 +26,18 @@ public partial class Game
     private void OnCreateBuyBoxMessage(object msg)
     {
         var p = (CreateBuyBoxMessage)msg;
-        if (!p.m_diamond)
+        if (!p.Diamond)
         {
             // The panels offer the purchase only when the gold is there; a box the gold no longer covers is not made.
-            if (!Data.TrySpendGold(DataModule.Instance().GetPlanePrice(p.m_level)))
+            if (!Data.TrySpendGold(DataModule.Instance().GetPlanePrice(p.Level)))
             {
                 return;
             }
 
-            Data.BuyPlane(p.m_level);
+            Data.BuyPlane(p.Level);
         }
 
-        CreatePlaneBoxLevelToGameData(p.m_boxlevel, p.m_level, 1);
+        CreatePlaneBoxLevelToGameData(p.BoxLevel, p.Level, 1);
     }
 
     private void BoxManager(float delta_time)

@@ -49,9 +49,9 @@ public partial class Game
 
     public void SetSecGold()
     {
-        // A fresh amount per message: the main screen may keep what it was handed.
-        m_secGoldMessage.m_gold = GetSecGold();
-        Bus.Call(m_secGoldMessage);
+        // A fresh amount per message: the main screen may keep what it was handed. The rate changes only when a
+        // plane takes off or lands or a boost starts or ends, never every frame.
+        Bus.Call(new SecGoldMessage(GetSecGold()));
     }
 
     public void AddAllGold(BigNumber number)
@@ -82,14 +82,14 @@ public partial class Game
 
     private void OnSpeedMessage(object msg)
     {
-        Data.PlaneSpeedUpTime += ((SpeedMessage)msg).m_time;
+        Data.PlaneSpeedUpTime += ((SpeedMessage)msg).Time;
         Shell.PlayBKMusic();
         SetSecGold();
     }
 
     private void OnGoldUpMessage(object msg)
     {
-        Data.GoldUpTime += ((GoldUpMessage)msg).m_time;
+        Data.GoldUpTime += ((GoldUpMessage)msg).Time;
         SetSecGold();
     }
 
@@ -116,7 +116,6 @@ public partial class Game
             {
                 BKController.Instance?.StopGoldParticle();
                 data.GoldUpTime = 0f;
-                m_goldUpEndMessage.m_time = 0f;
                 Bus.Call(m_goldUpEndMessage);
                 SetSecGold();
                 DataModule.Instance().Save();

@@ -33,12 +33,10 @@ public partial class Game : Singleton<Game>
     public bool m_isStart;
 
     // Messages sent from the frame loop are reused so that a frame allocates nothing.
-    private readonly SecGoldMessage m_secGoldMessage = new();
     private readonly FlyPlaneChangeMessage m_flyPlaneChangeMessage = new();
     private readonly CheckDayMissionMessage m_checkDayMissionMessage = new();
     private readonly UserLevelUpMessage m_userLevelUpMessage = new();
     private readonly UserLevelExpMessage m_userLevelExpMessage = new();
-    private readonly DragPlaneMessage m_noDragMessage = new();
     private IGameShell? m_shell;
     private IRandomSource? m_random;
 
@@ -534,22 +532,19 @@ public partial class Game : Singleton<Game>
         }
     }
 
-    private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).m_level);
+    private void OnBuyPlaneMessage(object msg) => BuyPlane(((BuyPlaneMessage)msg).Level);
 
     private void OnCreatePlaneMessage(object msg)
     {
         var p = (CreatePlaneMessage)msg;
-        CreatePlaneLevel(p.m_level, p.m_index);
+        CreatePlaneLevel(p.Level, p.Index);
     }
 
     private void OnDragPlaneMessage(object msg)
     {
         var p = (DragPlaneMessage)msg;
-        SetAirportSprite(p.m_level, p.m_airportId);
+        SetAirportSprite(p.Level, p.AirportId);
     }
 
     private void OnSaveGame(object msg) => SaveAllPlane();
-
-    /// <summary>The drag-end message: every highlight off.</summary>
-    internal DragPlaneMessage NoDragMessage => m_noDragMessage;
 }

@@ -35,7 +35,6 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public Vector3 m_scale = Vector3.One;
     public bool m_objMove;
 
-    private readonly DragPlaneMessage m_dragMessage = new();
     private SequenceHandle m_effectTimer;
 
     private static int Guide => DataModule.Instance().Game_data().Guide;
@@ -118,9 +117,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         GameLog.Info("MyDrag OnBeginDrag" + slot);
         NewDragObj(point, false);
         ObjFollowMouse(eventData);
-        m_dragMessage.m_level = m_plane.m_planeData.m_level;
-        m_dragMessage.m_airportId = slot;
-        EventCenter.Instance().Call(m_dragMessage);
+        EventCenter.Instance().Call(new DragPlaneMessage { Level = m_plane.m_planeData.m_level, AirportId = slot });
     }
 
     public void OnDrag(PointerEventData eventData) => ObjFollowMouse(eventData);
@@ -148,9 +145,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             GameLog.Info("MyDrag OnEndDrag");
         }
 
-        m_dragMessage.m_level = -1;
-        m_dragMessage.m_airportId = 0;
-        EventCenter.Instance().Call(m_dragMessage);
+        EventCenter.Instance().Call(DragPlaneMessage.Ended);
     }
 
     public void OnDrop(PointerEventData eventData)

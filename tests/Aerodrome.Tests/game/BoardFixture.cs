@@ -122,7 +122,7 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>Puts a plane of <paramref name="level"/> on a slot as a gift box opening there would.</summary>
     public UiPlane Place(int level, int slot)
     {
-        EventCenter.Instance().Call(new CreatePlaneMessage { m_level = level, m_index = slot });
+        EventCenter.Instance().Call(new CreatePlaneMessage { Level = level, Index = slot });
         return Airports[slot].m_uiplane!;
     }
 

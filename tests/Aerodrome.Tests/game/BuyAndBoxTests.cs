@@ -16,7 +16,7 @@ public class BuyAndBoxTests
         var gold = Gold.Of(f.Data.Gold);
         var price = Gold.Of(f.Module.GetPlanePrice(1));
 
-        EventCenter.Instance().Call(new BuyPlaneMessage { m_level = 1 });
+        EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
 
         Assert.Equal(gold - price, Gold.Of(f.Data.Gold), 3);
         Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
@@ -34,7 +34,7 @@ public class BuyAndBoxTests
         }
 
         var gold = Gold.Of(f.Data.Gold);
-        EventCenter.Instance().Call(new BuyPlaneMessage { m_level = 1 });
+        EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
         Assert.Equal(4, f.Game.m_ui_planeList.Count);
@@ -52,8 +52,8 @@ public class BuyAndBoxTests
         var gold = Gold.Of(f.Data.Gold);
 
         EventCenter.Instance().Call(asBox
-            ? new CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = false }
-            : new BuyPlaneMessage { m_level = 1 });
+            ? new CreateBuyBoxMessage { Level = 1, BoxLevel = 2, Diamond = false }
+            : new BuyPlaneMessage { Level = 1 });
         f.Step();
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
@@ -69,7 +69,7 @@ public class BuyAndBoxTests
         f.Place(1, 0);
         f.Place(2, 1);
 
-        EventCenter.Instance().Call(new CreateBoxMessage { m_level = 1, m_boxlevel = 3, m_num = 4 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 3, Num = 4 });
         Assert.Equal(4, f.Data.AllBoxList.Count);
         f.Step();
 
@@ -89,7 +89,7 @@ public class BuyAndBoxTests
     public void A_box_opens_one_second_after_landing_or_at_once_when_tapped()
     {
         using var f = new BoardFixture();
-        EventCenter.Instance().Call(new CreateBoxMessage { m_level = 2, m_boxlevel = 1, m_num = 2 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 2, BoxLevel = 1, Num = 2 });
         f.Step();
         var boxes = f.Game.m_planeBox_List.ToList();
         f.StepSeconds(0.35f);

@@ -48,7 +48,7 @@ public class DropTargetAndGuideTests
     {
         using var f = new BoardFixture();
         var plane = f.Place(1, 0);
-        EventCenter.Instance().Call(new CreateBoxMessage { m_level = 1, m_boxlevel = 1, m_num = 3 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 1, Num = 3 });
         f.Step();
         int boxSlot = f.Game.m_planeBox_List[0].m_airportId;
 

@@ -48,7 +48,7 @@ public class FlightTests
         Assert.False(fly.m_controller!.Trailstate);
         Assert.True(fly.m_controller.m_wakeflame!.ActiveSelf);
 
-        EventCenter.Instance().Call(new SpeedMessage { m_time = 150 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 150 });
         var gold = Gold.Of(f.Data.Gold);
         f.StepSeconds(2.1f * BoardFixture.LapTime / 2f);
 
@@ -148,11 +148,15 @@ public class FlightTests
         TakeOff(f, 1, 0);
         TakeOff(f, 1, 1);
         Assert.Equal(20, Gold.Of(f.Game.GetSecGold()));
-        Assert.Equal(20, Gold.Of(f.Messages.OfType<SecGoldMessage>().Last().m_gold));
+        Assert.Equal(20, Gold.Of(f.Messages.OfType<SecGoldMessage>().Last().Gold));
+        // The main screen may keep the amount it was handed: a later rate must not change an earlier message's.
+        var rates = f.Messages.OfType<SecGoldMessage>().TakeLast(2).ToList();
+        Assert.NotSame(rates[0].Gold, rates[1].Gold);
+        Assert.Equal(10, Gold.Of(rates[0].Gold));
 
-        EventCenter.Instance().Call(new SpeedMessage { m_time = 100 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 100 });
         Assert.Equal(40, Gold.Of(f.Game.GetSecGold()));
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 100 });
         Assert.Equal(200, Gold.Of(f.Game.GetSecGold()));
         f.Data.PlaneSpeedUpTime = 0;
         Assert.Equal(100, Gold.Of(f.Game.GetSecGold()));
@@ -164,7 +168,7 @@ public class FlightTests
     {
         using var f = new BoardFixture();
         TakeOff(f, 1, 0);
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 0.5f });
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 0.5f });
         Assert.Equal(50, Gold.Of(f.Game.GetSecGold()));
         var saved = System.IO.File.GetLastWriteTimeUtc(f.Folder.File("data.dat"));
         Thread.Sleep(20);

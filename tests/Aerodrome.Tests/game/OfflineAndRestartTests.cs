@@ -119,7 +119,7 @@ public class OfflineAndRestartTests
         float lap = f.Game.GetFlyPlaneDis(0);
         Assert.InRange(lap, 6f, 6.3f);
         // Two boxes for two free slots land; two more wait.
-        EventCenter.Instance().Call(new CreateBoxMessage { m_level = 1, m_boxlevel = 2, m_num = 4 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 2, Num = 4 });
         f.Step();
         var boxSlots = f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i).ToArray();
         Assert.Equal(2, boxSlots.Length);
@@ -152,7 +152,7 @@ public class OfflineAndRestartTests
     public void A_quit_right_after_a_restart_loses_no_placed_box()
     {
         using var f = new BoardFixture(prepare: d => d.Guide = 7);
-        EventCenter.Instance().Call(new CreateBoxMessage { m_level = 1, m_boxlevel = 1, m_num = 2 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 1, Num = 2 });
         f.Step();
 
         f.Restart(TimeSpan.FromSeconds(1));

@@ -32,7 +32,7 @@ public class ReturnToTheGameTests
     {
         using var f = Flying();
         EventCenter.Instance().Call(new SaveGame());
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 100 });
 
         // Play goes on: a box lands and opens into a plane, two planes merge, laps pay five times the gold.
         f.StepSeconds(12f);
@@ -111,7 +111,7 @@ public class ReturnToTheGameTests
     public void A_plane_flying_under_the_speed_up_comes_back_after_a_restart_exactly_where_it_was()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new SpeedMessage { m_time = 150 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 150 });
         f.StepSeconds(3.3f);
         var fly = f.Game.m_fly_planeList[0];
         var where = fly.m_gO!.Transform.Position;

@@ -130,14 +130,14 @@ public sealed class MainGuideTests
 
     public static TheoryData<int, object> EventsOfOtherSteps => new()
     {
-        { 0, new BuyPlaneMessage { m_level = 1 } },
-        { 3, new BuyPlaneMessage { m_level = 1 } },
-        { 1, new MergePlaneNewLevelMessage { m_level = 2 } },
+        { 0, new BuyPlaneMessage { Level = 1 } },
+        { 3, new BuyPlaneMessage { Level = 1 } },
+        { 1, new MergePlaneNewLevelMessage() },
         { 5, new PlaneLevelUpClosedMessage() },
         { 3, new MapAddPlaneMessage() },
-        { 1, new ClickCloseMessage { m_id = "" } },
-        { 7, new ClickCloseMessage { m_id = "" } },
-        { 7, new BuyPlaneMessage { m_level = 1 } },
+        { 1, new ClickCloseMessage { Id = "" } },
+        { 7, new ClickCloseMessage { Id = "" } },
+        { 7, new BuyPlaneMessage { Level = 1 } },
     };
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class MainScreenBuyButtonTests
         using var f = new MainScreenFixture(d => d.Guide = 7);
         f.Shell.FreeSlots = 0;
         var bought = new List<int>();
-        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).m_level));
+        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).Level));
 
         f.Main.OnClickBuyPlane();
         f.Main.OnClickFreeBuyPlane();
@@ -68,7 +68,7 @@ public sealed class MainScreenBuyButtonTests
         int level = PlaneLevelTable.Instance().m_data[3].m_mainBuyLv;
         f.Data.Gold.SetNumber(DataModule.Instance().GetPlanePrice(level)).Times(3);
         var bought = new List<int>();
-        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).m_level));
+        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).Level));
 
         f.Main.OnClickBuyPlane();
 

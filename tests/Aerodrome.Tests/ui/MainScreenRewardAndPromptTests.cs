@@ -29,9 +29,9 @@ public sealed class MainScreenRewardAndPromptTests
         f.Shell.Reward("reward_page", "quickfreebuy");
 
         var box = Assert.Single(boxes.TakeLast(1));
-        Assert.Equal(PlaneLevelTable.Instance().m_data[7].m_freeLevel, box.m_level);
-        Assert.Equal(2, box.m_boxlevel);
-        Assert.True(box.m_diamond);
+        Assert.Equal(PlaneLevelTable.Instance().m_data[7].m_freeLevel, box.Level);
+        Assert.Equal(2, box.BoxLevel);
+        Assert.True(box.Diamond);
     }
 
     [Fact]

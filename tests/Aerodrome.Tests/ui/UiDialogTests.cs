@@ -25,7 +25,7 @@ public sealed class UiDialogTests : IDisposable
         _dialog.m_text = bubble.AddComponent<Text>();
         _dialog.m_id = "guide-3";
         dialogObject.SetActive(false);
-        _onClose = msg => _closed.Add(((ClickCloseMessage)msg).m_id);
+        _onClose = msg => _closed.Add(((ClickCloseMessage)msg).Id);
         EventCenter.Instance().Register<ClickCloseMessage>(_onClose);
     }
 

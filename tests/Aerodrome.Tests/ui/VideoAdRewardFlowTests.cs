@@ -48,7 +48,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         _app.Engine.Step();
 
         var box = Assert.Single(_boxes);
-        Assert.Equal((freeLevel, 2, true), (box.m_level, box.m_boxlevel, box.m_diamond));
+        Assert.Equal((freeLevel, 2, true), (box.Level, box.BoxLevel, box.Diamond));
         Assert.Equal(1, _app.Data.AdsRewardCount);
 
         // The cached video is used up: the button's video path now ends in the notice, without the overlay,

@@ -172,13 +172,13 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                     level++;
                 }
 
-                bus.Call(new CreateBoxMessage { m_level = level, m_boxlevel = 3, m_num = row.m_num });
+                bus.Call(new CreateBoxMessage { Level = level, BoxLevel = 3, Num = row.m_num });
                 break;
             case DayRewardTable.TypeSpeedUp:
-                bus.Call(new SpeedMessage { m_time = row.m_num });
+                bus.Call(new SpeedMessage { Time = row.m_num });
                 break;
             case DayRewardTable.TypeGoldUp:
-                bus.Call(new GoldUpMessage { m_time = row.m_num });
+                bus.Call(new GoldUpMessage { Time = row.m_num });
                 break;
             case DayRewardTable.TypeDiamonds:
                 data.EarnDiamonds(row.m_num);

@@ -31,7 +31,7 @@ public sealed partial class MainPanelController
         if (Data.Gold.IsBiggerThan(Module.GetPlanePrice(level)))
         {
             PlaySound(AudioManager.Item.BuyClip);
-            EventCenter.Instance().Call(new BuyPlaneMessage { m_level = level });
+            EventCenter.Instance().Call(new BuyPlaneMessage { Level = level });
             Shell.ReportPlay("click", "quickbuy");
         }
     }
@@ -89,7 +89,7 @@ public sealed partial class MainPanelController
             int level = PlaneRow(Data.PlaneMaxLevel).m_freeLevel;
             if (level > 0)
             {
-                EventCenter.Instance().Call(new CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = true });
+                EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = level, BoxLevel = 2, Diamond = true });
             }
         }
 

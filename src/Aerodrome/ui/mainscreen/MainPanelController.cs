@@ -179,7 +179,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
 
     private void OnSecGoldMessage(object msg)
     {
-        var gold = ((SecGoldMessage)msg).m_gold;
+        var gold = ((SecGoldMessage)msg).Gold;
         m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, gold.ToString()));
     }
 

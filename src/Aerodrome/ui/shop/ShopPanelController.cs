@@ -283,7 +283,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_rewardLevel, BoxLevel = 2, Diamond = true });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }

@@ -46,7 +46,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public IMainScreenShell Shell { get; set; } = null!;
 
     private readonly char[] m_countdown = new char[16];
-    private readonly SpeedMessage m_speedMessage = new();
 
     private static DataModule Module => DataModule.Instance();
 
@@ -166,8 +165,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
 
     public void OnUpSpeed()
     {
-        m_speedMessage.m_time = Module.m_goldSpeedTime;
-        EventCenter.Instance().Call(m_speedMessage);
+        EventCenter.Instance().Call(new SpeedMessage { Time = Module.m_goldSpeedTime });
     }
 
     /// <summary>The speed-up guide's purchase: free, once per player, and it closes the panel.</summary>

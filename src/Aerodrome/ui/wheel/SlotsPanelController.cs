@@ -204,13 +204,13 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         switch (row.m_type)
         {
             case SlotsTable.TypeFourBoxes:
-                bus.Call(new CreateBoxMessage { m_level = PrizeBoxLevel(), m_boxlevel = 3, m_num = SlotsPrizes.BoxCount });
+                bus.Call(new CreateBoxMessage { Level = PrizeBoxLevel(), BoxLevel = 3, Num = SlotsPrizes.BoxCount });
                 break;
             case SlotsTable.TypeSpeedUp:
-                bus.Call(new SpeedMessage { m_time = Module.m_goldSpeedTime });
+                bus.Call(new SpeedMessage { Time = Module.m_goldSpeedTime });
                 break;
             case SlotsTable.TypeGoldUp:
-                bus.Call(new GoldUpMessage { m_time = row.m_num });
+                bus.Call(new GoldUpMessage { Time = row.m_num });
                 break;
             case SlotsTable.TypeDiamonds:
                 Data.EarnDiamonds(row.m_num);

@@ -49,7 +49,7 @@ public class ShopPlanePurchaseTests
         row.OnClickGold();
 
         var box = f.Last<CreateBuyBoxMessage>();
-        Assert.Equal((3, 2, false), (box.m_level, box.m_boxlevel, box.m_diamond));
+        Assert.Equal((3, 2, false), (box.Level, box.BoxLevel, box.Diamond));
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.Equal(bought + 1, f.Data.BuyPlaneList[2]);
         Assert.Contains(f.Data.AllBoxList, b => b.m_level == 3);
@@ -87,7 +87,7 @@ public class ShopPlanePurchaseTests
         }
         else
         {
-            Assert.Equal(3, f.Last<CreateBuyBoxMessage>().m_level);
+            Assert.Equal(3, f.Last<CreateBuyBoxMessage>().Level);
         }
     }
 
@@ -107,7 +107,7 @@ public class ShopPlanePurchaseTests
         Assert.Equal(diamonds - price, f.Data.Diamond);
         Assert.Equal(diamonds - price, f.Last<AllDiamondMessage>().Diamond);
         Assert.Equal(diamonds - price + "", f.Shop.m_allDiamond.Content);
-        Assert.True(f.Last<CreateBuyBoxMessage>() is { m_diamond: true, m_boxlevel: 2 } m && m.m_level == level);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { Diamond: true, BoxLevel: 2 } m && m.Level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[level - 1]);
         Assert.Contains("play clickdiamond buyplane", f.Shell.Calls);
@@ -162,7 +162,7 @@ public class ShopPlanePurchaseTests
         Assert.True(f.Shop.IsShow());
         f.Shell.Reward("reward_page", "freebuy");
 
-        Assert.True(f.Last<CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == level);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { Diamond: true } m && m.Level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Shop.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_SHOP));

@@ -77,9 +77,9 @@ public sealed class UfoPanelTests
         var box = Assert.Single(boxes);
         int add = addsTwo ? 2 : rows[boxRow].m_rate;
         var drawable = RandomPlaneTable.Instance().m_data[maxLevel - 1].m_level.Select(l => l + add);
-        Assert.Contains(box.m_level, drawable);
-        Assert.Equal(3, box.m_boxlevel);
-        Assert.Equal(4, box.m_num);
+        Assert.Contains(box.Level, drawable);
+        Assert.Equal(3, box.BoxLevel);
+        Assert.Equal(4, box.Num);
     }
 
     [Theory]
@@ -178,7 +178,7 @@ public sealed class UfoPanelTests
         var goldUps = new List<float>();
         var made = new List<CreateBoxMessage>();
         EventCenter.Instance().Register<GoldUpMessage>(
-            m => goldUps.Add(((GoldUpMessage)m).m_time));
+            m => goldUps.Add(((GoldUpMessage)m).Time));
         EventCenter.Instance().Register<CreateBoxMessage>(m => made.Add((CreateBoxMessage)m));
         boxes = made;
         return goldUps;
