@@ -102,9 +102,5 @@ public partial class Game
         }
     }
 
-    private static void NewDayCheckInMemory()
-    {
-        var module = DataModule.Instance();
-        GameDataFile.NewDayCheck(module.Game_data(), module.Clock.LocalNow, ((IGameDataHost)module).DayRewardDays);
-    }
+    private static void NewDayCheckInMemory() => DataModule.Instance().Store.NewDayCheck();
 }

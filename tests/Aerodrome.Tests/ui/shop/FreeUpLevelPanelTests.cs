@@ -84,7 +84,7 @@ public class FreeUpLevelPanelTests
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());
         Assert.Empty(f.Menus.m_activePanel);
-        Assert.Equal(1, f.Module.m_shopAdsCloseCount);
+        Assert.Equal(1, f.Module.Offers.ShopClosesCounted);
         Assert.Contains("play show closeshop", f.Shell.Calls);
     }
 
@@ -127,7 +127,7 @@ public class FreeUpLevelPanelTests
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());
         Assert.Empty(f.Menus.m_activePanel);
-        Assert.Equal(0, f.Module.m_shopAdsCloseCount);
+        Assert.Equal(0, f.Module.Offers.ShopClosesCounted);
         Assert.True(f.Shell.MainScreenShown);
     }
 

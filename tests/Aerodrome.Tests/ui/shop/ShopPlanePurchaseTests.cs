@@ -149,7 +149,7 @@ public class ShopPlanePurchaseTests
         f.Shell.Calls.Clear();
         int level = ShopFixture.PlaneRow(8).m_freeLevel;
         var gold = new BigNumber().SetNumber(f.Data.Gold);
-        f.Module.m_adsBuyPlaneTimeCount = 5;
+        f.Module.Offers.FreePlaneWait = 5;
 
         f.Row(level).OnClickAD();
         Assert.Equal(
@@ -167,8 +167,8 @@ public class ShopPlanePurchaseTests
         Assert.False(f.Shop.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_SHOP));
         Assert.True(f.Shell.MainScreenShown);
-        Assert.Equal(0, f.Module.m_shopAdsCloseCount);
-        Assert.InRange(f.Module.m_adsBuyPlaneTimeCount, 0f, 1f);
+        Assert.Equal(0, f.Module.Offers.ShopClosesCounted);
+        Assert.InRange(f.Module.Offers.FreePlaneWait, 0f, 1f);
 
         // A reward heard again after the shop closed gives nothing more.
         f.Shell.Reward("reward_page", "freebuy");
