@@ -65,7 +65,7 @@ public sealed class TestHooks : Component
 
     private static bool MergeFirstPair()
     {
-        var planes = Game.Instance().m_ui_planeList;
+        var planes = Game.Instance().Planes.m_ui_planeList;
         int top = PlaneLevelTable.Instance().m_data.Count;
         for (int i = 0; i < planes.Count; i++)
         {

@@ -37,7 +37,7 @@ public class BuyAndBoxTests
         EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
-        Assert.Equal(4, f.Game.m_ui_planeList.Count);
+        Assert.Equal(4, f.Game.Planes.m_ui_planeList.Count);
         Assert.Equal(0, f.Data.BuyPlaneList[0]);
     }
 
@@ -57,7 +57,7 @@ public class BuyAndBoxTests
         f.Step();
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
-        Assert.Empty(f.Game.m_ui_planeList);
+        Assert.Empty(f.Game.Planes.m_ui_planeList);
         Assert.Empty(f.Data.AllBoxList);
         Assert.Equal(0, f.Data.BuyPlaneList[0]);
     }
@@ -73,7 +73,7 @@ public class BuyAndBoxTests
         Assert.Equal(4, f.Data.AllBoxList.Count);
         f.Step();
 
-        Assert.Equal(2, f.Game.m_planeBox_List.Count);
+        Assert.Equal(2, f.Game.Boxes.m_planeBox_List.Count);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[2].State);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[3].State);
         Assert.Equal(2, f.Data.AllBoxList.Count(b => b.m_state == 0));
@@ -91,7 +91,7 @@ public class BuyAndBoxTests
         using var f = new BoardFixture();
         EventCenter.Instance().Call(new CreateBoxMessage { Level = 2, BoxLevel = 1, Num = 2 });
         f.Step();
-        var boxes = f.Game.m_planeBox_List.ToList();
+        var boxes = f.Game.Boxes.m_planeBox_List.ToList();
         f.StepSeconds(0.35f);
         Assert.All(boxes, b => Assert.Equal(PlaneBox.Waiting, b.State));
 
@@ -109,7 +109,7 @@ public class BuyAndBoxTests
         f.StepSeconds(0.6f);
         Assert.Equal(AIRPORT_STATE.AIRPORT_PLANE, f.Airports[boxes[1].m_airportId].State);
         Assert.Empty(f.Data.AllBoxList);
-        Assert.Empty(f.Game.m_planeBox_List);
+        Assert.Empty(f.Game.Boxes.m_planeBox_List);
         Assert.Equal(2, f.Data.AllPlaneList.Count);
     }
 
@@ -126,12 +126,12 @@ public class BuyAndBoxTests
         Assert.Equal(8.5f, interval);
         f.StepSeconds(interval + 3f);
         Assert.Empty(f.Data.AllBoxList);
-        Assert.True(f.Game.m_inGameBoxCreateTime < 0);
+        Assert.True(f.Game.Boxes.m_inGameBoxCreateTime < 0);
 
         f.Drag(f.SlotCanvas(3), f.SellCanvas);
         Assert.Single(f.Data.AllBoxList);
-        Assert.Single(f.Game.m_planeBox_List);
-        Assert.InRange(f.Game.m_inGameBoxCreateTime, interval - 0.1f, interval);
+        Assert.Single(f.Game.Boxes.m_planeBox_List);
+        Assert.InRange(f.Game.Boxes.m_inGameBoxCreateTime, interval - 0.1f, interval);
     }
 
     /// <summary>Reads the save file back as a relaunch would.</summary>

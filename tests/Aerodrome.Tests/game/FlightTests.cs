@@ -27,7 +27,7 @@ public class FlightTests
         using var f = new BoardFixture();
         f.Engine.Runtime.Time.MaximumDeltaTime = 1f;
         TakeOff(f, 1, 0);
-        Assert.Single(f.Game.m_fly_planeList);
+        Assert.Single(f.Game.Planes.m_fly_planeList);
         var gold = Gold.Of(f.Data.Gold);
 
         // The plane starts just after the finish: it passes it at the end of each lap.
@@ -43,7 +43,7 @@ public class FlightTests
     {
         using var f = new BoardFixture();
         TakeOff(f, 2, 0);
-        var fly = f.Game.m_fly_planeList[0];
+        var fly = f.Game.Planes.m_fly_planeList[0];
         f.Step();
         Assert.False(fly.m_controller!.Trailstate);
         Assert.True(fly.m_controller.m_wakeflame!.ActiveSelf);
@@ -108,11 +108,11 @@ public class FlightTests
         Assert.Equal((int)PLANE_STATE.PLANE_INLINE, f.Data.AllPlaneList[0].m_state);
         Assert.True(plane.m_planeController.m_flyicon!.ActiveSelf);
         f.StepSeconds(3f);
-        var flying = f.Game.m_fly_planeList[0].m_gO!.Transform.Position;
+        var flying = f.Game.Planes.m_fly_planeList[0].m_gO!.Transform.Position;
 
         f.Engine.Tap(f.SlotCanvas(0));
 
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
         Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.m_planeState);
         Assert.Equal((int)PLANE_STATE.PLANE_INAIRPORT, f.Data.AllPlaneList[0].m_state);
         var icon = plane.m_planeController.m_dragObj!;
@@ -135,7 +135,7 @@ public class FlightTests
         f.Step();
 
         Assert.Equal(2, flying.m_planeData.m_level);
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
         Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, flying.m_planeData.m_planeState);
         Assert.Single(f.Data.AllPlaneList);
     }
@@ -160,7 +160,7 @@ public class FlightTests
         Assert.Equal(200, Gold.Of(f.Game.GetSecGold()));
         f.Data.PlaneSpeedUpTime = 0;
         Assert.Equal(100, Gold.Of(f.Game.GetSecGold()));
-        Assert.Equal(10 * 5 * BoardFixture.LapTime, Gold.Of(f.Game.m_fly_planeList[0].GetAllGold()));
+        Assert.Equal(10 * 5 * BoardFixture.LapTime, Gold.Of(f.Game.Planes.m_fly_planeList[0].GetAllGold()));
     }
 
     [Fact]

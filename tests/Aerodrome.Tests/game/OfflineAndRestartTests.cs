@@ -33,7 +33,7 @@ public class OfflineAndRestartTests
 
         Assert.Equal(gold + 25 * 200, Gold.Of(f.Data.Gold), 3);
         Assert.Empty(f.Shell.Menus);
-        Assert.Equal(25 * 200, Gold.Of(f.Game.m_offlineNumber), 3);
+        Assert.Equal(25 * 200, Gold.Of(f.Game.Offline.m_offlineNumber), 3);
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public class OfflineAndRestartTests
         // Two boxes for two free slots land; two more wait.
         EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 2, Num = 4 });
         f.Step();
-        var boxSlots = f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i).ToArray();
+        var boxSlots = f.Game.Boxes.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i).ToArray();
         Assert.Equal(2, boxSlots.Length);
         var gold = Gold.Of(f.Data.Gold);
 
@@ -130,20 +130,20 @@ public class OfflineAndRestartTests
         Assert.Equal(gold, Gold.Of(f.Data.Gold), 3);
         Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
         Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
-        var fly = Assert.Single(f.Game.m_fly_planeList);
+        var fly = Assert.Single(f.Game.Planes.m_fly_planeList);
         Assert.Equal(0, fly.m_planeData.m_airportId);
         Assert.InRange(fly.m_moveTime, 6f, 6.3f);
         // Exactly where it was saved (a frame after the lap was read), not back at the waypoint before.
         float saved = f.Data.AllPlaneList.Single(p => p.m_airportId == 0).m_flytime;
         Assert.InRange(saved, lap, lap + 0.02f);
         Assert.Equal(saved / BoardFixture.LapTime, fly.m_doPath.ElapsedPercentage(), 4);
-        Assert.Equal(boxSlots, f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i));
-        Assert.All(f.Game.m_planeBox_List, b => Assert.Equal(PlaneBox.Waiting, b.State));
+        Assert.Equal(boxSlots, f.Game.Boxes.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i));
+        Assert.All(f.Game.Boxes.m_planeBox_List, b => Assert.Equal(PlaneBox.Waiting, b.State));
         Assert.Equal(2, f.Data.AllBoxList.Count(b => b.m_state == 0));
 
         // The restored boxes open by themselves and leave the saved list; the waiting ones then land.
         f.StepSeconds(1.7f);
-        Assert.Equal(4, f.Game.m_ui_planeList.Count);
+        Assert.Equal(4, f.Game.Planes.m_ui_planeList.Count);
         Assert.Equal(2, f.Data.AllBoxList.Count);
         Assert.Equal(4, f.Data.AllPlaneList.Count);
     }

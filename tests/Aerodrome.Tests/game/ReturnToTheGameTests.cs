@@ -100,7 +100,7 @@ public class ReturnToTheGameTests
         f.Step(30);
 
         Assert.Equal(gold + 25 * 200, Gold.Of(f.Data.Gold), 3);
-        Assert.Equal(25 * 200, Gold.Of(f.Game.m_offlineNumber), 3);
+        Assert.Equal(25 * 200, Gold.Of(f.Game.Offline.m_offlineNumber), 3);
         Assert.Contains(f.Log.InfoLines, l => l.StartsWith("clock moved on 200 s", StringComparison.Ordinal));
         // The plane moved on by the time away (200 s is 16 laps of 12 s and 8 s), as its record did.
         float expected = (lap + 200f % BoardFixture.LapTime + 31f / 60f) % BoardFixture.LapTime;
@@ -113,14 +113,14 @@ public class ReturnToTheGameTests
         using var f = Flying();
         EventCenter.Instance().Call(new SpeedMessage { Time = 150 });
         f.StepSeconds(3.3f);
-        var fly = f.Game.m_fly_planeList[0];
+        var fly = f.Game.Planes.m_fly_planeList[0];
         var where = fly.m_gO!.Transform.Position;
         // 3.3 s of doubled speed is 6.6 s of an ordinary lap.
         Assert.InRange(f.Game.GetFlyPlaneDis(0), 6.5f, 6.7f);
 
         f.Restart(TimeSpan.Zero);
 
-        var back = Assert.Single(f.Game.m_fly_planeList);
+        var back = Assert.Single(f.Game.Planes.m_fly_planeList);
         Assert.True(Vector3.Distance(where, back.m_gO!.Transform.Position) < 0.01f,
             $"restored at {back.m_gO.Transform.Position}, was at {where}");
     }
@@ -187,7 +187,7 @@ public class ReturnToTheGameTests
         f.Step();
         f.StepSeconds(2f);
 
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
         Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.m_planeState);
         Assert.Null(plane.m_planeController.m_dragObj);
         Assert.False(plane.m_planeController.m_flyicon!.ActiveSelf);

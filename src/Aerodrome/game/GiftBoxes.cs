@@ -3,17 +3,34 @@ using Aerodrome.Data;
 
 namespace Aerodrome.Gameplay;
 
-/// <summary>The gift-box side of the game controller: the timed boxes, the queue and the placement on free slots.</summary>
-public partial class Game
+/// <summary>
+/// The gift boxes: the timed boxes the board makes, the queue of boxes waiting for a free slot, their placement
+/// on random free slots and the boxes that come back from the save.
+/// </summary>
+public sealed class GiftBoxes
 {
-    private void OnCreateBoxMessage(object msg)
+    public float m_inGameBoxCreateTime;
+    public readonly List<PlaneBox> m_planeBox_List = new();
+    public readonly List<PlaneBox> m_delPlaneBoxList = new();
+
+    private readonly Game m_game;
+
+    public GiftBoxes(Game game) => m_game = game;
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    private IGameShell Shell => m_game.Shell;
+
+    private PlaneBoard Planes => m_game.Planes;
+
+    public void OnCreateBoxMessage(object msg)
     {
         var p = (CreateBoxMessage)msg;
         CreatePlaneBoxLevelToGameData(p.BoxLevel, p.Level, p.Num);
     }
 
     /// <summary>Queues boxes even when no slot is free; they wait in the saved list.</summary>
-    private void CreatePlaneBoxLevelToGameData(int boxLevel, int level, int num)
+    private static void CreatePlaneBoxLevelToGameData(int boxLevel, int level, int num)
     {
         for (int i = 0; i < num; i++)
         {
@@ -23,7 +40,7 @@ public partial class Game
         DataModule.Instance().Save();
     }
 
-    private void OnCreateBuyBoxMessage(object msg)
+    public void OnCreateBuyBoxMessage(object msg)
     {
         var p = (CreateBuyBoxMessage)msg;
         if (!p.Diamond)
@@ -40,12 +57,20 @@ public partial class Game
         CreatePlaneBoxLevelToGameData(p.BoxLevel, p.Level, 1);
     }
 
-    private void BoxManager(float delta_time)
+    /// <summary>Starts the wait for the first timed box and brings back the boxes the save had on the board.</summary>
+    public void Start()
+    {
+        m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
+        UpdateNewPlaneBoxFromGameSave();
+    }
+
+    /// <summary>The timed box (once the main guide is done) and the placement of waiting boxes.</summary>
+    public void BoxManager(float delta_time)
     {
         if (Data.MainGuideDone)
         {
             m_inGameBoxCreateTime -= delta_time;
-            if (m_inGameBoxCreateTime <= 0f && GetNullAirportNum() > 0)
+            if (m_inGameBoxCreateTime <= 0f && Planes.GetNullAirportNum() > 0)
             {
                 m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
                 CreatePlaneBoxToGameData(1, DataModule.Instance().GetPlaneBoxLevel());
@@ -55,8 +80,33 @@ public partial class Game
         UpdateNewPlaneBox();
     }
 
+    /// <summary>The frame step of every box on the board; the opened ones are marked for <see cref="RemoveOpened"/>.</summary>
+    public void UpdateBoxes(float delta_time)
+    {
+        for (int i = 0; i < m_planeBox_List.Count; i++)
+        {
+            var box = m_planeBox_List[i];
+            box.Update(delta_time);
+            if (box.m_isDie)
+            {
+                m_delPlaneBoxList.Add(box);
+            }
+        }
+    }
+
+    public void RemoveOpened()
+    {
+        for (int i = 0; i < m_delPlaneBoxList.Count; i++)
+        {
+            m_delPlaneBoxList[i].DestroyObj();
+            m_planeBox_List.Remove(m_delPlaneBoxList[i]);
+        }
+
+        m_delPlaneBoxList.Clear();
+    }
+
     /// <summary>Seconds between timed boxes: 8 s plus half a second per highest plane level, at most 20 s.</summary>
-    public float GetRandomPlaneBoxTime()
+    public static float GetRandomPlaneBoxTime()
     {
         var module = DataModule.Instance();
         return Math.Min(module.m_randomPlaneTimeMin + Data.PlaneMaxLevel * 0.5f, module.m_randomPlaneTimeMax);
@@ -64,7 +114,7 @@ public partial class Game
 
     private int CreatePlaneBoxToGameData(int boxLevel, int level)
     {
-        int index = GetNullAirport();
+        int index = Planes.GetNullAirport();
         if (index >= 0)
         {
             DataModule.Instance().CreatePlaneBoxToAirport(boxLevel, level);
@@ -86,7 +136,7 @@ public partial class Game
                 continue;
             }
 
-            int a = GetRandomNullAirport();
+            int a = Planes.GetRandomNullAirport();
             if (a < 0)
             {
                 // No free slot for this box means none for the boxes after it either.
@@ -143,7 +193,7 @@ public partial class Game
     private void DataCreatePlaneBox(SaveBox saveBox, bool landed)
     {
         var box = new PlaneBox { m_saveBox = saveBox, m_airportId = saveBox.m_airportId };
-        var obj = Shell.GetTemplate(template_planeBox);
+        var obj = Shell.GetTemplate(Game.template_planeBox);
         box.m_obj = obj;
         box.m_planeBoxController = obj.GetComponent<PlaneBoxController>()!;
         box.m_planeBoxController.m_planeBox = box;

@@ -1,4 +1,3 @@
-using Aerodrome.App;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Platform;
@@ -6,28 +5,47 @@ using Aerodrome.Platform;
 namespace Aerodrome.Gameplay;
 
 /// <summary>
-/// Coming back to the game: after a pause (on the desktop, the window was minimised or hidden) and after the
-/// machine slept under a running game without telling the window. The time away is credited once by the offline
-/// rules, and the board is never rebuilt from, or left beside, a record that differs from it.
+/// Leaving the game and coming back: the save of the whole board at pause and quit, the return after a pause (on
+/// the desktop, the window was minimised or hidden) and the machine sleeping under a running game without telling
+/// the window. The time away is credited once by the offline rules, and the board is never rebuilt from, or left
+/// beside, a record that differs from it.
 /// </summary>
-public partial class Game
+public sealed class TimeAway
 {
-    /// <summary>A wall-clock step this much longer than the frame's own time means the game did not run meanwhile.</summary>
-    public const long ClockJumpMilliseconds = 5000;
+    private readonly Game m_game;
 
     // True from a save of the whole board that reached the disk until the next frame step: while it holds, the
     // file is exactly the record in memory, so reading it back on return changes nothing but the new-day check.
     private bool m_savedUnchanged;
 
-    /// <summary>The last save of the whole board reached the disk, and no frame has run since.</summary>
-    public bool SavedUnchanged => m_savedUnchanged;
-
     // The wall clock at the last frame step (0 before the first): the moment the game last ran.
     private long m_lastFrameWallMs;
 
-    private void OnBackGameMessage(object msg)
+    public TimeAway(Game game) => m_game = game;
+
+    private static GameData Data => DataModule.Instance().Game_data();
+
+    /// <summary>The last save of the whole board reached the disk, and no frame has run since.</summary>
+    public bool SavedUnchanged => m_savedUnchanged;
+
+    /// <summary>The first step of a frame: from here on the board moves on from what the last save wrote.</summary>
+    public void Step(float delta_time)
     {
-        if (!m_isStart)
+        m_savedUnchanged = false;
+        WatchWallClock(delta_time);
+    }
+
+    /// <summary>Pause and quit: every flying plane's lap position into the records, then the files written whole.</summary>
+    public void OnSaveGame(object msg)
+    {
+        m_game.Planes.StoreLapPositions();
+        // Pause and quit save here: the files must be whole before the app leaves the screen or ends.
+        m_savedUnchanged = DataModule.Instance().SaveNow();
+    }
+
+    public void OnBackGameMessage(object msg)
+    {
+        if (!m_game.m_isStart)
         {
             return;
         }
@@ -61,7 +79,7 @@ public partial class Game
         long now = NetworkClock.GetLocalTime();
         long last = m_lastFrameWallMs;
         m_lastFrameWallMs = now;
-        if (last == 0 || now - last - (long)(delta_time * 1000f) <= ClockJumpMilliseconds)
+        if (last == 0 || now - last - (long)(delta_time * 1000f) <= Game.ClockJumpMilliseconds)
         {
             return;
         }
@@ -82,24 +100,10 @@ public partial class Game
         // After a sleep noticed only now, a save earlier in this frame may already have stamped the time after
         // the gap; the game stopped before it.
         Data.OfflineTime = stoppedAtMs;
-        SaveAllPlaneRunTime();
-        MatchFlightsToRecords();
-        Shell.PlayBKMusic();
+        m_game.Offline.SaveAllPlaneRunTime();
+        m_game.Planes.MatchFlightsToRecords();
+        m_game.Shell.PlayBKMusic();
         m_lastFrameWallMs = NetworkClock.GetLocalTime();
-    }
-
-    private void MatchFlightsToRecords()
-    {
-        var records = Data.AllPlaneList;
-        for (int i = 0; i < m_fly_planeList.Count; i++)
-        {
-            var fly = m_fly_planeList[i];
-            var record = records.Find(p => p.m_airportId == fly.m_planeData.m_airportId);
-            if (record is { m_state: (int)PLANE_STATE.PLANE_INLINE })
-            {
-                fly.SetFlyTimePos(record.m_flytime);
-            }
-        }
     }
 
     private static void NewDayCheckInMemory() => DataModule.Instance().Store.NewDayCheck();
