@@ -1,15 +1,29 @@
+using Aerodrome.Contracts;
 using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.UI;
 
 /// <summary>
-/// The main screen and the offline panel in the real window, from prepared save files. Set AERODROME_SHOTS to a
-/// folder to keep the pictures.
+/// The main screen and the offline panel in the real window, from prepared save files: each picture is taken
+/// once the game says it shows that state. Set AERODROME_SHOTS to a folder to keep the pictures.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MainScreenScreenshotTests(XvfbDisplay display)
 {
-    private const float After = 4.5f;
+    private static readonly Func<GameProcess, PngImage> MainScreen = run =>
+    {
+        run.WaitUntilPlayable();
+        // The main screen decides its buttons in its first frames: the picture is taken once the bar and the
+        // buy button are drawn.
+        return run.WaitForPicture(p => p.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000
+            && p.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "the main screen's bar and buy button");
+    };
+
+    private static readonly Func<GameProcess, PngImage> OfflinePanel = run =>
+    {
+        run.WaitForPanelOpened(GAME_MENU.GAME_OFFLINE);
+        return run.GrabPicture();
+    };
 
     [Theory]
     [InlineData(1)]
@@ -18,7 +32,7 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
     [InlineData(9)]
     public void The_main_screen_shows_the_buttons_of_the_plane_level(int level)
     {
-        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)));
+        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)), MainScreen);
 
         Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000, "no top bar");
         Assert.True(image.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "no enabled buy button");
@@ -30,7 +44,7 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
     [Fact]
     public void After_two_hours_away_the_offline_panel_shows_the_amount_and_its_three_choices()
     {
-        var image = Shoot("offline-2h", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2));
+        var image = Shoot("offline-2h", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2), OfflinePanel);
 
         Assert.True(image.Count(IsPanelCream, 0.15f, 0.3f, 0.85f, 0.7f) > 40000, "no panel body");
         Assert.True(image.Count(IsButtonPurple, 0.1f, 0.55f, 0.5f, 0.7f) > 2000, "no diamond button");
@@ -50,8 +64,8 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
             long readyAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 200_000;
             File.WriteAllText(Path.Combine(dir, "ads.json"),
                 $$"""{ "reward_page": { "day": "{{DateTime.Now:yyyy-MM-dd}}", "shown": 1, "readyAtMs": {{readyAt}} } }""");
-        });
-        var ready = Shoot("offline-video-ready", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2));
+        }, OfflinePanel);
+        var ready = Shoot("offline-video-ready", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2), OfflinePanel);
 
         Assert.True(waiting.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.7f) > 2000, "the video button stays");
         int waitText = waiting.Count(IsWhite, 0.55f, 0.655f, 0.85f, 0.69f);
@@ -61,27 +75,16 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
 
     private static bool IsWhite((byte R, byte G, byte B, byte A) p) => p.R > 245 && p.G > 245 && p.B > 245;
 
-    private PngImage Shoot(string name, Action<string> prepare)
+    private PngImage Shoot(string name, Action<string> prepare, Func<GameProcess, PngImage> capture)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         prepare(dataDir);
-        string keep = Environment.GetEnvironmentVariable("AERODROME_SHOTS") ?? "";
-        string shot = keep.Length > 0
-            ? Path.Combine(keep, name + ".png")
-            : Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + name + "-" + Guid.NewGuid().ToString("N") + ".png");
-        using (var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute",
-                   "--screenshot", shot, "--after", After.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-        {
-            Assert.Equal(0, run.WaitForExit());
-        }
-
-        var image = PngImage.Load(shot);
-        if (keep.Length == 0)
-        {
-            File.Delete(shot);
-        }
-
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        var image = capture(run);
+        ShotKeeper.Keep(run, name);
+        run.Close();
+        Assert.Equal(0, run.WaitForExit());
         return image;
     }
 
