@@ -17,7 +17,7 @@ public class MessageCatalogueTests
         Assert.Equal((-1, 0), (DragPlaneMessage.Ended.Level, DragPlaneMessage.Ended.AirportId));
         Assert.Equal((0, 0, false), (new CreateBuyBoxMessage().Level, new CreateBuyBoxMessage().BoxLevel, new CreateBuyBoxMessage().Diamond));
         Assert.Equal("", new ClickCloseMessage().Id);
-        Assert.Equal(("", ""), (new ObtainPanelController.ShowIconMessage().m_resName, new ObtainPanelController.ShowIconMessage().m_text));
+        Assert.Equal(("", ""), (new ShowIconMessage().ResName, new ShowIconMessage().Text));
     }
 
     public static TheoryData<Func<BigNumber>> AmountFields => new()

@@ -56,7 +56,7 @@ internal sealed class FeaturePanelFixture : IDisposable
         bus.Register<CreateBoxMessage>(m => Sent.Add(m));
         bus.Register<GoldUpMessage>(m => Sent.Add(m));
         bus.Register<AllDiamondMessage>(m => Sent.Add(m));
-        bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(m => Sent.Add(m));
+        bus.Register<ObtainPanelCloseMessage>(m => Sent.Add(m));
         SpeedPanelController.ShowSpeedGuide = step => GuideSteps.Add(step);
         SlotsPanelController.ShowSlotsGuide = step => GuideSteps.Add(step);
 

@@ -99,7 +99,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<BackGameMessage>(_ => CheckDayRewardNew());
         bus.Register<BuyPlaneMessage>(_ => OnBuyPlaneMessage());
         bus.Register<BuyShopBuffMessage>(_ => UpdateGoldUpText());
-        bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        bus.Register<ChangeNameMessage>(_ => UpdateUserName());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
     }

@@ -62,7 +62,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     public bool IsShow() => m_root.ActiveSelf;
 
     protected override void OnAwake() =>
-        EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        EventCenter.Instance().Register<ChangeNameMessage>(_ => UpdateUserName());
 
     protected override void Start()
     {

@@ -77,7 +77,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         m_mask.RaycastTarget = false;
         var bus = EventCenter.Instance();
         bus.Register<SlotsCircleAnimation.RotationEndMessage>(_ => SetReward());
-        bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(_ => m_anim.ResetAngle());
+        bus.Register<ObtainPanelCloseMessage>(_ => m_anim.ResetAngle());
         m_adButton = m_adButtonObj.RectTransform!;
         m_diamondButton = m_diamondButtonObj.RectTransform!;
         Shell.SubscribeRewarded(OnRewardedEvent);
@@ -220,11 +220,11 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
                 return;
         }
 
-        Shell.OpenMenu(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage
+        Shell.OpenMenu(GAME_MENU.GAME_OBTAIN, new ShowIconMessage
         {
-            m_type = 1,
-            m_resName = SlotsPrizes.Icon(row.m_type)!,
-            m_text = SlotsPrizes.NoticeText(row),
+            Type = 1,
+            ResName = SlotsPrizes.Icon(row.m_type)!,
+            Text = SlotsPrizes.NoticeText(row),
         });
     }
 
