@@ -4,12 +4,13 @@ using Mono.Cecil.Cil;
 namespace Aerodrome.Tests.Architecture;
 
 /// <summary>
-/// Where the compiled game changes the player record's gold in place: every method body is walked with a small
-/// model of the evaluation stack that follows the value of <c>GameData.Gold</c> and <c>GameData.AllGold</c>
-/// (and the fields behind them) through copies on the stack and into locals, and notes each call made on that
-/// value that is not a plain read of it, and each store into its fields.
+/// Where the compiled game changes the player record's money: every method body is walked with a small model of
+/// the evaluation stack that follows the value of <c>GameData.Gold</c> and <c>GameData.AllGold</c> (and the fields
+/// behind them) through copies on the stack and into locals, and notes each call made on that value that is not a
+/// plain read of it and each store into its fields; every set of <c>GameData.Diamond</c> and every store into the
+/// record's money fields is noted too.
 /// </summary>
-public sealed class GoldWrites
+public sealed class MoneyWrites
 {
     // What may be called on the record's gold without changing it.
     private static readonly HashSet<string> Readers =
@@ -21,7 +22,7 @@ public sealed class GoldWrites
 
     private readonly List<(string Namespace, string Where)> m_writes = new();
 
-    public GoldWrites(string assemblyPath)
+    public MoneyWrites(string assemblyPath)
     {
         using var assembly = AssemblyDefinition.ReadAssembly(assemblyPath);
         foreach (var type in assembly.MainModule.GetTypes())
@@ -36,12 +37,12 @@ public sealed class GoldWrites
         }
     }
 
-    /// <summary>Each change of the gold in place by a method of a type in a namespace under <paramref name="ns"/>.</summary>
+    /// <summary>Each change of the money by a method of a type in a namespace under <paramref name="ns"/>.</summary>
     public IReadOnlyList<string> In(string ns) =>
         m_writes.Where(w => w.Namespace == ns || w.Namespace.StartsWith(ns + ".", StringComparison.Ordinal))
             .Select(w => w.Where).Distinct().OrderBy(s => s, StringComparer.Ordinal).ToList();
 
-    /// <summary>Each change of the gold in place outside the namespace <paramref name="ns"/>.</summary>
+    /// <summary>Each change of the money outside the namespace <paramref name="ns"/>.</summary>
     public IReadOnlyList<string> Outside(string ns) =>
         m_writes.Where(w => !(w.Namespace == ns || w.Namespace.StartsWith(ns + ".", StringComparison.Ordinal)))
             .Select(w => w.Where).Distinct().OrderBy(s => s, StringComparer.Ordinal).ToList();
@@ -135,7 +136,12 @@ public sealed class GoldWrites
             if (op.Code != Code.Newobj && called.HasThis && popped.Count > 0 && popped[0]
                 && called.DeclaringType.Name == "BigNumber" && !Readers.Contains(called.Name))
             {
-                Note(method, "calls " + called.Name + " on it");
+                Note(method, "takes the record's gold and calls " + called.Name + " on it");
+            }
+
+            if (called.DeclaringType.Name == "GameData" && called.Name == "set_Diamond")
+            {
+                Note(method, "sets the record's diamonds");
             }
 
             if (op.Code == Code.Newobj || called.ReturnType.MetadataType != MetadataType.Void)
@@ -153,7 +159,12 @@ public sealed class GoldWrites
                 var popped = Pop(stack, 2);
                 if (popped is [true, _])
                 {
-                    Note(method, "stores " + field.Name + " into it");
+                    Note(method, "takes the record's gold and stores " + field.Name + " into it");
+                }
+
+                if (field.DeclaringType.Name == "GameData" && field.Name is "m_gold" or "m_allgold" or "m_diamond")
+                {
+                    Note(method, "stores the record's " + field.Name);
                 }
 
                 return;
@@ -185,7 +196,7 @@ public sealed class GoldWrites
             type = type.DeclaringType;
         }
 
-        m_writes.Add((type.Namespace, method.DeclaringType.FullName + "." + method.Name + " takes the record's gold and " + what));
+        m_writes.Add((type.Namespace, method.DeclaringType.FullName + "." + method.Name + " " + what));
     }
 
     private static List<bool> Pop(List<bool> stack, int count)
