@@ -158,6 +158,7 @@ public sealed class GameDataFile
         DateTime now = m_clock.LocalNow;
         NewDayCheck(data, now, m_host.DayRewardDays);
         SaveValueRanges.Apply(data, m_host.Limits, now, NetworkClock.GetLocalTime(m_clock));
+        data.m_statistics.CountPlayDay(now);
         data.Language = m_host.SystemLanguage;
     }
 
@@ -302,5 +303,6 @@ public sealed class GameDataFile
         data.m_buyPlaneList.Clear();
         data.m_buyPlaneList.AddRange(new int[m_host.PlaneLevelCount]);
         data.m_last_login_time = m_clock.LocalNow;
+        data.m_statistics.StartNewGame(data.m_last_login_time);
     }
 }
