@@ -95,13 +95,6 @@ public sealed class PlayerStatistics
         }
     }
 
-    /// <summary>A new game: the first start is now, and today is its first day.</summary>
-    public void StartNewGame(DateTime now)
-    {
-        m_firstStart = now;
-        CountPlayDay(now);
-    }
-
     /// <summary>An independent copy (its own big number and samples).</summary>
     public PlayerStatistics Clone()
     {

@@ -88,6 +88,7 @@ public partial class Game : Singleton<Game>
         Bus.Call(m_flyPlaneChangeMessage);
         m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
         UpdateNewPlaneBoxFromGameSave();
+        Data.Statistics.CountPlayDay(DataModule.Instance().Clock.LocalNow);
         m_isStart = true;
         GameLog.Info(BoardReadyLine);
     }
