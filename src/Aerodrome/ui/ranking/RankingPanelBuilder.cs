@@ -37,7 +37,7 @@ public static class RankingPanelBuilder
         var mine = UiBuilder.Node(b, "Mine", Top, new Vector2(0, -170), new Vector2(600, RowHeight));
         panel.m_mine = BuildRow(ui, mine);
 
-        var page = UiBuilder.Node(b, "List", Top, new Vector2(0, -650), new Vector2(600, 720));
+        var page = UiBuilder.Node(b, "List", Top, new Vector2(0, -620), new Vector2(600, 680));
         ui.AddImage(page, "panel_inner");
         var viewport = UiBuilder.Fill(page.Transform, "Viewport");
         viewport.RectTransform!.SizeDelta = new Vector2(-20, -20);
@@ -66,7 +66,7 @@ public static class RankingPanelBuilder
         panel.m_scroll.Vertical = true;
         panel.m_scroll.Horizontal = false;
 
-        panel.m_beyond = UiBuilder.Label(b, "Beyond", "", 26, Bottom, new Vector2(0, 50), new Vector2(600, 40));
+        panel.m_beyond = UiBuilder.Label(b, "Beyond", "", 26, Bottom, new Vector2(0, 44), new Vector2(600, 40));
         panel.m_beyond.Color = Color.FromHex("#3B4A6B");
         panel.m_beyond.OutlineWidth = 0;
         return panel;

@@ -10,7 +10,6 @@ public sealed class RankingRowView : Component
 {
     // Gold, silver and bronze over the badge picture.
     private static readonly Color[] MedalTints = [Color.FromHex("#FFD54A"), Color.FromHex("#D6DEE8"), Color.FromHex("#E09A5B")];
-    private static readonly Color PlayerInk = Color.FromHex("#5A2E00");
 
     public Image m_back = null!;
     public Text m_place = null!;
@@ -39,6 +38,5 @@ public sealed class RankingRowView : Component
 
         m_name.SetText(row.Name);
         m_gold.SetText(AmountText.Of(row.Gold));
-        m_name.Color = row.IsPlayer ? PlayerInk : Color.White;
     }
 }
