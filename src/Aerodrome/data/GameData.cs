@@ -209,7 +209,7 @@ public sealed class GameData
         Refill(m_playerInfoList, loaded.m_playerInfoList);
         m_ranking = loaded.m_ranking;
         m_latest_day = loaded.m_latest_day;
-        m_statistics = loaded.m_statistics.Clone();
+        m_statistics.CopyFrom(loaded.m_statistics);
     }
 
     private static void Refill<T>(List<T> target, List<T> source)

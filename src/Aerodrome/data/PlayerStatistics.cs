@@ -95,6 +95,28 @@ public sealed class PlayerStatistics
         }
     }
 
+    /// <summary>Takes every counter of <paramref name="other"/>, keeping this object, so holders of it see the new values.</summary>
+    public void CopyFrom(PlayerStatistics other)
+    {
+        m_goldAway.m_number = other.m_goldAway.m_number;
+        m_goldAway.m_units = other.m_goldAway.m_units;
+        m_planesBoughtGold = other.m_planesBoughtGold;
+        m_planesBoughtDiamond = other.m_planesBoughtDiamond;
+        m_planesBoughtVideo = other.m_planesBoughtVideo;
+        m_merges = other.m_merges;
+        m_maxLevelTime = other.m_maxLevelTime;
+        m_laps = other.m_laps;
+        m_boxesOpened = other.m_boxesOpened;
+        m_videosWatched = other.m_videosWatched;
+        m_diamondsEarned = other.m_diamondsEarned;
+        m_diamondsSpent = other.m_diamondsSpent;
+        m_playSeconds = other.m_playSeconds;
+        m_daysPlayed = other.m_daysPlayed;
+        m_lastPlayDay = other.m_lastPlayDay;
+        m_firstStart = other.m_firstStart;
+        m_history = other.m_history.Clone();
+    }
+
     /// <summary>An independent copy (its own big number and samples).</summary>
     public PlayerStatistics Clone()
     {

@@ -15,11 +15,11 @@ public static class SaveTransferSectionBuilder
         var holder = UiBuilder.Fill(page, "SaveTransfer");
         var section = holder.AddComponent<SaveTransferSection>();
         var t = holder.Transform;
-        Button(ui, t, "CopySave", TextKeys.UiSaveCopy, "btn_blue", new Vector2(-140, -5), section.OnClickCopy);
-        Button(ui, t, "SaveToFile", TextKeys.UiSaveToFile, "btn_blue", new Vector2(140, -5), section.OnClickSaveToFile);
-        Button(ui, t, "PasteSave", TextKeys.UiSavePaste, "btn_green", new Vector2(-140, -85), section.OnClickPaste);
-        Button(ui, t, "LoadFromFile", TextKeys.UiSaveFromFile, "btn_green", new Vector2(140, -85), section.OnClickLoadFile);
-        section.m_status = UiBuilder.Label(t, "Status", "", 20, Centre, new Vector2(0, -158), new Vector2(540, 64));
+        Button(ui, t, "CopySave", TextKeys.UiSaveCopy, "btn_blue", new Vector2(-140, -78), section.OnClickCopy);
+        Button(ui, t, "SaveToFile", TextKeys.UiSaveToFile, "btn_blue", new Vector2(140, -78), section.OnClickSaveToFile);
+        Button(ui, t, "PasteSave", TextKeys.UiSavePaste, "btn_green", new Vector2(-140, -150), section.OnClickPaste);
+        Button(ui, t, "LoadFromFile", TextKeys.UiSaveFromFile, "btn_green", new Vector2(140, -150), section.OnClickLoadFile);
+        section.m_status = UiBuilder.Label(t, "Status", "", 18, Centre, new Vector2(0, -204), new Vector2(560, 34));
         section.m_status.Wrap = true;
         section.m_status.Color = Color.FromHex("#3B4A6B");
         section.m_status.OutlineWidth = 0;
