@@ -61,6 +61,9 @@ public sealed class GameData
     /// </summary>
     public DateTime m_latest_day = DateTime.MinValue;
 
+    /// <summary>The lifetime counters and the chart's samples of the statistics page; saved after the keys above.</summary>
+    public PlayerStatistics m_statistics = new();
+
     /// <summary>A record with the defaults and no save file (its <see cref="Save"/> and <see cref="Load"/> refuse).</summary>
     public GameData()
     {
@@ -77,6 +80,10 @@ public sealed class GameData
     // plane flies (a few times a second with a full board), and the reused message keeps those frames free of
     // allocation. Each change is announced once, as it happens; that rate is far from flooding the bus.
     private AllGoldMessage? m_goldChanged;
+
+    // Set by the first load: the displays are built from what it read, so only later loads (a return that reads
+    // the file back, another save taken in) announce what they change.
+    private bool m_loaded;
 
     /// <summary>The player's gold: read it here, change it through the <see cref="Wallet"/>, which announces the change.</summary>
     public BigNumber Gold => m_gold;
@@ -154,6 +161,8 @@ public sealed class GameData
     public int Ranking { get => m_ranking; set => m_ranking = value; }
     public DateTime LatestDay { get => m_latest_day; set => m_latest_day = value; }
 
+    public PlayerStatistics Statistics => m_statistics;
+
     /// <summary>True while no save file "data.dat" exists in the data folder and none has been asked for in this run.</summary>
     public bool IsFirstRun => !File.HasSaved && !File.Files.CheckPath(GameDataFile.PrimaryName);
 
@@ -182,15 +191,22 @@ public sealed class GameData
         copy.m_gold = new BigNumber { m_number = m_gold.m_number, m_units = m_gold.m_units };
         copy.m_allgold = new BigNumber { m_number = m_allgold.m_number, m_units = m_allgold.m_units };
         copy.m_goldChanged = null;
+        copy.m_statistics = m_statistics.Clone();
         return copy;
     }
 
     /// <summary>
     /// Takes every field of a fully read copy. Gold is written into this record's own big numbers, and a list
-    /// the document replaced is emptied and refilled, so holders of these objects keep seeing the record.
+    /// the document replaced is emptied and refilled, so holders of these objects keep seeing the record. After the
+    /// first load, gold or diamonds that differ from what the record held (another save taken in) are announced
+    /// like any change.
     /// </summary>
     internal void TakeLoaded(GameData loaded)
     {
+        bool announce = m_loaded;
+        m_loaded = true;
+        bool goldChanged = m_gold.m_number != loaded.m_gold.m_number || m_gold.m_units != loaded.m_gold.m_units;
+        int diamondsBefore = m_diamond;
         m_gold.m_number = loaded.m_gold.m_number;
         m_gold.m_units = loaded.m_gold.m_units;
         m_allgold.m_number = loaded.m_allgold.m_number;
@@ -232,6 +248,16 @@ public sealed class GameData
         Refill(m_playerInfoList, loaded.m_playerInfoList);
         m_ranking = loaded.m_ranking;
         m_latest_day = loaded.m_latest_day;
+        m_statistics.CopyFrom(loaded.m_statistics);
+        if (announce && goldChanged)
+        {
+            AnnounceGold();
+        }
+
+        if (announce && m_diamond != diamondsBefore)
+        {
+            EventCenter.Instance().Call(new AllDiamondMessage(m_diamond));
+        }
     }
 
     private static void Refill<T>(List<T> target, List<T> source)

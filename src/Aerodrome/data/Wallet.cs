@@ -16,10 +16,14 @@ public static class Wallet
 
         // The record announces the new amount itself.
         data.Diamond -= price;
+        data.m_statistics.CountDiamondsSpent(price);
         return true;
     }
 
-    /// <summary>Adds <paramref name="amount"/> diamonds (a reward); a negative amount is refused and adds nothing.</summary>
+    /// <summary>
+    /// Adds <paramref name="amount"/> diamonds (a reward) and counts them as earned; a negative amount is refused
+    /// and adds nothing. The record announces the new amount.
+    /// </summary>
     public static void EarnDiamonds(this GameData data, int amount)
     {
         if (amount <= 0)
@@ -28,7 +32,9 @@ public static class Wallet
         }
 
         // Far past any amount the game pays; the sum must not wrap round to a debt.
-        data.Diamond = (int)Math.Min((long)data.Diamond + amount, int.MaxValue);
+        int before = data.Diamond;
+        data.Diamond = (int)Math.Min((long)before + amount, int.MaxValue);
+        data.m_statistics.CountDiamondsEarned(data.Diamond - before);
     }
 
     /// <summary>

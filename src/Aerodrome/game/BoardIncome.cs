@@ -26,6 +26,14 @@ public sealed class BoardIncome
     public BigNumber GetSecGold()
     {
         var total = new BigNumber();
+        FillSecGold(total);
+        return total;
+    }
+
+    /// <summary>Writes the gold per second into <paramref name="total"/> (no allocation: the chart samples it).</summary>
+    public void FillSecGold(BigNumber total)
+    {
+        total.SetNumber(0, 0);
         var flying = m_game.Planes.m_fly_planeList;
         for (int i = 0; i < flying.Count; i++)
         {
@@ -38,7 +46,7 @@ public sealed class BoardIncome
             factor *= 2;
         }
 
-        return total.Times(factor);
+        total.Times(factor);
     }
 
     public void SetSecGold()
@@ -73,7 +81,11 @@ public sealed class BoardIncome
     private static bool ReachesPrice(EquipmentInfoTable.Row row) =>
         Data.Gold.IsBiggerThan(new BigNumber(row.m_price, row.m_priceUnit));
 
-    public void OnLapEndMessage(object msg) => AddAllGold(((LapEndMessage)msg).m_gold);
+    public void OnLapEndMessage(object msg)
+    {
+        Data.Statistics.CountLap();
+        AddAllGold(((LapEndMessage)msg).m_gold);
+    }
 
     public void OnSpeedMessage(object msg)
     {

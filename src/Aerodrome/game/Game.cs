@@ -48,6 +48,7 @@ public sealed class Game : Singleton<Game>
         Income = new BoardIncome(this);
         Offline = new OfflineCredit(this);
         Away = new TimeAway(this);
+        Statistics = new PlayStatistics(this);
     }
 
     /// <summary>The standing and flying planes.</summary>
@@ -64,6 +65,9 @@ public sealed class Game : Singleton<Game>
 
     /// <summary>Leaving the game and coming back.</summary>
     public TimeAway Away { get; }
+
+    /// <summary>The time and days played and the chart's samples.</summary>
+    public PlayStatistics Statistics { get; }
 
     /// <summary>Panels, resources, sounds and analytics; set by the start-up before <see cref="Load"/>.</summary>
     public IGameShell Shell
@@ -105,6 +109,7 @@ public sealed class Game : Singleton<Game>
         Planes.LoadSaveAllPlane();
         Planes.AnnounceFlights();
         Boxes.Start();
+        Data.Statistics.CountPlayDay(DataModule.Instance().Clock.LocalNow);
         m_isStart = true;
         GameLog.Info(BoardReadyLine);
     }
@@ -122,11 +127,33 @@ public sealed class Game : Singleton<Game>
         Planes.RemoveEnded();
         Boxes.RemoveOpened();
         Income.RunBoostTimers(delta_time);
+        Statistics.RecordStatistics(delta_time);
+    }
+
+    /// <summary>
+    /// Clears the board (planes, flights, boxes and slots) and builds it from the record as the start does, without
+    /// crediting any time away: the slots of the record's user level, its planes where they stood, its placed boxes.
+    /// The record announced its new gold and diamonds itself when it took the other save.
+    /// </summary>
+    public void RebuildBoard()
+    {
+        Planes.Clear();
+        Boxes.Clear();
+        var airports = Airports.Instance!;
+        airports.Clear();
+        var rows = UserLevelTable.Instance().m_data;
+        Planes.m_airportNum = rows[Math.Clamp(Data.UserLevel, 1, rows.Count) - 1].m_max;
+        airports.Add(Planes.m_airportNum);
+        Planes.LoadSaveAllPlane();
+        Planes.AnnounceFlights();
+        Boxes.Start();
+        GameLog.Info("board rebuilt from the record: " + Planes.m_ui_planeList.Count + " planes, " + Boxes.m_planeBox_List.Count + " boxes");
     }
 
     private void OnCreatePlaneMessage(object msg)
     {
         var p = (CreatePlaneMessage)msg;
+        Data.Statistics.CountBoxOpened();
         Planes.CreatePlaneLevel(p.Level, p.Index);
     }
 

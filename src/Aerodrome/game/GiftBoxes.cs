@@ -54,6 +54,7 @@ public sealed class GiftBoxes
             Data.BuyPlane(p.Level);
         }
 
+        Data.Statistics.CountPlaneBought(p.Diamond ? p.PaidWith : PlanePayment.Gold);
         CreatePlaneBoxLevelToGameData(p.BoxLevel, p.Level, 1);
     }
 
@@ -92,6 +93,18 @@ public sealed class GiftBoxes
                 m_delPlaneBoxList.Add(box);
             }
         }
+    }
+
+    /// <summary>Takes every box off the board (the board is about to be built from another record).</summary>
+    public void Clear()
+    {
+        foreach (var box in m_planeBox_List)
+        {
+            box.DestroyObj();
+        }
+
+        m_planeBox_List.Clear();
+        m_delPlaneBoxList.Clear();
     }
 
     public void RemoveOpened()

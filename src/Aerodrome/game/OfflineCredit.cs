@@ -61,6 +61,7 @@ public sealed class OfflineCredit
         else if (shown >= 1 && data.MainGuideDone)
         {
             data.EarnGold(m_offlineNumber);
+            data.Statistics.CountGoldAway(m_offlineNumber);
             module.Save();
         }
     }

@@ -84,6 +84,25 @@ public sealed class PlaneBoard
         m_delPlaneList.Clear();
     }
 
+    /// <summary>Takes every plane off the board and the track (the board is about to be built from another record).</summary>
+    public void Clear()
+    {
+        foreach (var plane in m_ui_planeList)
+        {
+            plane.DestroyObj();
+        }
+
+        foreach (var fly in m_fly_planeList)
+        {
+            fly.DestroyGO();
+        }
+
+        m_ui_planeList.Clear();
+        m_fly_planeList.Clear();
+        m_delUiplaneList.Clear();
+        m_delPlaneList.Clear();
+    }
+
     /// <summary>
     /// Rebuilds the board from the saved plane records. A record whose slot is missing or already taken (a
     /// hand-edited or broken save) moves to a free slot once the others stand, or is dropped with a log line when
@@ -206,6 +225,7 @@ public sealed class PlaneBoard
         }
 
         Data.BuyPlane(level);
+        Data.Statistics.CountPlaneBought(PlanePayment.Gold);
         CreatePlaneLevel(level, index);
     }
 
@@ -242,6 +262,7 @@ public sealed class PlaneBoard
         if (level + 1 > maxLevel)
         {
             Data.PlaneMaxLevel = level + 1;
+            Data.Statistics.CountNewHighestLevel(DataModule.Instance().Clock.LocalNow);
             Shell.OpenMenu(GAME_MENU.GAME_PLANELEVELUP, null);
             Bus.Call(new MergePlaneNewLevelMessage());
         }
@@ -249,6 +270,7 @@ public sealed class PlaneBoard
         SetAirportSprite(0, 0);
         Shell.ReportPlay("move", "mergeplane");
         Data.DayMergePlaneCount += 1;
+        Data.Statistics.CountMerge();
         var counts = Data.GetPlaneCount;
         if (level + 1 < counts.Count)
         {

@@ -10,13 +10,19 @@ namespace Aerodrome.WindowTests.UI;
 [Collection(DisplayCollection.Name)]
 public sealed class MainScreenScreenshotTests(XvfbDisplay display)
 {
-    private static readonly Func<GameProcess, PngImage> MainScreen = run =>
+    // The side buttons of a plane level: the wheel from 6, the calendar from 3, the missions from 9.
+    private static readonly (float X, float Y, int FromLevel)[] SideButtons = [(0.086f, 0.594f, 6), (0.086f, 0.695f, 3), (0.914f, 0.633f, 9)];
+
+    /// <summary>
+    /// The main screen switches its buttons on in its first frames, all in one frame step: the picture is the first
+    /// that shows the bar, the buy button and every side button the level has.
+    /// </summary>
+    private static Func<GameProcess, PngImage> MainScreen(int level) => run =>
     {
         run.WaitUntilPlayable();
-        // The main screen decides its buttons in its first frames: the picture is taken once the bar and the
-        // buy button are drawn.
         return run.WaitForPicture(p => p.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000
-            && p.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "the main screen's bar and buy button");
+            && p.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000
+            && SideButtons.All(b => level < b.FromLevel || HasIcon(p, b.X, b.Y)), $"the main screen of plane level {level}");
     };
 
     private static readonly Func<GameProcess, PngImage> OfflinePanel = run =>
@@ -32,13 +38,15 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
     [InlineData(9)]
     public void The_main_screen_shows_the_buttons_of_the_plane_level(int level)
     {
-        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)), MainScreen);
+        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)), MainScreen(level));
 
         Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000, "no top bar");
         Assert.True(image.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "no enabled buy button");
-        Assert.Equal(level >= 6, HasIcon(image, 0.086f, 0.594f));
-        Assert.Equal(level >= 3, HasIcon(image, 0.086f, 0.695f));
-        Assert.Equal(level >= 9, HasIcon(image, 0.914f, 0.633f));
+        foreach (var (x, y, fromLevel) in SideButtons)
+        {
+            // The buttons the level does not have yet are off in the same frame that switched the others on.
+            Assert.Equal(level >= fromLevel, HasIcon(image, x, y));
+        }
     }
 
     [Fact]

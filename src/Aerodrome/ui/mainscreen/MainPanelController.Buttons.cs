@@ -89,7 +89,7 @@ public sealed partial class MainPanelController
             int level = PlaneRow(Data.PlaneMaxLevel).m_freeLevel;
             if (level > 0)
             {
-                EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = level, BoxLevel = 2, Diamond = true });
+                EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = level, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Video });
             }
         }
 

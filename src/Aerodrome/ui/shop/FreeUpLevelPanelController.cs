@@ -124,7 +124,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Shell.ReportPlay("clickdiamond", FreeupplaneTag);
-        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_upLevelData.m_newLevel, BoxLevel = 2, Diamond = true });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_upLevelData.m_newLevel, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Diamonds });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
             shop.OnClickClose();
@@ -142,6 +142,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
             return;
         }
 
+        Data.Statistics.CountPlaneBought(PlanePayment.Video);
         EventCenter.Instance().Call(new CreateBoxMessage { Level = m_rewardLevel, BoxLevel = 2, Num = 1 });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();

@@ -283,7 +283,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_rewardLevel, BoxLevel = 2, Diamond = true });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_rewardLevel, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Video });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }

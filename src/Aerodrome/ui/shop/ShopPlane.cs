@@ -213,7 +213,7 @@ public sealed class ShopPlane : Component
 
         Shell.ReportPlay("clickdiamond", "buyplane");
         Shell.PlaySound(AudioManager.Item.BuyClip);
-        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = Level, BoxLevel = 2, Diamond = true });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = Level, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Diamonds });
     }
 
     public void OnClickAD()
