@@ -180,7 +180,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     private void OnSecGoldMessage(object msg)
     {
         var gold = ((SecGoldMessage)msg).m_gold;
-        m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, gold.ToString()));
+        m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, DataModule.Instance().Amounts.Format(gold)));
     }
 
     private void OnAllDiamondMessage(object msg) =>

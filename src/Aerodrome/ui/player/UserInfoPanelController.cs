@@ -118,8 +118,8 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     {
         ShowUpgrade(m_mapImg, EquipmentInfoTable.GoldUp, Data.GoldUpLevel);
         ShowUpgrade(m_discountImg, EquipmentInfoTable.Discount, Data.DiscountLevel);
-        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, Game.Instance().GetSecGold().ToString()));
-        m_allGoldText.SetText(Data.AllGold.ToString());
+        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, DataModule.Instance().Amounts.Format(Game.Instance().GetSecGold())));
+        m_allGoldText.SetText(DataModule.Instance().Amounts.Format(Data.AllGold));
         m_levelText.SetText(Data.UserLevel.ToString(CultureInfo.InvariantCulture));
         m_rankText?.SetText("#" + Data.Ranking.ToString(CultureInfo.InvariantCulture));
     }
