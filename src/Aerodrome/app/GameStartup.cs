@@ -15,7 +15,7 @@ public static class GameStartup
     /// <summary>The callback tag of the advert "--show-ad" plays: no panel knows it, so none grants a reward.</summary>
     public const string PreviewCallback = "preview";
 
-    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate)
+    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate, GameSettings? settings = null)
     {
         NetworkClock.Clock = clock;
         DataModule.Install(new DataModule(new DataModuleOptions
@@ -24,6 +24,7 @@ public static class GameStartup
             Clock = clock,
             SystemLanguage = () => SystemLanguages.Current(options.Language),
             BackgroundWrites = true,
+            Settings = settings ?? new GameSettings(),
         }));
         PelluxNotification.Service = new ReminderFile(options.DataDir, clock);
         PelluxAd.Service = new DesktopAdService(clock, new DesktopAdOptions
