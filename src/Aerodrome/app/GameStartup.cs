@@ -15,7 +15,8 @@ public static class GameStartup
     /// <summary>The callback tag of the advert "--show-ad" plays: no panel knows it, so none grants a reward.</summary>
     public const string PreviewCallback = "preview";
 
-    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate, GameSettings? settings = null)
+    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate, GameSettings? settings = null,
+        Action? close = null)
     {
         NetworkClock.Clock = clock;
         DataModule.Install(new DataModule(new DataModuleOptions
@@ -33,6 +34,6 @@ public static class GameStartup
             ShowWhenAttached = options.ShowAd ? (AppEntry.ADS_REWARD_PLACEMENTID, PreviewCallback) : null,
             SupplyFile = Path.Combine(options.DataDir, AdSupplyFile.FileName),
         });
-        DeviceDisplay.Current = new WindowDisplay(setFrameRate);
+        DeviceDisplay.Current = new WindowDisplay(setFrameRate, close);
     }
 }

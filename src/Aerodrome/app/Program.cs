@@ -125,7 +125,7 @@ public static class Program
             else
             {
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
-                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps), playerSettings);
+                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps), playerSettings, () => window!.Exit());
                 AudioSetup.Create(engine, options.Mute);
                 _ = new SettingsEffects(playerSettings, window, () => AudioManager.Instance);
                 var scenes = new GameSceneOptions
@@ -148,8 +148,17 @@ public static class Program
 
         // A save still on its way to the disk completes before the process ends.
         DataModule.FlushInstalled();
+        bool startAgain = !options.Gallery && ResetProgressIfAsked();
         Log.Info("Aerodrome ended");
         Log.Flush();
+        if (startAgain)
+        {
+            // The new game must find the folder free: no lock, no one answering on the socket.
+            beacon?.Dispose();
+            folderLock.Dispose();
+            GameRestart.TryStart(args);
+        }
+
         return host.ScreenshotWriteFailed ? 1 : 0;
     }
 
@@ -167,6 +176,16 @@ public static class Program
         {
             Log.Error("the log file cannot be written in " + dataDir + " (" + e.Message + "); the log goes to the console only");
         }
+    }
+
+    /// <summary>
+    /// After the player confirmed starting over and the quit's save is on disk: the saves are set aside and the game
+    /// is to start again on a new game. False when nothing was asked, or when a save could not be set aside.
+    /// </summary>
+    private static bool ResetProgressIfAsked()
+    {
+        var module = DataModule.Instance();
+        return module.ProgressResetAt is { } stamp && ProgressReset.SetSavesAside(module.Files, stamp);
     }
 
     /// <summary>

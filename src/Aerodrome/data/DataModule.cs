@@ -83,6 +83,13 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// <summary>How every amount is written on screen: the chosen notation in the current language.</summary>
     public AmountFormat Amounts { get; }
 
+    /// <summary>
+    /// Set when the player confirmed starting over, to the time the backup names carry (the one the confirmation
+    /// showed): when the game has stopped and its last save is on disk, the saves are set aside under it
+    /// (<see cref="ProgressReset"/>) and a new game starts.
+    /// </summary>
+    public DateTime? ProgressResetAt { get; set; }
+
     /// <summary>File access in the data folder.</summary>
     public FileManager Files { get; }
 
