@@ -88,6 +88,7 @@ public static class Program
 
         // The player's settings, read once the log file is open so that what is wrong in them is on record.
         var playerSettings = GameSettings.Load(options.DataDir);
+        Log.Info("settings: " + playerSettings.Describe());
         // "--size" and "--fullscreen" win over what the window was last time.
         bool placedByOptions = options.Width is not null || options.FullScreen;
         if (placedByOptions)

@@ -64,6 +64,9 @@ public sealed class NumTimeAdd : Component
 
     protected override void Awake() => m_text ??= GetComponent<Text>();
 
+    /// <summary>Writes the value shown now again (the notation or the language changed).</summary>
+    public void Refresh() => WriteText();
+
     protected override void Update() => Step(Time.DeltaTime);
 
     /// <summary>Advances the roll by <paramref name="deltaSeconds"/>.</summary>

@@ -89,6 +89,13 @@ public sealed class GameSettings
 
     public float EffectsGain => m_effectsVolume / (float)MaxVolume;
 
+    /// <summary>One line for the log: what the settings say.</summary>
+    public string Describe() =>
+        "notation " + NameOf(NotationNames, m_notation) + ", music " + m_musicVolume + " %, effects " + m_effectsVolume
+        + " %, level numbers " + NameOf(LevelNumbersNames, m_levelNumbersOnHover)
+        + (m_reducedMotion ? ", reduced motion" : "") + (m_highContrast ? ", high contrast" : "")
+        + (m_fullScreen ? ", full screen" : "") + (m_pauseWhenUnfocused ? ", pause when unfocused" : "");
+
     /// <summary>The settings of the data folder; never throws for anything in the file.</summary>
     public static GameSettings Load(string dataFolder)
     {

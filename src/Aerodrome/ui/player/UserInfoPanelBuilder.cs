@@ -121,6 +121,9 @@ public static class UserInfoPanelBuilder
         var p = page.Transform;
         panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_speedup", 150, panel.OnClickAudio);
         panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_settings", 20, panel.OnClickSound);
+        var more = ui.Button(p, "SettingsButton", "btn_blue", Centre, new Vector2(0, -110), new Vector2(320, 80),
+            panel.OnClickSettings);
+        UiBuilder.KeyLabel(more.Transform, "Text", TextKeys.UiSettings, 32, Centre, new Vector2(0, 4), new Vector2(290, 50));
 
         // Holders of the two faces the switches take.
         panel.m_openImg = ui.Image(p, "OnFace", "switch_on", Centre, Vector2.Zero, new Vector2(10, 10));

@@ -61,8 +61,20 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
 
     public bool IsShow() => m_root.ActiveSelf;
 
-    protected override void OnAwake() =>
+    protected override void OnAwake()
+    {
         EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        EventCenter.Instance().Register<DisplayChangedMessage>(_ => OnDisplayChanged());
+    }
+
+    private void OnDisplayChanged()
+    {
+        if (IsShow())
+        {
+            UpdateInfo();
+            UpdateSet();
+        }
+    }
 
     protected override void Start()
     {
@@ -205,6 +217,13 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     }
 
     public void OnClickChangeName() => Shell.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
+
+    /// <summary>The settings panel, over this one (the two switches stay here as well).</summary>
+    public void OnClickSettings()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.OpenMenu(GAME_MENU.GAME_SETTINGS, null);
+    }
 
     /// <summary>The closing animation has finished (or the panel leaves for the shop).</summary>
     public void OnCloseEnd()
