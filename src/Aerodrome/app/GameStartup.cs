@@ -18,14 +18,17 @@ public static class GameStartup
     public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate, GameSettings? settings = null,
         Action? close = null)
     {
+        settings ??= new GameSettings();
         NetworkClock.Clock = clock;
         DataModule.Install(new DataModule(new DataModuleOptions
         {
             DataFolder = options.DataDir,
             Clock = clock,
-            SystemLanguage = () => SystemLanguages.Current(options.Language),
+            // "--lang" wins over the language kept in the settings, until the player chooses one in this run.
+            SystemLanguage = () => SystemLanguages.Current(
+                settings.LanguageChosenThisRun ? settings.Language : options.Language ?? settings.Language),
             BackgroundWrites = true,
-            Settings = settings ?? new GameSettings(),
+            Settings = settings,
         }));
         PelluxNotification.Service = new ReminderFile(options.DataDir, clock);
         PelluxAd.Service = new DesktopAdService(clock, new DesktopAdOptions

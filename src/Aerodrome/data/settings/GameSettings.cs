@@ -25,6 +25,7 @@ public sealed class GameSettings
     public const string FullScreenKey = "fullScreen";
     public const string PauseWhenUnfocusedKey = "pauseWhenUnfocused";
     public const string WindowKey = "window";
+    public const string LanguageKey = "language";
 
     public const int MaxVolume = 100;
 
@@ -43,6 +44,7 @@ public sealed class GameSettings
     private bool m_highContrast;
     private bool m_fullScreen;
     private bool m_pauseWhenUnfocused;
+    private string? m_language;
 
     /// <summary>Defaults only, kept in memory (tools and tests); <see cref="Save"/> writes nothing.</summary>
     public GameSettings()
@@ -82,6 +84,24 @@ public sealed class GameSettings
     /// <summary>Losing the focus pauses the game as minimising does.</summary>
     public bool PauseWhenUnfocused { get => m_pauseWhenUnfocused; set => Set(ref m_pauseWhenUnfocused, value); }
 
+    /// <summary>
+    /// The language the player chose in the panel, "en" or "zh"; null (the default) follows the system. It stands
+    /// for the system language where the game reads that: at every load of the save, as the save's own language
+    /// key is replaced by the system's then.
+    /// </summary>
+    public string? Language
+    {
+        get => m_language;
+        set
+        {
+            LanguageChosenThisRun = true;
+            Set(ref m_language, value is "en" or "zh" ? value : null);
+        }
+    }
+
+    /// <summary>True once <see cref="Language"/> was set in this run: the choice then wins over "--lang".</summary>
+    public bool LanguageChosenThisRun { get; private set; }
+
     /// <summary>The window's last place and size, or null when none was kept (or the kept one was not believable).</summary>
     public WindowPlacement? Window { get; set; }
 
@@ -94,7 +114,8 @@ public sealed class GameSettings
         "notation " + NameOf(NotationNames, m_notation) + ", music " + m_musicVolume + " %, effects " + m_effectsVolume
         + " %, level numbers " + NameOf(LevelNumbersNames, m_levelNumbersOnHover)
         + (m_reducedMotion ? ", reduced motion" : "") + (m_highContrast ? ", high contrast" : "")
-        + (m_fullScreen ? ", full screen" : "") + (m_pauseWhenUnfocused ? ", pause when unfocused" : "");
+        + (m_fullScreen ? ", full screen" : "") + (m_pauseWhenUnfocused ? ", pause when unfocused" : "")
+        + (m_language is null ? "" : ", language " + m_language);
 
     /// <summary>The settings of the data folder; never throws for anything in the file.</summary>
     public static GameSettings Load(string dataFolder)
@@ -175,6 +196,7 @@ public sealed class GameSettings
         m_highContrast = ReadBool(HighContrastKey, false);
         m_fullScreen = ReadBool(FullScreenKey, false);
         m_pauseWhenUnfocused = ReadBool(PauseWhenUnfocusedKey, false);
+        m_language = ReadChoice<string?>(LanguageKey, LanguageNames, null);
         Window = ReadWindow();
     }
 
@@ -188,6 +210,15 @@ public sealed class GameSettings
         m_document[HighContrastKey] = m_highContrast;
         m_document[FullScreenKey] = m_fullScreen;
         m_document[PauseWhenUnfocusedKey] = m_pauseWhenUnfocused;
+        if (m_language is null)
+        {
+            m_document.Remove(LanguageKey);
+        }
+        else
+        {
+            m_document[LanguageKey] = m_language;
+        }
+
         if (Window is { } w)
         {
             m_document[WindowKey] = new JsonObject { ["x"] = w.X, ["y"] = w.Y, ["width"] = w.Width, ["height"] = w.Height };
@@ -209,6 +240,8 @@ public sealed class GameSettings
     ];
 
     private static readonly (string Name, bool Value)[] LevelNumbersNames = [("always", false), ("hover", true)];
+
+    private static readonly (string Name, string? Value)[] LanguageNames = [("en", "en"), ("zh", "zh")];
 
     private T ReadChoice<T>(string key, (string Name, T Value)[] names, T fallback)
     {

@@ -70,6 +70,7 @@ public static class LevelUpPanelsBuilder
         panel.m_buttonExit = Button(t, "Exit", "btn_green", TextKeys.UiOk, new Vector2(0, -500), new Vector2(300, 110),
             panel.OnClickClose).GameObject;
         panel.m_buttonExit.AddComponent<MainAction>();
+        panel.m_buttonExit.AddComponent<BackAction>();
         panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }
@@ -138,8 +139,9 @@ public static class LevelUpPanelsBuilder
             panel.m_diamondLevel[i] = marker;
         }
 
-        Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose)
-            .GameObject.AddComponent<MainAction>();
+        var ok = Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
+        ok.GameObject.AddComponent<MainAction>();
+        ok.GameObject.AddComponent<BackAction>();
         panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }

@@ -145,6 +145,10 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
 
     public void OnLanguage(bool chinese)
     {
+        // Kept in the settings, since every load of the save puts the system's language in its place; and in the
+        // save's own key at once, where the texts read it.
+        Settings.Language = chinese ? "zh" : "en";
+        Settings.Save();
         var language = chinese ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         if (Data.Language != language)
         {

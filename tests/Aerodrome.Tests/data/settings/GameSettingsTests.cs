@@ -35,6 +35,7 @@ public class GameSettingsTests
         settings.FullScreen = true;
         settings.PauseWhenUnfocused = true;
         settings.Window = new WindowPlacement(-1200, 30, 540, 960);
+        settings.Language = "zh";
         Assert.True(settings.Save());
         Assert.False(File.Exists(folder.File(GameSettings.FileName + ".tmp")));
 
@@ -43,6 +44,8 @@ public class GameSettingsTests
             (AmountNotation.Engineering, 25, 0, true, true, true, true, true, new WindowPlacement(-1200, 30, 540, 960)),
             (again.Notation, again.MusicVolume, again.EffectsVolume, again.ReducedMotion, again.LevelNumbersOnHover,
                 again.HighContrast, again.FullScreen, again.PauseWhenUnfocused, again.Window));
+        Assert.Equal("zh", again.Language);
+        Assert.False(again.LanguageChosenThisRun);
         AssertUnknownKept(folder);
         // The save key is still found where the save looks for it.
         Assert.Equal(Convert.FromHexString("00112233445566778899aabbccddeeff"), SaveKeySetting.Resolve(folder.Path, _ => null));
@@ -63,6 +66,8 @@ public class GameSettingsTests
     [InlineData("highContrast", "{}")]
     [InlineData("fullScreen", "\"yes\"")]
     [InlineData("pauseWhenUnfocused", "0")]
+    [InlineData("language", "\"fr\"")]
+    [InlineData("language", "40")]
     [InlineData("window", "[0,0,540,960]")]
     [InlineData("window", "{\"x\":0,\"y\":0,\"width\":540}")]
     [InlineData("window", "{\"x\":0,\"y\":0,\"width\":99999999999,\"height\":960}")]
@@ -138,9 +143,9 @@ public class GameSettingsTests
     }
 
     private static void AssertDefaults(GameSettings s) =>
-        Assert.Equal((AmountNotation.Units, 100, 100, false, false, false, false, false, (WindowPlacement?)null),
+        Assert.Equal((AmountNotation.Units, 100, 100, false, false, false, false, false, (WindowPlacement?)null, (string?)null),
             (s.Notation, s.MusicVolume, s.EffectsVolume, s.ReducedMotion, s.LevelNumbersOnHover, s.HighContrast,
-                s.FullScreen, s.PauseWhenUnfocused, s.Window));
+                s.FullScreen, s.PauseWhenUnfocused, s.Window, s.Language));
 
     private static void AssertUnknownKept(TestFolder folder)
     {
