@@ -128,7 +128,7 @@ public static class Program
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
                 GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps), playerSettings, () => window!.Exit());
                 AudioSetup.Create(engine, options.Mute);
-                _ = new SettingsEffects(playerSettings, window, () => AudioManager.Instance);
+                _ = new SettingsEffects(playerSettings, engine, window, () => AudioManager.Instance);
                 var scenes = new GameSceneOptions
                 {
                     Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),
