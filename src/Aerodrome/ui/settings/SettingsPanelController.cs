@@ -121,7 +121,7 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
             ShowChoice(m_notationFaces[i], Notations[i] == s.Notation);
         }
 
-        m_sample.SetText(TextFormat.Format(TextKeys.UiSetNotationSample, Module.Amounts.Format(Data.AllGold)));
+        m_sample.SetText(TextFormat.Format(TextKeys.UiSetNotationSample, Module.Amounts.Format(Data.Gold)));
         m_music.SetValueWithoutNotify(s.MusicVolume);
         m_musicValue.SetText(Percent(s.MusicVolume));
         m_effects.SetValueWithoutNotify(s.EffectsVolume);
