@@ -204,6 +204,8 @@ public static class Program
         var placement = new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height);
         playerSettings.Window = placement.IsPlausible ? placement : null;
         playerSettings.FullScreen = host.IsFullScreen;
+        Log.Info("settings: window kept at " + bounds.X + "," + bounds.Y + " " + bounds.Width + "x" + bounds.Height
+            + (host.IsFullScreen ? ", full screen" : ""));
         playerSettings.Save();
     }
 
