@@ -55,6 +55,9 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
 
     private bool m_closing;
     private bool m_unsaved;
+    private bool m_filling;
+    private GameSettings? m_settings;
+    private Action? m_onChanged;
     private DateTime m_resetStamp;
 
     private static DataModule Module => DataModule.Instance();
@@ -77,6 +80,26 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
         m_music.OnValueChanged.AddListener(v => OnVolume(isMusic: true, v));
         m_effects.OnValueChanged.AddListener(v => OnVolume(isMusic: false, v));
         Shell.RegisterPanel(GAME_MENU.GAME_SETTINGS, _ => Show());
+        m_onChanged = OnSettingsChanged;
+        m_settings = Settings;
+        m_settings.Changed += m_onChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_settings is not null && m_onChanged is not null)
+        {
+            m_settings.Changed -= m_onChanged;
+        }
+    }
+
+    /// <summary>A change made elsewhere (full screen by its key) shows at once on an open panel.</summary>
+    private void OnSettingsChanged()
+    {
+        if (IsShow() && !m_filling)
+        {
+            Fill();
+        }
     }
 
     public void Show()
@@ -114,6 +137,19 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
 
     /// <summary>Shows every control as the settings stand.</summary>
     public void Fill()
+    {
+        m_filling = true;
+        try
+        {
+            FillControls();
+        }
+        finally
+        {
+            m_filling = false;
+        }
+    }
+
+    private void FillControls()
     {
         var s = Settings;
         for (int i = 0; i < m_notationFaces.Length; i++)
