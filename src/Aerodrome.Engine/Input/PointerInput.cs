@@ -59,6 +59,9 @@ public sealed class PointerInput
     /// <summary>The pointer shape the app asks the host to show; the game sets it from what is under the pointer.</summary>
     public CursorShape Cursor { get; set; }
 
+    /// <summary>Characters typed while no text input has the focus, one by one (for letter shortcuts).</summary>
+    public event Action<char>? CharTyped;
+
     /// <summary>The component that receives typed text, if any.</summary>
     public Component? Focused => _focused;
 
@@ -156,6 +159,13 @@ public sealed class PointerInput
                     if (_focused is ITextInputHandler text && _focused.IsAlive)
                     {
                         text.OnTextInput(_text.AsSpan(e.TextStart, e.TextLength));
+                    }
+                    else if (CharTyped is { } typed)
+                    {
+                        foreach (char c in _text.AsSpan(e.TextStart, e.TextLength))
+                        {
+                            typed(c);
+                        }
                     }
 
                     break;

@@ -18,7 +18,8 @@ public enum GAME_MENU
     GAME_DAYREWARD = 12,
     GAME_RATING = 13,
     GAME_DAYMISSION = 14,
+    GAME_RANKING = 15,
 
     /// <summary>The settings panel, over the player panel or the main screen.</summary>
-    GAME_SETTINGS = 15,
+    GAME_SETTINGS = 16,
 }

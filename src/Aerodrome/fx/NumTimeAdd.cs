@@ -28,7 +28,7 @@ public sealed class NumTimeAdd : Component
     /// <summary>Seconds of rolling left.</summary>
     public float m_changeTime;
 
-    private readonly char[] m_buffer = new char[AmountText.MaxChars];
+    private readonly char[] m_buffer = new char[AmountWriter.MaxChars];
     private SequenceHandle m_pulse;
 
     /// <summary>Shows <paramref name="n"/> at once, with nothing to roll.</summary>

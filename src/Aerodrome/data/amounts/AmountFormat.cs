@@ -27,19 +27,19 @@ public sealed class AmountFormat
 
     public string Format(BigNumber amount)
     {
-        Span<char> buffer = stackalloc char[AmountText.MaxChars];
+        Span<char> buffer = stackalloc char[AmountWriter.MaxChars];
         return TryWrite(amount, buffer, out int written) ? new string(buffer[..written]) : amount.ToString();
     }
 
     /// <summary>Appends the text to <paramref name="builder"/> without allocating.</summary>
     public System.Text.StringBuilder AppendTo(BigNumber amount, System.Text.StringBuilder builder)
     {
-        Span<char> buffer = stackalloc char[AmountText.MaxChars];
+        Span<char> buffer = stackalloc char[AmountWriter.MaxChars];
         return TryWrite(amount, buffer, out int written) ? builder.Append(buffer[..written]) : amount.AppendTo(builder);
     }
 
     public bool TryWrite(BigNumber amount, Span<char> destination, out int written) =>
-        AmountText.TryWrite(amount, m_settings.Notation, m_chinese(), destination, out written, m_names);
+        AmountWriter.TryWrite(amount, m_settings.Notation, m_chinese(), destination, out written, m_names);
 
     private string Name(long power)
     {

@@ -9,8 +9,8 @@ namespace Aerodrome.UI;
 
 /// <summary>
 /// The keyboard's way to the buttons: Escape closes the front panel (or opens the settings when none is open),
-/// B buys, Space and Enter press the front panel's main button, S W D M U (and L) open the shop, the prize wheel,
-/// the daily gifts, the missions, the speed-up (and the ranking).
+/// B buys, Space and Enter press the front panel's main button, S W D M U open the shop, the prize wheel, the daily
+/// gifts, the missions and the speed-up (L, the ranking board, is the main screen's own).
 /// A key presses a button only where a click at the button's centre would reach that very button: so nothing
 /// acts through a panel that covers it, through the ad overlays, or past the guide's mask, and a hidden (locked)
 /// button is never pressed. The feature keys do nothing at all while a guide is under way.
@@ -25,7 +25,6 @@ public sealed class KeyShortcuts : Component
         (TextKey.D, "DayRewardButton"),
         (TextKey.M, "DayMissionButton"),
         (TextKey.U, "SpeedButton"),
-        (TextKey.L, "RankingButton"),
     ];
 
     public const string CloseButtonName = "CloseButton";

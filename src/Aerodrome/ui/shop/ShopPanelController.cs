@@ -256,7 +256,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
     /// <summary>Writes the gold total without making a string (it changes on every lap).</summary>
     public void SetAllGold(BigNumber gold)
     {
-        Span<char> text = stackalloc char[AmountText.MaxChars];
+        Span<char> text = stackalloc char[AmountWriter.MaxChars];
         if (DataModule.Instance().Amounts.TryWrite(gold, text, out int written))
         {
             m_allGold.SetText(text[..written]);
@@ -279,7 +279,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }

@@ -3,7 +3,7 @@ using Aerodrome.Data;
 
 namespace Aerodrome.Tests.Data;
 
-public class AmountTextTests
+public class AmountWriterTests
 {
     private static readonly string[] Units = ["K", "M", "B", "T"];
 
@@ -74,14 +74,14 @@ public class AmountTextTests
     {
         using var names = BigNumberUnitNames.Use(Units);
         using var culture = new CultureScope("de-DE");
-        Assert.Equal(expected, AmountText.Format(Raw(number, units), notation, chinese));
+        Assert.Equal(expected, AmountWriter.Format(Raw(number, units), notation, chinese));
 
         Span<char> exact = stackalloc char[expected.Length];
-        Assert.True(AmountText.TryWrite(Raw(number, units), notation, chinese, exact, out int written, null));
+        Assert.True(AmountWriter.TryWrite(Raw(number, units), notation, chinese, exact, out int written, null));
         Assert.Equal(expected, exact[..written].ToString());
         if (expected.Length > 0)
         {
-            Assert.False(AmountText.TryWrite(Raw(number, units), notation, chinese, exact[..^1], out _, null));
+            Assert.False(AmountWriter.TryWrite(Raw(number, units), notation, chinese, exact[..^1], out _, null));
         }
     }
 
@@ -92,7 +92,7 @@ public class AmountTextTests
     public void OtherNotationsLeaveTheAmountAsItWas(AmountNotation notation)
     {
         var amount = Raw(5, 2);
-        AmountText.Format(amount, notation, chinese: false);
+        AmountWriter.Format(amount, notation, chinese: false);
         Assert.Equal((5.0, 2), (amount.m_number, amount.m_units));
     }
 
@@ -106,7 +106,7 @@ public class AmountTextTests
             {
                 var amount = Raw(mantissa, (int)Math.Min(u, LastUnit));
                 long power = 3L * amount.m_units + (long)Math.Floor(Math.Log10(mantissa));
-                string scientific = AmountText.Format(amount, AmountNotation.Scientific, false);
+                string scientific = AmountWriter.Format(amount, AmountNotation.Scientific, false);
                 if (power < 3)
                 {
                     Assert.Equal(mantissa.ToString(CultureInfo.InvariantCulture), scientific);
@@ -115,12 +115,12 @@ public class AmountTextTests
 
                 long written = long.Parse(scientific[(scientific.IndexOf('e') + 1)..], CultureInfo.InvariantCulture);
                 Assert.InRange(written, power, power + 1); // + 1 where the mantissa rounds up to 10
-                string engineering = AmountText.Format(amount, AmountNotation.Engineering, false);
+                string engineering = AmountWriter.Format(amount, AmountNotation.Engineering, false);
                 long engineeringPower = long.Parse(engineering[(engineering.IndexOf('e') + 1)..], CultureInfo.InvariantCulture);
                 Assert.Equal(0, engineeringPower % 3);
                 Assert.InRange(engineeringPower, power - 2, power + 1);
-                Assert.InRange(AmountText.Format(amount, AmountNotation.Names, false).Length, 6, AmountText.MaxChars);
-                Assert.InRange(AmountText.Format(amount, AmountNotation.Names, true).Length, 2, AmountText.MaxChars);
+                Assert.InRange(AmountWriter.Format(amount, AmountNotation.Names, false).Length, 6, AmountWriter.MaxChars);
+                Assert.InRange(AmountWriter.Format(amount, AmountNotation.Names, true).Length, 2, AmountWriter.MaxChars);
             }
         }
     }

@@ -17,7 +17,7 @@ namespace Aerodrome.Data;
 /// </list>
 /// The amount itself is never changed, except by the game's own notation, which is the big number's display.
 /// </summary>
-public static class AmountText
+public static class AmountWriter
 {
     /// <summary>Room enough for any amount in any notation (the longest is an English name of a huge power).</summary>
     public const int MaxChars = 512;
