@@ -67,6 +67,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         Daily = new DailyProgress(m_game_data, () => Tables);
         Ranking = new PlayerRanking(m_game_data, options.Random);
         Board = new BoardRecordEdits(m_game_data);
+        Settings = options.Settings;
+        Amounts = new AmountFormat(Settings, () => SystemLanguages.IsChinese(m_game_data.Language));
     }
 
     /// <summary>Makes <paramref name="module"/> the process-wide module; the entry code calls it before first use.</summary>
@@ -95,6 +97,19 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     /// <summary>The wall clock the record's times are measured with.</summary>
     public IWallClock Clock => m_clock;
+
+    /// <summary>The player's choices for this machine ("settings.json"), beside the record.</summary>
+    public GameSettings Settings { get; }
+
+    /// <summary>How every amount is written on screen: the chosen notation in the current language.</summary>
+    public AmountFormat Amounts { get; }
+
+    /// <summary>
+    /// Set when the player confirmed starting over, to the time the backup names carry (the one the confirmation
+    /// showed): when the game has stopped and its last save is on disk, the saves are set aside under it
+    /// (<see cref="ProgressReset"/>) and a new game starts.
+    /// </summary>
+    public DateTime? ProgressResetAt { get; set; }
 
     /// <summary>File access in the data folder.</summary>
     public FileManager Files { get; }

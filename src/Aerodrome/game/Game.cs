@@ -94,6 +94,7 @@ public sealed class Game : Singleton<Game>
         bus.Register<CreateBoxMessage>(Boxes.OnCreateBoxMessage);
         bus.Register<CreateBuyBoxMessage>(Boxes.OnCreateBuyBoxMessage);
         bus.Register<BackGameMessage>(Away.OnBackGameMessage);
+        bus.Register<DisplayChangedMessage>(_ => Planes.ShowLevelBadges());
         bus.Register<LapEndMessage>(Income.OnLapEndMessage);
         bus.Register<SpeedMessage>(Income.OnSpeedMessage);
         bus.Register<GoldUpMessage>(Income.OnGoldUpMessage);

@@ -490,6 +490,15 @@ public sealed class PlaneBoard
         return -1;
     }
 
+    /// <summary>The planes show or hide their level badges as the setting now says.</summary>
+    public void ShowLevelBadges()
+    {
+        for (int i = 0; i < m_ui_planeList.Count; i++)
+        {
+            m_ui_planeList[i].m_planeController.ShowLevelBadge();
+        }
+    }
+
     /// <summary>Merge highlights: on for the other slots of that level, off for all with level −1.</summary>
     public void SetAirportSprite(int level, int airportId)
     {
