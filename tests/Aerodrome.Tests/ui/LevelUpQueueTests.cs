@@ -67,4 +67,33 @@ public class LevelUpQueueTests
         Assert.True(f.Menus.IsInGameMainMenu());
         Assert.False(f.Dimmer.IsShown);
     }
+
+    [Fact]
+    public void A_tap_anywhere_carries_a_merges_celebrations_through_without_waiting_for_their_animations()
+    {
+        var f = new CelebrationFixture();
+        f.MergeToNewLevels(userLevel: 5, planeLevel: 4);
+        f.Engine.Step();
+        var userKeys = f.UserPanel.GetComponent<PanelMainButton>()!;
+        var planeKeys = f.PlanePanel.GetComponent<PanelMainButton>()!;
+
+        Assert.True(userKeys.Press());
+        Assert.False(f.UserPanel.IsShown);
+        Assert.True(f.PlanePanel.IsShown); // the queued one follows in the same frame
+        Assert.True(f.Dimmer.IsShown);
+
+        f.Engine.Step();
+        Assert.False(f.PlanePanel.m_plane!.ActiveSelf); // the old plane is still shaking apart
+        Assert.True(planeKeys.Press());
+        Assert.True(f.PlanePanel.IsShown);
+        Assert.True(f.PlanePanel.m_plane.ActiveSelf); // the tap jumped to the new plane
+        Assert.False(f.PlanePanel.m_animation!.GameObject.ActiveSelf);
+
+        f.Engine.Step();
+        Assert.True(planeKeys.Press());
+        Assert.False(f.PlanePanel.IsShown);
+        Assert.False(f.Dimmer.IsShown);
+        Assert.True(f.Menus.IsInGameMainMenu());
+        Assert.False(planeKeys.Press()); // nothing left to press once the panel has gone
+    }
 }

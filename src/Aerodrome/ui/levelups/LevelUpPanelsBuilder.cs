@@ -27,7 +27,7 @@ public static class LevelUpPanelsBuilder
     {
         var go = Fill(canvas, "CanvasBG");
         var image = go.AddComponent<Image>();
-        image.Color = Color.FromHex("#0B0620").WithAlpha(0.78f);
+        image.Color = PanelBackdrop.Shown;
         image.RaycastTarget = true;
         go.AddComponent<CanvasGroup>();
         return go.AddComponent<CanvasBG>();
@@ -40,6 +40,9 @@ public static class LevelUpPanelsBuilder
         var root = Fill(holder.Transform, "Root");
         panel.m_root = root;
         var t = root.Transform;
+        TapAnywhere(holder, t, panel.OnTapAnywhere);
+        // The bursts go behind every picture of the panel: confetti never hides the plane's name or its bars.
+        panel.m_effectLayer = Fill(t, "Effects").Transform;
 
         Ribbon(t, TextKeys.UiPlaneupTitle, new Vector2(0, 430));
 
@@ -69,7 +72,6 @@ public static class LevelUpPanelsBuilder
 
         panel.m_buttonExit = Button(t, "Exit", "btn_green", TextKeys.UiOk, new Vector2(0, -500), new Vector2(300, 110),
             panel.OnClickClose).GameObject;
-        panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }
 
@@ -90,6 +92,8 @@ public static class LevelUpPanelsBuilder
         var root = Fill(holder.Transform, "Root");
         panel.m_root = root;
         var t = root.Transform;
+        TapAnywhere(holder, t, panel.OnTapAnywhere);
+        panel.m_effectLayer = Fill(t, "Effects").Transform;
 
         Ribbon(t, TextKeys.UiUserupTitle, new Vector2(0, 460));
         var badge = Picture(t, "LevelBadge", Ui("level_badge"), new Vector2(0, 250), new Vector2(230, 230));
@@ -138,7 +142,6 @@ public static class LevelUpPanelsBuilder
         }
 
         Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
-        panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }
 }

@@ -38,6 +38,8 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     // From the confirm or close tap until the closing animation ends: a second tap must not rename or close twice.
     private bool m_closing;
 
+    private static readonly ClosedMessage Closed = new();
+
     private static GameData Data => DataModule.Instance().Game_data();
 
     public bool IsShow() => m_root.ActiveSelf;
@@ -118,6 +120,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
         m_input.Deactivate();
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
+        EventCenter.Instance().Call(Closed);
     }
 
     private void SetNameOk(bool ok)
