@@ -119,8 +119,8 @@ public static class UserInfoPanelBuilder
     {
         var page = UiBuilder.Fill(pages, "Settings");
         var p = page.Transform;
-        panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_speedup", 150, panel.OnClickAudio);
-        panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_settings", 20, panel.OnClickSound);
+        panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_music", 150, panel.OnClickAudio);
+        panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_sound", 20, panel.OnClickSound);
 
         // Holders of the two faces the switches take.
         panel.m_openImg = ui.Image(p, "OnFace", "switch_on", Centre, Vector2.Zero, new Vector2(10, 10));
