@@ -11,6 +11,7 @@ public static class TextKeys
     public const string Error101 = "error_101";
     public const string Error103 = "error_103";
     public const string Error104 = "error_104";
+    public const string ErrorGold = "error_gold";
     public const string ErrorSaveFailed = "error_save_failed";
     public const string ErrorSaveUnreadable = "error_save_unreadable";
     public const string ErrorSaveKey = "error_save_key";

@@ -1,10 +1,10 @@
 using Aerodrome.App;
 using Aerodrome.App.Scenes;
+using Aerodrome.Config;
+using Aerodrome.Data;
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
-using Aerodrome.Config;
-using Aerodrome.Data;
 using Aerodrome.Gameplay;
 using Aerodrome.Platform;
 using Aerodrome.Tests.Support;
