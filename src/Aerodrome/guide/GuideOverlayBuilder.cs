@@ -36,6 +36,7 @@ public static class GuideOverlayBuilder
         var maskObject = UiBuilder.Fill(root.Transform, "Mask");
         var mask = maskObject.AddComponent<HighLightMask>();
         mask.Color = MaskColor;
+        mask.m_holeSprite = otherUiSprite("guide_hole");
         guide.m_mask = mask;
 
         var ring = ui.Image(root.Transform, "Ring", "guide_ring", Centre, Vector2.Zero, new Vector2(RingSize, RingSize));
