@@ -35,6 +35,8 @@ public static class TextKeys
     public const string Guide5 = "guid_5";
     public const string Guide6 = "guid_6";
     public const string Guide7 = "guid_7";
+    public const string GuideMergeHint = "guide_merge_hint";
+    public const string GuideMergeRefused = "guide_merge_refused";
     public const string MissionTitle1 = "mission_title1";
     public const string MissionTitle2 = "mission_title2";
     public const string UserlevelupHave = "userlevelup_have";
