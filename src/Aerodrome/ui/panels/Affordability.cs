@@ -20,7 +20,7 @@ public sealed class Affordability : Component
     /// <summary>The face's sprite when the purchase is affordable; taken from the face when not set.</summary>
     public Sprite? m_affordableSprite;
 
-    /// <summary>The face's sprite when it is not; the affordable sprite, tinted, when not set.</summary>
+    /// <summary>The face's sprite when it is not (shown untinted); the affordable sprite, tinted, when not set.</summary>
     public Sprite? m_shortSprite;
 
     public AffordabilityPalette m_palette = AffordabilityPalette.Normal;
@@ -62,10 +62,14 @@ public sealed class Affordability : Component
             m_affordableSprite ??= m_face.Sprite;
             if (m_shortSprite is not null)
             {
+                // A face of its own for "short" is grey already; it keeps the plain colour.
                 m_face.Sprite = affordable ? m_affordableSprite : m_shortSprite;
+                m_face.Color = m_palette.Face;
             }
-
-            m_face.Color = affordable ? m_palette.Face : m_palette.ShortFace;
+            else
+            {
+                m_face.Color = affordable ? m_palette.Face : m_palette.ShortFace;
+            }
         }
 
         if (m_price is not null)

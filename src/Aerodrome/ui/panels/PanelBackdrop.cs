@@ -9,7 +9,7 @@ namespace Aerodrome.UI;
 public static class PanelBackdrop
 {
     /// <summary>How much of the scene the veil takes away while a panel is open.</summary>
-    public const float Alpha = 0.62f;
+    public const float Alpha = 0.7f;
 
     /// <summary>A deep night blue rather than black, so the dimmed board keeps its colours.</summary>
     public static readonly Color Shown = Color.FromHex("#0B0620").WithAlpha(Alpha);

@@ -38,6 +38,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     // From the confirm or close tap until the closing animation ends: a second tap must not rename or close twice.
     private bool m_closing;
 
+    private static readonly OpenedMessage Opened = new();
     private static readonly ClosedMessage Closed = new();
 
     private static GameData Data => DataModule.Instance().Game_data();
@@ -64,6 +65,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
         SetNameOk(false);
         m_panelAnimation.Open();
         m_input.Activate();
+        EventCenter.Instance().Call(Opened);
     }
 
     /// <summary>Keeps the typed name within <see cref="nameMax"/> units and enables the confirm button for a name that is not empty.</summary>

@@ -78,6 +78,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     protected override void OnAwake()
     {
         EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        EventCenter.Instance().Register<ChangeNamePanelController.OpenedMessage>(_ => StepAsideForRename());
         EventCenter.Instance().Register<ChangeNamePanelController.ClosedMessage>(_ => ComeBackFromRename());
     }
 
@@ -248,9 +249,15 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     /// The rename dialog takes the player panel's place rather than stacking on it: one ribbon, one close button
     /// and one veil on screen. The panel stays open underneath and comes back when the dialog goes.
     /// </summary>
-    public void OnClickChangeName()
+    public void OnClickChangeName() => Shell.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
+
+    private void StepAsideForRename()
     {
-        Shell.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
+        if (!IsShow())
+        {
+            return;
+        }
+
         m_awayForRename = true;
         m_panelAnimation.MTransform.GameObject.SetActive(false);
         m_panelAnimation.SetClose();

@@ -82,7 +82,7 @@ public class ShopBuffTests
         var look = AffordabilityPalette.Normal;
         Assert.True(row.m_buttonGold_button.Enabled);
         Assert.Equal(enabled, row.m_goldAffordability.IsAffordable);
-        Assert.Equal(enabled ? look.Face : look.ShortFace, row.m_buttonGoldimage.Color);
+        Assert.Equal(enabled ? "btn_green" : "btn_gray", row.m_buttonGoldimage.Sprite?.Name);
         Assert.Equal(enabled ? look.Price : look.ShortPrice, row.m_gold.Color);
         Assert.False(f.Shop.m_shopBuffList.First(b => b.m_shopBuffData.m_state == ShopBuffData.StateLocked).m_buttonLockButton!.Interactable);
 

@@ -104,7 +104,7 @@ public class ShopPlaneRowTests
         var look = AffordabilityPalette.Normal;
         Assert.True(row.m_buttonGold_button.Enabled); // short of gold it still answers a tap, with the notice
         Assert.Equal(enabled, row.m_goldAffordability.IsAffordable);
-        Assert.Equal(enabled ? look.Face : look.ShortFace, row.m_buttonGoldimage.Color);
+        Assert.Equal(enabled ? "btn_green" : "btn_gray", row.m_buttonGoldimage.Sprite?.Name);
         Assert.Equal(enabled ? look.Price : look.ShortPrice, row.m_planeGold.Color);
         Assert.Equal(gold.ToString(), f.Shop.m_allGold.Content);
     }
