@@ -87,9 +87,10 @@ internal static class CelebrationLayout
     /// <summary>
     /// A clear button filling <paramref name="parent"/>, made its first child so every picture of the panel lies
     /// over it: a tap anywhere on the celebration that no other button takes lands here. Marked as the panel's
-    /// main button on <paramref name="holder"/>, so the confirm and close keys do the same.
+    /// main and back action too, so Space, Enter and Escape do the same while the OK button is not up yet (the
+    /// keys press the OK button, drawn later, once it shows).
     /// </summary>
-    public static Button TapAnywhere(GameObject holder, Transform parent, Action onTap)
+    public static Button TapAnywhere(Transform parent, Action onTap)
     {
         var go = Fill(parent, "TapAnywhere");
         go.Transform.SetSiblingIndex(0);
@@ -100,7 +101,8 @@ internal static class CelebrationLayout
         button.TargetGraphic = image;
         button.Transition = SelectionTransition.None;
         button.OnClick.AddListener(onTap);
-        holder.AddComponent<PanelMainButton>().m_button = button;
+        go.AddComponent<MainAction>();
+        go.AddComponent<BackAction>();
         return button;
     }
 

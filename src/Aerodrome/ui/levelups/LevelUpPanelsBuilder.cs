@@ -40,7 +40,7 @@ public static class LevelUpPanelsBuilder
         var root = Fill(holder.Transform, "Root");
         panel.m_root = root;
         var t = root.Transform;
-        TapAnywhere(holder, t, panel.OnTapAnywhere);
+        TapAnywhere(t, panel.OnTapAnywhere);
         // The bursts go behind every picture of the panel: confetti never hides the plane's name or its bars.
         panel.m_effectLayer = Fill(t, "Effects").Transform;
 
@@ -72,6 +72,8 @@ public static class LevelUpPanelsBuilder
 
         panel.m_buttonExit = Button(t, "Exit", "btn_green", TextKeys.UiOk, new Vector2(0, -500), new Vector2(300, 110),
             panel.OnClickClose).GameObject;
+        panel.m_buttonExit.AddComponent<MainAction>();
+        panel.m_buttonExit.AddComponent<BackAction>();
         return panel;
     }
 
@@ -92,7 +94,7 @@ public static class LevelUpPanelsBuilder
         var root = Fill(holder.Transform, "Root");
         panel.m_root = root;
         var t = root.Transform;
-        TapAnywhere(holder, t, panel.OnTapAnywhere);
+        TapAnywhere(t, panel.OnTapAnywhere);
         panel.m_effectLayer = Fill(t, "Effects").Transform;
 
         Ribbon(t, TextKeys.UiUserupTitle, new Vector2(0, 460));
@@ -141,7 +143,9 @@ public static class LevelUpPanelsBuilder
             panel.m_diamondLevel[i] = marker;
         }
 
-        Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
+        var ok = Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
+        ok.GameObject.AddComponent<MainAction>();
+        ok.GameObject.AddComponent<BackAction>();
         return panel;
     }
 }

@@ -45,6 +45,8 @@ public static class MainScreenBuilder
         main.m_buyImg2 = SpriteKeeper(ui, root.Transform, "BuyDisabledLook", "btn_buy_disabled");
         main.m_buyAffordability.m_affordableSprite = main.m_buyImg1.Sprite;
         main.m_buyAffordability.m_shortSprite = main.m_buyImg2.Sprite;
+        holder.AddComponent<HighContrastLooks>().Attach(ui, main.m_buttonBuy,
+            [main.m_shopButton_free, main.m_slotsButton_free, main.m_dayRewardButton_new, main.m_dayMissionButton_new]);
         return main;
     }
 

@@ -80,6 +80,16 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
         EventCenter.Instance().Register<ChangeNamePanelController.OpenedMessage>(_ => StepAsideForRename());
         EventCenter.Instance().Register<ChangeNamePanelController.ClosedMessage>(_ => ComeBackFromRename());
+        EventCenter.Instance().Register<DisplayChangedMessage>(_ => OnDisplayChanged());
+    }
+
+    private void OnDisplayChanged()
+    {
+        if (IsShow())
+        {
+            UpdateInfo();
+            UpdateSet();
+        }
     }
 
     protected override void Start()
@@ -159,8 +169,8 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     {
         ShowUpgrade(m_mapImg, EquipmentInfoTable.GoldUp, Data.GoldUpLevel);
         ShowUpgrade(m_discountImg, EquipmentInfoTable.Discount, Data.DiscountLevel);
-        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, Game.Instance().GetSecGold().ToString()));
-        m_allGoldText.SetText(Data.AllGold.ToString());
+        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, DataModule.Instance().Amounts.Format(Game.Instance().GetSecGold())));
+        m_allGoldText.SetText(DataModule.Instance().Amounts.Format(Data.AllGold));
         m_levelText.SetText(Data.UserLevel.ToString(CultureInfo.InvariantCulture));
         m_rankText?.SetText("#" + Data.Ranking.ToString(CultureInfo.InvariantCulture));
     }
@@ -280,6 +290,13 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         m_panelAnimation.MTransform.GameObject.SetActive(true);
         m_img.RaycastTarget = true;
         m_panelAnimation.Open();
+    }
+
+    /// <summary>The settings panel, over this one (the two switches stay here as well).</summary>
+    public void OnClickSettings()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.OpenMenu(GAME_MENU.GAME_SETTINGS, null);
     }
 
     /// <summary>The closing animation has finished (or the panel leaves for the shop).</summary>
