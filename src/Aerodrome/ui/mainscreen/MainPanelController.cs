@@ -102,7 +102,6 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
-        WatchRankingKey();
     }
 
     private IEnumerator Init()

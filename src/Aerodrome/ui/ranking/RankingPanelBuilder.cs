@@ -17,7 +17,9 @@ public static class RankingPanelBuilder
     public const float RowHeight = 84f;
     public const float Pitch = 92f;
 
-    public static RankingPanelController Build(Transform panels, Func<string, Sprite?> uiSprite, IMainScreenShell shell)
+    /// <param name="openButton">The main screen's ranking button, which the L key presses.</param>
+    public static RankingPanelController Build(Transform panels, Func<string, Sprite?> uiSprite, IMainScreenShell shell,
+        Button? openButton)
     {
         var ui = new UiBuilder(uiSprite);
         var holder = UiBuilder.Fill(panels, "RankingPanel");
@@ -25,6 +27,7 @@ public static class RankingPanelBuilder
         var panel = holder.AddComponent<RankingPanelController>();
         panel.Shell = shell;
         panel.m_panelAnimation = animation;
+        panel.m_openButton = openButton;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, -20), new Vector2(660, 1040));
         panel.m_root = frame.Root;
@@ -32,7 +35,7 @@ public static class RankingPanelBuilder
         frame.Animate(animation);
         var b = frame.BodyTransform;
         frame.Ribbon(ui, TextKeys.UiRankingTitle, new Vector2(0, 6), new Vector2(560, 120), 40, new Vector2(400, 56));
-        frame.CloseButton(ui, 30, 76, panel.OnClickClose);
+        panel.m_close = frame.CloseButton(ui, 30, 76, panel.OnClickClose);
 
         var mine = UiBuilder.Node(b, "Mine", Top, new Vector2(0, -170), new Vector2(600, RowHeight));
         panel.m_mine = BuildRow(ui, mine);

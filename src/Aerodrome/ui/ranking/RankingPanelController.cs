@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerodrome.Config;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
+using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
@@ -23,9 +24,15 @@ public sealed class RankingPanelController : Component
     public ScrollRowList m_list = null!;
     public ScrollView m_scroll = null!;
     public Text m_beyond = null!;
+    public Button m_close = null!;
+
+    /// <summary>The main screen's button that opens the board: the L key presses it where a click would reach it.</summary>
+    public Button? m_openButton;
 
     private readonly List<RankingRow> m_rows = new();
     private bool m_closing;
+    private Action<char>? m_charHandler;
+    private Action<TextKey>? m_keyHandler;
 
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
@@ -40,6 +47,73 @@ public sealed class RankingPanelController : Component
     public int PlayerRowIndex { get; private set; }
 
     public bool IsShow() => m_root.ActiveSelf;
+
+    protected override void Awake()
+    {
+        m_charHandler = OnCharTyped;
+        m_keyHandler = OnKeyDown;
+        Runtime.Input.CharTyped += m_charHandler;
+        Runtime.Input.KeyDown += m_keyHandler;
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Input.CharTyped -= m_charHandler;
+        Runtime.Input.KeyDown -= m_keyHandler;
+    }
+
+    private void OnCharTyped(char c)
+    {
+        if (c is 'l' or 'L')
+        {
+            OnToggleKey();
+        }
+    }
+
+    private void OnKeyDown(TextKey key)
+    {
+        if (key == TextKey.Escape && IsShow())
+        {
+            OnToggleKey();
+        }
+    }
+
+    /// <summary>
+    /// L opens the board from the main screen and closes it again, Escape only closes it; either acts only where
+    /// a click would (nothing covers the button: no panel over the board, no guide mask), and never while a
+    /// guide step is on screen.
+    /// </summary>
+    public void OnToggleKey()
+    {
+        if (Shell.IsGuideActive)
+        {
+            return;
+        }
+
+        if (IsShow())
+        {
+            if (!m_closing && Reaches(m_close))
+            {
+                m_close.OnClick.Invoke();
+            }
+        }
+        else if (m_openButton is { } open && Shell.IsInGameMainMenu && Reaches(open))
+        {
+            open.OnClick.Invoke();
+        }
+    }
+
+    /// <summary>A click at the button's centre would land on it: shown, pressable and covered by nothing.</summary>
+    private bool Reaches(Button button)
+    {
+        if (!button.IsActiveAndEnabled || !button.IsInteractable() || button.GameObject.RectTransform is not { } rect)
+        {
+            return false;
+        }
+
+        GameObject? hit = Runtime.Input.Raycast(rect.CanvasRect.Center);
+        return hit is not null && hit.Transform.IsChildOf(button.Transform);
+    }
 
     protected override void Start()
     {
