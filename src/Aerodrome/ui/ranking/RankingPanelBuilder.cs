@@ -95,7 +95,8 @@ public static class RankingPanelBuilder
         view.m_medalPlace = UiBuilder.Label(view.m_medal.Transform, "Place", "", 28, Centre, new Vector2(0, 1), new Vector2(60, 40));
         view.m_name = UiBuilder.Label(t, "Name", "", 26, left, new Vector2(230, 1), new Vector2(250, 44), TextAnchor.MiddleLeft);
         ui.Image(t, "GoldIcon", "gold_icon", left, new Vector2(370, 0), new Vector2(44, 44));
-        view.m_gold = UiBuilder.Label(t, "Gold", "", 26, left, new Vector2(480, 1), new Vector2(180, 44), TextAnchor.MiddleRight);
+        // Clear of the pill's rounded right end.
+        view.m_gold = UiBuilder.Label(t, "Gold", "", 26, left, new Vector2(466, 1), new Vector2(180, 44), TextAnchor.MiddleRight);
         view.m_gold.Color = Color.FromHex("#FFD54A");
         return view;
     }
