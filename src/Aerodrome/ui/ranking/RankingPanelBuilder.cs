@@ -42,32 +42,8 @@ public static class RankingPanelBuilder
 
         var page = UiBuilder.Node(b, "List", Top, new Vector2(0, -620), new Vector2(600, 680));
         ui.AddImage(page, "panel_inner");
-        var viewport = UiBuilder.Fill(page.Transform, "Viewport");
-        viewport.RectTransform!.SizeDelta = new Vector2(-20, -20);
-        var hit = viewport.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        viewport.AddComponent<RectMask>();
-
-        var list = new GameObject("Content", viewport.Transform);
-        var rect = list.EnsureRectTransform();
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0, Pitch);
-        rect.AnchoredPosition = Vector2.Zero;
-        panel.m_content = list.AddComponent<UIContent>();
-        panel.m_content.m_obj = NewRow(ui, list.Transform);
-        panel.m_content.m_rowFactory = parent => NewRow(ui, parent);
-        panel.m_list = list.AddComponent<ScrollRowList>();
-        panel.m_list.m_pitch = Pitch;
-        panel.m_list.m_padding = 4f;
-        panel.m_list.m_viewport = viewport.RectTransform;
-        panel.m_scroll = viewport.AddComponent<ScrollView>();
-        panel.m_scroll.Viewport = viewport.RectTransform;
-        panel.m_scroll.Content = rect;
-        panel.m_scroll.Vertical = true;
-        panel.m_scroll.Horizontal = false;
+        (panel.m_scroll, panel.m_content, panel.m_list) = ScrollListBuilder.Build(page.Transform, new Vector2(20, 20),
+            Pitch, 4f, parent => NewRow(ui, parent));
 
         panel.m_beyond = UiBuilder.Label(b, "Beyond", "", 26, Bottom, new Vector2(0, 44), new Vector2(600, 40));
         panel.m_beyond.Color = Color.FromHex("#3B4A6B");
