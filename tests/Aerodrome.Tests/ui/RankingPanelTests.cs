@@ -110,13 +110,52 @@ public sealed class RankingPanelTests
         Assert.Equal([GAME_MENU.GAME_RANKING], f.Shell.Closed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_heard_by_another_listener_too_opens_the_board_once_and_leaves_it_open(bool otherHearsFirst)
+    {
+        // Another listener of the same key presses the board's button where a click would reach it, as the
+        // main screen's shortcuts do.
+        void Listen(MainScreenFixture m)
+        {
+            var open = m.Main.m_rankingButton.GetComponent<Button>()!;
+            var input = m.Engine.Runtime.Input;
+            input.CharTyped += c =>
+            {
+                if (input.Raycast(open.GameObject.RectTransform!.CanvasRect.Center)?.Transform.IsChildOf(open.Transform) == true)
+                {
+                    open.OnClick.Invoke();
+                }
+            };
+        }
+
+        using var f = new RankingFixture(d =>
+        {
+            d.Guide = (int)GuideState.GUID_END;
+            d.PlaneMaxLevel = RankingLevelShown;
+        }, otherHearsFirst ? Listen : null);
+        if (!otherHearsFirst)
+        {
+            Listen(f.Main);
+        }
+
+        f.Press("L");
+
+        Assert.True(f.Ranking.IsShow());
+        Assert.Single(f.Shell.Opened, o => o.Menu == GAME_MENU.GAME_RANKING);
+        Assert.Empty(f.Shell.Closed);
+    }
+
     /// <summary>The main screen with the ranking board in the panel layer above it, opened through the shell.</summary>
     private sealed class RankingFixture : IDisposable
     {
-        public RankingFixture(Action<GameData> prepare)
+        /// <param name="beforeBoard">Runs on the main screen before the board is built (its listeners come first).</param>
+        public RankingFixture(Action<GameData> prepare, Action<MainScreenFixture>? beforeBoard = null)
         {
             Main = new MainScreenFixture(prepare);
             Shell.ShowsPanels = true;
+            beforeBoard?.Invoke(Main);
             Ranking = RankingPanelBuilder.Build(Main.Canvas, Main.UiSprite, Shell,
                 Main.Main.m_rankingButton.GetComponent<Button>());
             Main.Step(2);

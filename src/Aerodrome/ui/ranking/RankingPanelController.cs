@@ -33,6 +33,7 @@ public sealed class RankingPanelController : Component
     private bool m_closing;
     private Action<char>? m_charHandler;
     private Action<TextKey>? m_keyHandler;
+    private long m_shownFrame = -1;
 
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
@@ -92,7 +93,9 @@ public sealed class RankingPanelController : Component
 
         if (IsShow())
         {
-            if (!m_closing && Reaches(m_close))
+            // A key that opened the board this frame (through another listener of the same key) does not also
+            // close it, however far its opening animation has come.
+            if (!m_closing && m_shownFrame != Time.FrameCount && Reaches(m_close))
             {
                 m_close.OnClick.Invoke();
             }
@@ -126,6 +129,7 @@ public sealed class RankingPanelController : Component
     public void Show()
     {
         m_closing = false;
+        m_shownFrame = Time.FrameCount;
         m_root.SetActive(true);
         m_img.RaycastTarget = true;
         Fill();
