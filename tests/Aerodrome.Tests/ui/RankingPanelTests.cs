@@ -44,7 +44,9 @@ public sealed class RankingPanelTests
             p.m_beyond.Content);
     }
 
-    public enum Cover { None, Guide, Panel }
+    /// <summary>What stands between the key and the board: a guide step (its mask, or a step that leaves the board
+    /// clear, as a word bubble does), or a panel over the board.</summary>
+    public enum Cover { None, Guide, GuideUnmasked, Panel }
 
     public static TheoryData<string, int, Cover, bool, bool> KeyCases => new()
     {
@@ -57,6 +59,8 @@ public sealed class RankingPanelTests
         { "L", RankingLevelShown, Cover.Guide, false, false },
         { "L", RankingLevelShown, Cover.Guide, true, true },
         { "Escape", RankingLevelShown, Cover.Guide, true, true },
+        { "L", RankingLevelShown, Cover.GuideUnmasked, false, false }, // the guide holds the letter keys
+        { "L", RankingLevelShown, Cover.GuideUnmasked, true, true },
         { "L", RankingLevelShown, Cover.Panel, true, true }, // a panel over the board keeps the key
         { "Escape", RankingLevelShown, Cover.Panel, true, true },
     };
@@ -78,10 +82,11 @@ public sealed class RankingPanelTests
             f.Open();
         }
 
-        f.Shell.GuideActive = cover == Cover.Guide;
-        if (cover == Cover.Panel)
+        f.Shell.GuideActive = cover is Cover.Guide or Cover.GuideUnmasked;
+        if (cover is Cover.Guide or Cover.Panel)
         {
-            // A panel opened over the board (from the board's own buttons, a notice): it takes every click.
+            // A panel opened over the board (from the board's own buttons, a notice) or the guide's mask: it takes
+            // every click.
             var over = f.Main.Engine.Runtime.CreateUiObject("Over", f.Main.Canvas);
             over.RectTransform!.Stretch();
             over.AddComponent<Image>().RaycastTarget = true;
@@ -121,7 +126,7 @@ public sealed class RankingPanelTests
         {
             var open = m.Main.m_rankingButton.GetComponent<Button>()!;
             var input = m.Engine.Runtime.Input;
-            input.CharTyped += c =>
+            input.KeyDown += k =>
             {
                 if (input.Raycast(open.GameObject.RectTransform!.CanvasRect.Center)?.Transform.IsChildOf(open.Transform) == true)
                 {
@@ -147,7 +152,7 @@ public sealed class RankingPanelTests
         Assert.Empty(f.Shell.Closed);
     }
 
-    /// <summary>The main screen with the ranking board in the panel layer above it, opened through the shell.</summary>
+    /// <summary>The main screen with the ranking board in the panel layer above it, opened through the shell, and the keys.</summary>
     private sealed class RankingFixture : IDisposable
     {
         /// <param name="beforeBoard">Runs on the main screen before the board is built (its listeners come first).</param>
@@ -158,6 +163,11 @@ public sealed class RankingPanelTests
             beforeBoard?.Invoke(Main);
             Ranking = RankingPanelBuilder.Build(Main.Canvas, Main.UiSprite, Shell,
                 Main.Main.m_rankingButton.GetComponent<Button>());
+            // Escape as the game has it: the main screen's shortcuts press the front panel's close button.
+            var keys = Main.Engine.Runtime.CreateObject("Keys").AddComponent<KeyShortcuts>();
+            keys.m_panels = Main.Canvas;
+            keys.m_mainScreen = Main.Main.Transform;
+            keys.NoPanelOpen = () => Shell.InMainMenu;
             Main.Step(2);
         }
 
@@ -176,14 +186,7 @@ public sealed class RankingPanelTests
         public void Press(string key)
         {
             var input = Main.Engine.Runtime.Input;
-            if (key == "Escape")
-            {
-                input.KeyPressed(TextKey.Escape);
-            }
-            else
-            {
-                input.TextTyped(key[0]);
-            }
+            input.KeyPressed(key == "Escape" ? TextKey.Escape : TextKey.L);
 
             Main.Engine.StepSeconds(0.5f);
         }

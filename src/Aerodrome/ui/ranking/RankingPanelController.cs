@@ -31,7 +31,6 @@ public sealed class RankingPanelController : Component
 
     private readonly List<RankingRow> m_rows = new();
     private bool m_closing;
-    private Action<char>? m_charHandler;
     private Action<TextKey>? m_keyHandler;
     private long m_shownFrame = -1;
 
@@ -51,38 +50,26 @@ public sealed class RankingPanelController : Component
 
     protected override void Awake()
     {
-        m_charHandler = OnCharTyped;
         m_keyHandler = OnKeyDown;
-        Runtime.Input.CharTyped += m_charHandler;
         Runtime.Input.KeyDown += m_keyHandler;
     }
 
-    protected override void OnDestroy()
-    {
-        Runtime.Input.CharTyped -= m_charHandler;
-        Runtime.Input.KeyDown -= m_keyHandler;
-    }
+    protected override void OnDestroy() => Runtime.Input.KeyDown -= m_keyHandler;
 
-    private void OnCharTyped(char c)
-    {
-        if (c is 'l' or 'L')
-        {
-            OnToggleKey();
-        }
-    }
-
+    /// <summary>The host passes letters once per press, so a held L does not flicker the board.</summary>
     private void OnKeyDown(TextKey key)
     {
-        if (key == TextKey.Escape && IsShow())
+        // An L typed into a text input is a letter of the text.
+        if (key == TextKey.L && Runtime.Input.Focused is not ITextInputHandler)
         {
             OnToggleKey();
         }
     }
 
     /// <summary>
-    /// L opens the board from the main screen and closes it again, Escape only closes it; either acts only where
-    /// a click would (nothing covers the button: no panel over the board, no guide mask), and never while a
-    /// guide step is on screen.
+    /// L opens the board from the main screen and closes it again, only where a click would (nothing covers the
+    /// button: no panel over the board, no guide mask), and never while a guide step is on screen. Escape closes
+    /// it as it closes every panel, by the main screen's shortcuts pressing the front close button.
     /// </summary>
     public void OnToggleKey()
     {
