@@ -50,6 +50,7 @@ public static class TextKeys
     public const string UiBuy = "ui_buy";
     public const string UiCollect = "ui_collect";
     public const string UiFree = "ui_free";
+    public const string UiNew = "ui_new";
     public const string UiVideoWait = "ui_video_wait";
     public const string UiFly = "ui_fly";
     public const string UiSpin = "ui_spin";
@@ -176,6 +177,7 @@ public static class TextKeys
         UiBuy,
         UiCollect,
         UiFree,
+        UiNew,
         UiVideoWait,
         UiFly,
         UiSpin,

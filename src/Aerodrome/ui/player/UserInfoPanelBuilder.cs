@@ -121,6 +121,8 @@ public static class UserInfoPanelBuilder
         var p = page.Transform;
         panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_speedup", 150, panel.OnClickAudio);
         panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_settings", 20, panel.OnClickSound);
+        panel.m_audioWord = SwitchWord(panel.m_audioImg);
+        panel.m_soundWord = SwitchWord(panel.m_soundImg);
 
         // Holders of the two faces the switches take.
         panel.m_openImg = ui.Image(p, "OnFace", "switch_on", Centre, Vector2.Zero, new Vector2(10, 10));
@@ -142,6 +144,9 @@ public static class UserInfoPanelBuilder
         var button = ui.Button(page, name + "Switch", "switch_on", Centre, new Vector2(170, y), new Vector2(160, 80), onClick);
         return button.GetComponent<Image>()!;
     }
+
+    private static Text SwitchWord(Image face) =>
+        UiBuilder.Label(face.Transform, "Word", "", 24, Centre, Vector2.Zero, new Vector2(80, 40));
 
     private static void Dark(Text text)
     {
