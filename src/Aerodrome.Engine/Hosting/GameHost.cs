@@ -117,6 +117,14 @@ public sealed class GameHost : Game
             ? (w, h)
             : WindowSizing.FirstWindowSize(_settings.PreferredWindowWidth, _settings.PreferredWindowHeight,
                 display.Width - 40, display.Height - 100);
+        if (_settings.SmallestTextUnits > 0)
+        {
+            var minimum = WindowSizing.MinimumSize(_settings.CanvasWidth, _settings.CanvasHeight, _settings.SmallestTextUnits,
+                _settings.MinTextPixels, display.Width, display.Height);
+            SdlNative.TrySetMinimumSize(Window.Handle, minimum.Width, minimum.Height);
+            (width, height) = WindowSizing.AtLeast((width, height), minimum);
+        }
+
         _windowedSize = new Point(width, height);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;

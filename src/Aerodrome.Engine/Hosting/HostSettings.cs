@@ -22,6 +22,14 @@ public sealed class HostSettings
 
     public bool FullScreen { get; set; }
 
+    /// <summary>
+    /// The canvas's smallest text, in canvas units, and the fewest pixels it may be drawn at: together they set the
+    /// window's minimum size (<see cref="WindowSizing.MinimumSize"/>). 0 sets none.
+    /// </summary>
+    public float SmallestTextUnits { get; set; }
+
+    public float MinTextPixels { get; set; } = 12f;
+
     /// <summary>Folder of saves, settings, the log and F12 screenshots.</summary>
     public string DataDir { get; set; } = ".";
 

@@ -91,6 +91,8 @@ public static class Program
             DataDir = options.DataDir,
             WindowWidth = options.Width,
             WindowHeight = options.Height,
+            // The smallest text of the screens (the wheel's prize labels, the daily gifts' captions) stays 12 px tall.
+            SmallestTextUnits = SmallestTextUnits,
             FullScreen = options.FullScreen,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
@@ -157,6 +159,9 @@ public static class Program
 
     /// <summary>Exit status of a start refused because another game has the data folder.</summary>
     public const int AlreadyRunningStatus = 3;
+
+    /// <summary>The smallest text size the screens use, in canvas units (the wheel's labels, the daily gifts' captions).</summary>
+    public const float SmallestTextUnits = 16f;
 
     private static int AlreadyRunning(string dataDir)
     {
