@@ -19,7 +19,7 @@ public static class SoundBank
     /// The lap's coin, the most frequent sound of all, sits with the small sounds: present, never insistent (its
     /// plays vary a little under this level, see <see cref="SoundVariation"/>).
     /// </summary>
-    private const float LapCoinTrimDb = -1.5f;
+    private const float LapCoinTrimDb = -1f;
 
     /// <summary>How far the music dips under an effect (see <see cref="MusicDuck"/>), in dB.</summary>
     public const float DuckDb = 6f;
