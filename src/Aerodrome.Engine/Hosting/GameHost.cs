@@ -211,7 +211,8 @@ public sealed class GameHost : Game
         _app.Draw(context);
         GraphicsDevice.SetRenderTarget(null);
 
-        GraphicsDevice.Clear(Color.Black);
+        var side = _settings.SideColor;
+        GraphicsDevice.Clear(new Color(side.R, side.G, side.B, 1f));
         var box = context.Letterbox;
         _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _presentBatch.Draw(target, new Rectangle(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight), Color.White);

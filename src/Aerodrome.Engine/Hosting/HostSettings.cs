@@ -23,6 +23,12 @@ public sealed class HostSettings
     public bool FullScreen { get; set; }
 
     /// <summary>
+    /// The colour of the window around the picture when its shape differs from the canvas's (a landscape window's
+    /// sides): the app's backdrop colour, so the picture sits in its own ground rather than between black bars.
+    /// </summary>
+    public Graphics.Color SideColor { get; set; } = new(0f, 0f, 0f, 1f);
+
+    /// <summary>
     /// The canvas's smallest text, in canvas units, and the fewest pixels it may be drawn at: together they set the
     /// window's minimum size (<see cref="WindowSizing.MinimumSize"/>). 0 sets none.
     /// </summary>

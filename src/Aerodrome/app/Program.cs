@@ -93,6 +93,8 @@ public static class Program
             WindowHeight = options.Height,
             // The smallest text of the screens (the wheel's prize labels, the daily gifts' captions) stays 12 px tall.
             SmallestTextUnits = SmallestTextUnits,
+            // The grass of the field the board lies in fills a landscape window's sides.
+            SideColor = Aerodrome.Engine.Graphics.Color.FromHex("#7BCB50"),
             FullScreen = options.FullScreen,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
