@@ -41,6 +41,7 @@ public sealed class GameHost : Game
     private double _playSeconds;
     private bool _fullScreen;
     private Point _windowedSize;
+    private Point _windowedPosition;
     private readonly FrameStats? _frameStats;
     private readonly Task<(byte[] Rgba, int Width, int Height)> _iconReading;
     private readonly Task<FontLibrary> _fontsReading;
@@ -449,6 +450,7 @@ public sealed class GameHost : Game
         if (fullScreen)
         {
             _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            _windowedPosition = Window.Position;
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = display.Width;
             _graphics.PreferredBackBufferHeight = display.Height;
@@ -462,6 +464,13 @@ public sealed class GameHost : Game
         }
 
         _graphics.ApplyChanges();
+        if (!fullScreen)
+        {
+            // Some window managers put a window leaving full screen back at their own choice of place (the
+            // centre, the corner): the player's window returns where it was.
+            Window.Position = _windowedPosition;
+        }
+
         UpdateCanvasTarget();
     }
 
