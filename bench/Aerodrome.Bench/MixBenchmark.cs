@@ -90,8 +90,8 @@ public sealed class MixBenchmark : IBenchmark
         for (int step = 0; (DateTime.UtcNow - start).TotalSeconds < seconds; step++)
         {
             Thread.Sleep(step % 9 == 4 ? 3100 : 1500);
-            if (step % 40 == 20) Tool.Output("xdotool", "key", "F7");
-            else if (step % 3 == 2) Tool.Output("xdotool", "key", "F6");
+            if (step % 40 == 20) Press("F7");
+            else if (step % 4 >= 2) Press("F6");
             else if (window is not null) ClickBuy(window);
         }
 
@@ -104,6 +104,14 @@ public sealed class MixBenchmark : IBenchmark
         return (effects, lines.Count);
     }
 
+    /// <summary>A key held a few frames: the game reads function keys from the keyboard's state once a frame.</summary>
+    private static void Press(string key)
+    {
+        Tool.Output("xdotool", "keydown", key);
+        Thread.Sleep(120);
+        Tool.Output("xdotool", "keyup", key);
+    }
+
     /// <summary>A press and release a moment apart, as a finger taps (a click with no time between is not seen by every window).</summary>
     private static void ClickBuy(string window)
     {
@@ -112,7 +120,7 @@ public sealed class MixBenchmark : IBenchmark
         Tool.Output("xdotool", "mouseup", "1");
     }
 
-    /// <summary>A game under way: the guide done, six planes lapping, free slots for purchases, gold for many.</summary>
+    /// <summary>A game under way: the guide done, four planes lapping, free slots for purchases, gold for many.</summary>
     private static void WriteSave(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -128,12 +136,13 @@ public sealed class MixBenchmark : IBenchmark
             data.GuideUfo = 1;
             data.GuideSlots = 1;
             data.GuideDayReward = 1;
-            data.UserLevel = 6;
+            data.UserLevel = 10;
             data.PlaneMaxLevel = 12;
             data.AllPlaneList.Clear();
-            for (int i = 0; i < 6; i++)
+            // Four lap (as many as the level lets fly); the rest of the ten slots wait for purchases.
+            for (int i = 0; i < 4; i++)
             {
-                data.AllPlaneList.Add(new SavePlane { m_level = 7 + i, m_airportId = i, m_state = 1 });
+                data.AllPlaneList.Add(new SavePlane { m_level = 9 + i, m_airportId = i, m_state = 1 });
             }
 
             data.Gold.SetNumber(module.GetPlanePrice(1)).Times(5000);

@@ -123,6 +123,7 @@ public static class Program
                 {
                     Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),
                     TestHooks = options.TestHooks,
+                    ShowSideScenery = tile => host.SideScenery = tile,
                 };
                 LoadingScene.Register(engine, scenes);
                 MainScene.Register(engine, scenes);
