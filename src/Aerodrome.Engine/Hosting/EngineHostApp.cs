@@ -36,6 +36,8 @@ public sealed class EngineHostApp : IHostedApp
     /// <summary>The picture tiled around the canvas in a window of another shape (see <see cref="IHostedApp.SideScenery"/>).</summary>
     public Sprite? SideScenery { get; set; }
 
+    public CursorShape Cursor => Runtime.Input.Cursor;
+
     /// <summary>Draw calls of the last frame (about ten is the aim).</summary>
     public int LastDrawCalls => _renderer?.LastDrawCalls ?? 0;
 

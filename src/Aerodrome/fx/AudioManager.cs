@@ -25,6 +25,8 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     private bool m_audioOpen = true;
     private bool m_soundOpen = true;
     private float m_sound_volume = 1f;
+    private float m_musicGain = 1f;
+    private float m_effectsGain = 1f;
     private bool m_is_mute;
     private readonly MusicDuck m_duck = new();
     private float m_appliedMusicGain = 1f;
@@ -61,6 +63,31 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     {
         get => m_sound_volume;
         set => m_sound_volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The player's music loudness (0 to 1) on top of the channel volume; sounds played with loop true follow it,
+    /// those already playing at once. The music switch still decides whether they play at all.
+    /// </summary>
+    public float MusicGain
+    {
+        get => m_musicGain;
+        set
+        {
+            m_musicGain = Math.Clamp(value, 0f, 1f);
+            ApplyGains();
+        }
+    }
+
+    /// <summary>The player's effects loudness (0 to 1), as <see cref="MusicGain"/> is for the music.</summary>
+    public float EffectsGain
+    {
+        get => m_effectsGain;
+        set
+        {
+            m_effectsGain = Math.Clamp(value, 0f, 1f);
+            ApplyGains();
+        }
     }
 
     public bool IsMute => m_is_mute;
@@ -171,7 +198,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         }
 
         channel.Pitch = pitch;
-        channel.Volume = loop ? MusicVolume : m_sound_volume * Synth.Synthesis.DbToGain(levelDb);
+        channel.Volume = VolumeFor(loop) * Synth.Synthesis.DbToGain(levelDb);
         if (!loop && clip is not null)
         {
             m_duck.Dip(SoundBank.DuckDepthDb(id), clip.DurationSeconds * MathF.Pow(2f, -pitch));
@@ -180,13 +207,29 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         return channel;
     }
 
-    private float MusicVolume => m_sound_volume * m_appliedMusicGain;
+    /// <summary>
+    /// A channel's volume: the pool's, times the player's music or effects loudness, and for music the dip under
+    /// the effects now sounding.
+    /// </summary>
+    private float VolumeFor(bool loop) => m_sound_volume * (loop ? m_musicGain * m_appliedMusicGain : m_effectsGain);
 
     private void SetMusicVolume(Item tune)
     {
         if (!m_using_map.TryGetValue(tune, out var list)) return;
-        float volume = MusicVolume;
+        float volume = VolumeFor(true);
         for (int i = 0; i < list.Count; i++) list[i].Volume = volume;
+    }
+
+    /// <summary>The channels playing now take the new loudness: a slider is heard while it moves.</summary>
+    private void ApplyGains()
+    {
+        foreach (var list in m_using_map.Values)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                list[i].Volume = VolumeFor(list[i].Loop);
+            }
+        }
     }
 
     private IAudioChannel TakeChannel()
