@@ -131,8 +131,8 @@ public static class UserInfoPanelBuilder
     {
         var page = UiBuilder.Fill(pages, "Settings");
         var p = page.Transform;
-        panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_speedup", 150, panel.OnClickAudio);
-        panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_settings", 20, panel.OnClickSound);
+        panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_music", 150, panel.OnClickAudio);
+        panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_sound", 20, panel.OnClickSound);
         panel.m_audioWord = SwitchWord(panel.m_audioImg);
         panel.m_soundWord = SwitchWord(panel.m_soundImg);
 
