@@ -11,9 +11,9 @@ namespace Aerodrome.Engine.Hosting;
 
 /// <summary>
 /// The window host: a MonoGame game without a content pipeline that runs one <see cref="IHostedApp"/>.
-/// The app draws the portrait design canvas into a render target the size of the picture in real window pixels
-/// (so text and edges are crisp at any size); the target is then shown letterboxed in the window. The pointer is
-/// mapped back into canvas units. The host also maps the window's life to the app's (see
+/// The app draws the portrait design canvas straight into the window, letterboxed, at the picture's real pixel
+/// size (so text and edges are crisp at any size); a screenshot draws the same frame into a target of that size.
+/// The pointer is mapped back into canvas units. The host also maps the window's life to the app's (see
 /// <see cref="WindowLifecycle"/>): minimised or hidden is the pause, during which nothing is updated or drawn
 /// and the loop only wakes a few times a second to pump window events; unfocused but visible plays on at a
 /// gentler frame rate. Closing, or a terminate or interrupt signal, is one quit callback. It takes screenshots
@@ -27,8 +27,9 @@ public sealed class GameHost : Game
     private readonly HostInput _input = new();
     private readonly IWallClock _clock = new SystemWallClock();
     private HostContext? _context;
-    private SpriteBatch? _presentBatch;
     private RenderTarget2D? _canvasTarget;
+    private SpriteBatch? _barBatch;
+    private Texture2D? _black;
     private KeyboardState _previousKeys;
     private int _previousWheel;
     private readonly WindowLifecycle _lifecycle;
@@ -92,9 +93,6 @@ public sealed class GameHost : Game
     /// <summary>The screenshot asked for on the command line could not be written.</summary>
     public bool ScreenshotWriteFailed { get; private set; }
 
-    /// <summary>The canvas target of the last frame (what a screenshot saves).</summary>
-    public RenderTarget2D? CanvasTarget => _canvasTarget;
-
     public HostContext Context => _context ?? throw new InvalidOperationException("the host has not loaded yet");
 
     /// <summary>Focused, unfocused but visible, or away (minimised or hidden).</summary>
@@ -144,11 +142,10 @@ public sealed class GameHost : Game
         var (rgba, iw, ih) = _iconReading.GetAwaiter().GetResult();
         SdlNative.TrySetWindowIcon(Window.Handle, rgba, iw, ih);
 
-        _presentBatch = new SpriteBatch(GraphicsDevice);
         var fonts = _fontsReading.GetAwaiter().GetResult();
         fonts.AttachDevice(GraphicsDevice);
         _context = new HostContext(GraphicsDevice, fonts, _settings.DataDir);
-        UpdateCanvasTarget();
+        UpdateLetterbox();
         _app.Load(_context);
     }
 
@@ -197,17 +194,14 @@ public sealed class GameHost : Game
     protected override void Draw(GameTime gameTime)
     {
         var context = Context;
-        var target = _canvasTarget!;
-        GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(Color.Black);
-        _app.Draw(context);
-        GraphicsDevice.SetRenderTarget(null);
-
-        GraphicsDevice.Clear(Color.Black);
         var box = context.Letterbox;
-        _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _presentBatch.Draw(target, new Rectangle(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight), Color.White);
-        _presentBatch.End();
+        // The picture goes straight into the window: a canvas target shown with one more full-window copy would
+        // double what the (often software) renderer fills each frame.
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Viewport = new Viewport(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight);
+        context.PictureOrigin = new Point(box.ViewX, box.ViewY);
+        _app.Draw(context);
+        DrawBars(box);
         context.FrameNumber++;
         if (context.FrameNumber == 1)
         {
@@ -225,7 +219,61 @@ public sealed class GameHost : Game
         _frameStats?.FrameDrawn(_app.LastDrawCalls);
     }
 
-    /// <summary>Writes the canvas target as a PNG file.</summary>
+    /// <summary>
+    /// Black on the two sides of the window the picture leaves free, drawn over whatever the app's clear left
+    /// there (a clear fills the whole window whatever the viewport), so only the bars are filled twice.
+    /// </summary>
+    private void DrawBars(Letterbox box)
+    {
+        if (box.ViewWidth == box.WindowWidth && box.ViewHeight == box.WindowHeight)
+        {
+            return;
+        }
+
+        GraphicsDevice.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        var batch = _barBatch ??= new SpriteBatch(GraphicsDevice);
+        var black = _black ??= NewBlackPixel();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        var right = box.ViewX + box.ViewWidth;
+        var bottom = box.ViewY + box.ViewHeight;
+        batch.Draw(black, new Rectangle(0, 0, box.ViewX, box.WindowHeight), Color.White);
+        batch.Draw(black, new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight), Color.White);
+        batch.Draw(black, new Rectangle(box.ViewX, 0, box.ViewWidth, box.ViewY), Color.White);
+        batch.Draw(black, new Rectangle(box.ViewX, bottom, box.ViewWidth, box.WindowHeight - bottom), Color.White);
+        batch.End();
+    }
+
+    private Texture2D NewBlackPixel()
+    {
+        var pixel = new Texture2D(GraphicsDevice, 1, 1);
+        pixel.SetData([Color.Black]);
+        return pixel;
+    }
+
+    /// <summary>Draws the frame into <paramref name="target"/> (a screenshot's picture), leaving the window's target bound after.</summary>
+    private void DrawInto(RenderTarget2D target)
+    {
+        var context = Context;
+        GraphicsDevice.SetRenderTarget(target);
+        context.PictureOrigin = Point.Zero;
+        _app.Draw(context);
+        GraphicsDevice.SetRenderTarget(null);
+    }
+
+    /// <summary>A target the size of the picture in window pixels, made when a screenshot first needs it.</summary>
+    private RenderTarget2D CanvasTarget()
+    {
+        var box = Context.Letterbox;
+        if (_canvasTarget is null || _canvasTarget.Width != box.ViewWidth || _canvasTarget.Height != box.ViewHeight)
+        {
+            _canvasTarget?.Dispose();
+            _canvasTarget = new RenderTarget2D(GraphicsDevice, box.ViewWidth, box.ViewHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        return _canvasTarget;
+    }
+
+    /// <summary>Draws the current frame once more into a target of the picture's size and writes it as a PNG file.</summary>
     public void SaveScreenshot(string file)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));
@@ -234,8 +282,10 @@ public sealed class GameHost : Game
             Directory.CreateDirectory(folder);
         }
 
+        var target = CanvasTarget();
+        DrawInto(target);
         using var stream = File.Create(file);
-        _canvasTarget!.SaveAsPng(stream, _canvasTarget.Width, _canvasTarget.Height);
+        target.SaveAsPng(stream, target.Width, target.Height);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -254,7 +304,8 @@ public sealed class GameHost : Game
             }
 
             _canvasTarget?.Dispose();
-            _presentBatch?.Dispose();
+            _barBatch?.Dispose();
+            _black?.Dispose();
             _context?.Fonts.Dispose();
         }
 
@@ -453,7 +504,7 @@ public sealed class GameHost : Game
         }
 
         _graphics.ApplyChanges();
-        UpdateCanvasTarget();
+        UpdateLetterbox();
     }
 
     private void OnWindowResized()
@@ -471,10 +522,10 @@ public sealed class GameHost : Game
             _graphics.ApplyChanges();
         }
 
-        UpdateCanvasTarget();
+        UpdateLetterbox();
     }
 
-    private void UpdateCanvasTarget()
+    private void UpdateLetterbox()
     {
         if (_context is null)
         {
@@ -485,13 +536,5 @@ public sealed class GameHost : Game
         var box = new Letterbox(_settings.CanvasWidth, _settings.CanvasHeight, pp.BackBufferWidth, pp.BackBufferHeight);
         _context.Letterbox = box;
         _context.Fonts.PixelsPerUnit = box.Scale;
-        if (_canvasTarget is not null && _canvasTarget.Width == box.ViewWidth && _canvasTarget.Height == box.ViewHeight)
-        {
-            return;
-        }
-
-        _canvasTarget?.Dispose();
-        _canvasTarget = new RenderTarget2D(GraphicsDevice, box.ViewWidth, box.ViewHeight, false, SurfaceFormat.Color,
-            DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 }

@@ -33,8 +33,11 @@ public sealed class HostSettings
 
     public double ScreenshotAfterSeconds { get; set; }
 
-    /// <summary>Frames a second while the window is visible but another window has the focus.</summary>
-    public int UnfocusedFrameRate { get; set; } = 30;
+    /// <summary>
+    /// Frames a second while the window is visible but another window has the focus: enough to watch the planes
+    /// fly, at two thirds of the drawing of 30.
+    /// </summary>
+    public int UnfocusedFrameRate { get; set; } = 20;
 
     /// <summary>How long the paused loop sleeps between looks at the window events (minimised or hidden).</summary>
     public TimeSpan PausedPollInterval { get; set; } = TimeSpan.FromMilliseconds(200);

@@ -10,7 +10,7 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 namespace Aerodrome.Engine.Rendering;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> into the bound canvas target. Commands are in target units
+/// Draws a frame's <see cref="DrawList"/> into the bound target's viewport. Commands are in target units
 /// (720 x 1280, y down); the batcher scales them to real pixels. Consecutive quads and glyphs of one texture go
 /// out in one draw call, so a frame built from a few atlases and the font atlas takes a handful of calls.
 /// Text is rasterised at its real pixel size (font size times the pixel scale), rounded to whole pixels; text whose
@@ -21,6 +21,8 @@ public sealed class DrawListRenderer
     private readonly QuadBatcher _batcher;
     private readonly FontLibrary _fonts;
     private readonly StringBuilder _line = new(256);
+    private int _originX;
+    private int _originY;
 
     public DrawListRenderer(QuadBatcher batcher, FontLibrary fonts)
     {
@@ -31,8 +33,15 @@ public sealed class DrawListRenderer
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
-    public void Render(DrawList list, int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    /// <summary>
+    /// Draws into the bound target's viewport of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
+    /// pixels, whose top left corner is at <paramref name="originX"/>, <paramref name="originY"/> of the target
+    /// (clip rectangles are in target pixels, not viewport ones).
+    /// </summary>
+    public void Render(DrawList list, int pixelWidth, int pixelHeight, float pixelsPerUnit, int originX = 0, int originY = 0)
     {
+        _originX = originX;
+        _originY = originY;
         _batcher.Begin(pixelWidth, pixelHeight, pixelsPerUnit);
         var quads = list.Quads;
         var texts = list.Texts;
@@ -105,6 +114,6 @@ public sealed class DrawListRenderer
         var y0 = Math.Clamp((int)MathF.Round(s.Rect.YMin * pixelsPerUnit), 0, pixelHeight);
         var x1 = Math.Clamp((int)MathF.Round(s.Rect.XMax * pixelsPerUnit), 0, pixelWidth);
         var y1 = Math.Clamp((int)MathF.Round(s.Rect.YMax * pixelsPerUnit), 0, pixelHeight);
-        _batcher.SetClip(new XnaRectangle(x0, y0, x1 - x0, y1 - y0));
+        _batcher.SetClip(new XnaRectangle(_originX + x0, _originY + y0, x1 - x0, y1 - y0));
     }
 }
