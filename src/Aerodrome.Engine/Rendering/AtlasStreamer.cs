@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Logging;
+using Aerodrome.Engine.Scene;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Aerodrome.Engine.Graphics.Texture;
@@ -14,9 +15,22 @@ namespace Aerodrome.Engine.Rendering;
 /// at a time within a time budget. The decoded pixels live in native memory and are freed once uploaded.
 /// <see cref="Prefetch"/> may start an atlas before the window even exists, so the first screen's atlas is
 /// decoded while the window opens.
+/// <para>
+/// <b>Detail.</b> The art is drawn at twice the picture's largest needed density. Where the window shows fewer
+/// pixels than half the art has (<see cref="WantsHalfSize"/>), an image goes to the GPU at half its size in each
+/// direction: a quarter of the video memory (with a software renderer, of the process's own memory) and of the
+/// texels to sample, and no detail the window could show is lost. Sprites address their texture in fractions of
+/// its size, so they draw alike from either. As a frame system the streamer follows the window: when it grows
+/// past what the half size serves (or an image was prefetched before the window's size was known), the image is
+/// decoded again at the size now wanted and replaces the one shown once it is uploaded.
+/// </para>
 /// </summary>
-public sealed class AtlasStreamer
+public sealed class AtlasStreamer : IFrameSystem
 {
+    /// <summary>Main-thread time a frame may spend uploading an image that replaces one already shown.</summary>
+    private static readonly TimeSpan ReplaceBudgetPerFrame = TimeSpan.FromMilliseconds(2);
+
+    private readonly List<ShownImage> _shown = new();
     /// <summary>Rows uploaded in one call to the GPU: a few megabytes, so one band fits well inside a frame.</summary>
     private const int BandRows = 128;
 
@@ -31,6 +45,19 @@ public sealed class AtlasStreamer
 
     /// <summary>The device the uploads go to, once the window has one.</summary>
     public void AttachDevice(GraphicsDevice device) => _device = device;
+
+    /// <summary>
+    /// Window pixels per canvas unit now (the letterbox scale), which decides the size each image is uploaded at;
+    /// without it every image goes up at its full size.
+    /// </summary>
+    public Func<float>? PictureScale { get; set; }
+
+    /// <summary>
+    /// True when art of <paramref name="artPixelsPerUnit"/> image pixels per canvas unit, halved, still has at
+    /// least one pixel for each window pixel at <paramref name="windowPixelsPerUnit"/>.
+    /// </summary>
+    public static bool WantsHalfSize(float artPixelsPerUnit, float windowPixelsPerUnit) =>
+        windowPixelsPerUnit > 0 && windowPixelsPerUnit * 2 <= artPixelsPerUnit;
 
     /// <summary>True while an image is still being decoded or uploaded.</summary>
     public bool IsBusy => _pending.Count > 0;
@@ -54,13 +81,66 @@ public sealed class AtlasStreamer
         }
 
         var texture = new Texture(name, read.Width, read.Height);
-        var atlas = SpriteAtlasJson.Parse(name, read.Json, texture).Atlas;
-        // One image decodes after the other: each lives in memory until it is uploaded, and the loading bar
-        // leaves time enough, so at most one or two big images are held at once instead of all of them.
-        var decode = read.Decoded ?? _decodes.ContinueWith(_ => PngDecoder.DecodePremultiplied(read.ImagePath), TaskScheduler.Default);
-        _decodes = decode;
+        var file = SpriteAtlasJson.Parse(name, read.Json, texture);
+        bool half = HalfSizeWanted(file.PixelsPerUnit);
+        // A prefetch decoded at full size before the window's size was known; the frame updates halve it later.
+        bool prefetchedFull = read.Decoded is not null;
+        var decode = read.Decoded ?? Decode(read.ImagePath, half);
         _pending.Add(new PendingImage(texture, read.ImagePath, decode));
-        return atlas;
+        _shown.Add(new ShownImage(texture, read.ImagePath, file.PixelsPerUnit) { Half = half && !prefetchedFull });
+        return file.Atlas;
+    }
+
+    /// <summary>Re-streams a shown image whose size no longer suits the window, and uploads it a little each frame.</summary>
+    public void Update(float deltaSeconds)
+    {
+        if (_device is null)
+        {
+            return;
+        }
+
+        foreach (var image in _shown)
+        {
+            bool half = HalfSizeWanted(image.ArtPixelsPerUnit);
+            if (half != image.Half && !_pending.Exists(p => ReferenceEquals(p.Texture, image.Texture)))
+            {
+                image.Half = half;
+                _pending.Add(new PendingImage(image.Texture, image.Path, Decode(image.Path, half)));
+            }
+        }
+
+        if (_pending.Count > 0)
+        {
+            Continue(ReplaceBudgetPerFrame);
+        }
+    }
+
+    private bool HalfSizeWanted(float artPixelsPerUnit) =>
+        PictureScale is { } scale && WantsHalfSize(artPixelsPerUnit, scale());
+
+    /// <summary>
+    /// Decodes on a worker after the decodes begun before: each image lives in memory until it is uploaded, and
+    /// the loading bar leaves time enough, so at most one or two big images are held at once instead of all.
+    /// </summary>
+    private Task<PixelBuffer> Decode(string imagePath, bool half)
+    {
+        var decode = _decodes.ContinueWith(_ => DecodeAtSize(imagePath, half), TaskScheduler.Default);
+        _decodes = decode;
+        return decode;
+    }
+
+    private static PixelBuffer DecodeAtSize(string imagePath, bool half)
+    {
+        var full = PngDecoder.DecodePremultiplied(imagePath);
+        if (!half)
+        {
+            return full;
+        }
+
+        using (full)
+        {
+            return PixelHalving.Halve(full);
+        }
     }
 
     /// <summary>
@@ -119,7 +199,7 @@ public sealed class AtlasStreamer
             // A kind of PNG our decoder leaves alone: the general decoder reads it here, on the main thread.
             try
             {
-                image.Texture.Native = LoadGeneral(image.Path);
+                Show(image.Texture, LoadGeneral(image.Path));
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
             {
@@ -157,8 +237,19 @@ public sealed class AtlasStreamer
         }
 
         pixels.Dispose();
-        image.Texture.Native = native;
+        Show(image.Texture, native);
         return true;
+    }
+
+    /// <summary>Puts <paramref name="native"/> behind the texture; the one it replaces (at another size) is freed.</summary>
+    private static void Show(Texture texture, Texture2D native)
+    {
+        var replaced = texture.Native as Texture2D;
+        texture.Native = native;
+        if (replaced is not null && !ReferenceEquals(replaced, native))
+        {
+            replaced.Dispose();
+        }
     }
 
     private static string PrefetchKey(string folder, string name) => Path.Combine(folder, name);
@@ -194,6 +285,15 @@ public sealed class AtlasStreamer
     }
 
     private sealed record Prefetched(string Json, string ImagePath, int Width, int Height, Task<PixelBuffer>? Decoded);
+
+    /// <summary>An image begun, the size it is (or is being) uploaded at, and what decides that size.</summary>
+    private sealed class ShownImage(Texture texture, string path, float artPixelsPerUnit)
+    {
+        public Texture Texture { get; } = texture;
+        public string Path { get; } = path;
+        public float ArtPixelsPerUnit { get; } = artPixelsPerUnit;
+        public bool Half { get; set; }
+    }
 
     private sealed class PendingImage(Texture texture, string path, Task<PixelBuffer> decode)
     {

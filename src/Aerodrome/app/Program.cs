@@ -113,6 +113,9 @@ public static class Program
             else
             {
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
+                // Images go to the GPU at the size the window needs, and follow it when it grows or shrinks.
+                atlasImages.PictureScale = () => host.Context.CanvasScale;
+                engine.AddSystem(atlasImages);
                 GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
