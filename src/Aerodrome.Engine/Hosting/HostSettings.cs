@@ -22,6 +22,14 @@ public sealed class HostSettings
 
     public bool FullScreen { get; set; }
 
+    /// <summary>
+    /// Window pixels per canvas unit the first window is expected to have, before it exists: that of the size
+    /// asked for, else of the preferred one (a smaller display gives a smaller window); 0 in full screen, whose
+    /// size only the display knows.
+    /// </summary>
+    public float ExpectedPictureScale =>
+        FullScreen ? 0f : new Letterbox(CanvasWidth, CanvasHeight, WindowWidth ?? PreferredWindowWidth, WindowHeight ?? PreferredWindowHeight).Scale;
+
     /// <summary>Folder of saves, settings, the log and F12 screenshots.</summary>
     public string DataDir { get; set; } = ".";
 

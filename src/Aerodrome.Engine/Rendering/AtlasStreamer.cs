@@ -62,9 +62,13 @@ public sealed class AtlasStreamer : IFrameSystem
     /// <summary>True while an image is still being decoded or uploaded.</summary>
     public bool IsBusy => _pending.Count > 0;
 
-    /// <summary>Starts reading and decoding <c>folder/name</c> on a worker thread; a later <see cref="Begin"/> takes it up.</summary>
-    public void Prefetch(string folder, string name) =>
-        _prefetched[PrefetchKey(folder, name)] = Task.Run(() => Read(folder, name, decodeNow: true));
+    /// <summary>
+    /// Starts reading and decoding <c>folder/name</c> on a worker thread; a later <see cref="Begin"/> takes it up.
+    /// The window does not exist yet: <paramref name="expectedPictureScale"/> is the window pixels per canvas
+    /// unit it is expected to have, which decides the size decoded (the frame updates correct a wrong guess).
+    /// </summary>
+    public void Prefetch(string folder, string name, float expectedPictureScale) =>
+        _prefetched[PrefetchKey(folder, name)] = Task.Run(() => Read(folder, name, expectedPictureScale));
 
     /// <summary>Reads <c>folder/name.json</c>, starts decoding its image and returns the atlas; its image follows.</summary>
     public SpriteAtlas Begin(string folder, string name)
@@ -77,17 +81,16 @@ public sealed class AtlasStreamer : IFrameSystem
         }
         else
         {
-            read = Read(folder, name, decodeNow: false);
+            read = Read(folder, name, expectedPictureScale: null);
         }
 
         var texture = new Texture(name, read.Width, read.Height);
         var file = SpriteAtlasJson.Parse(name, read.Json, texture);
-        bool half = HalfSizeWanted(file.PixelsPerUnit);
-        // A prefetch decoded at full size before the window's size was known; the frame updates halve it later.
-        bool prefetchedFull = read.Decoded is not null;
+        // A prefetch chose its size before the window's was known; the frame updates correct a wrong guess.
+        bool half = read.Decoded is not null ? read.DecodedHalf : HalfSizeWanted(file.PixelsPerUnit);
         var decode = read.Decoded ?? Decode(read.ImagePath, half);
         _pending.Add(new PendingImage(texture, read.ImagePath, decode));
-        _shown.Add(new ShownImage(texture, read.ImagePath, file.PixelsPerUnit) { Half = half && !prefetchedFull });
+        _shown.Add(new ShownImage(texture, read.ImagePath, file.PixelsPerUnit) { Half = half });
         return file.Atlas;
     }
 
@@ -102,7 +105,7 @@ public sealed class AtlasStreamer : IFrameSystem
         foreach (var image in _shown)
         {
             bool half = HalfSizeWanted(image.ArtPixelsPerUnit);
-            if (half != image.Half && !_pending.Exists(p => ReferenceEquals(p.Texture, image.Texture)))
+            if (half != image.Half && !IsPending(image.Texture))
             {
                 image.Half = half;
                 _pending.Add(new PendingImage(image.Texture, image.Path, Decode(image.Path, half)));
@@ -113,6 +116,20 @@ public sealed class AtlasStreamer : IFrameSystem
         {
             Continue(ReplaceBudgetPerFrame);
         }
+    }
+
+    /// <summary>A loop rather than a predicate: a lambda's captured image would be allocated every frame.</summary>
+    private bool IsPending(Texture texture)
+    {
+        foreach (var pending in _pending)
+        {
+            if (ReferenceEquals(pending.Texture, texture))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool HalfSizeWanted(float artPixelsPerUnit) =>
@@ -254,18 +271,24 @@ public sealed class AtlasStreamer : IFrameSystem
 
     private static string PrefetchKey(string folder, string name) => Path.Combine(folder, name);
 
-    /// <summary>The description, the image's size and, when decoding now, the finished (or failed) decode.</summary>
-    private static Prefetched Read(string folder, string name, bool decodeNow)
+    /// <summary>
+    /// The description, the image's size and, when decoding now (a picture scale is given), the finished (or
+    /// failed) decode at the size that scale wants.
+    /// </summary>
+    private static Prefetched Read(string folder, string name, float? expectedPictureScale)
     {
         var json = File.ReadAllText(Path.Combine(folder, name + ".json"));
-        var imagePath = Path.Combine(folder, SpriteAtlasJson.Parse(name, json).ImageFile);
+        var file = SpriteAtlasJson.Parse(name, json);
+        var imagePath = Path.Combine(folder, file.ImageFile);
         var (width, height) = PngDecoder.ReadSize(imagePath);
         Task<PixelBuffer>? decoded = null;
-        if (decodeNow)
+        bool half = false;
+        if (expectedPictureScale is { } scale)
         {
+            half = WantsHalfSize(file.PixelsPerUnit, scale);
             try
             {
-                decoded = Task.FromResult(PngDecoder.DecodePremultiplied(imagePath));
+                decoded = Task.FromResult(DecodeAtSize(imagePath, half));
             }
             catch (Exception e)
             {
@@ -273,7 +296,7 @@ public sealed class AtlasStreamer : IFrameSystem
             }
         }
 
-        return new Prefetched(json, imagePath, width, height, decoded);
+        return new Prefetched(json, imagePath, width, height, decoded, half);
     }
 
     private GraphicsDevice Device => _device ?? throw new InvalidOperationException("the atlas streamer has no graphics device yet");
@@ -284,7 +307,7 @@ public sealed class AtlasStreamer : IFrameSystem
         return Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
     }
 
-    private sealed record Prefetched(string Json, string ImagePath, int Width, int Height, Task<PixelBuffer>? Decoded);
+    private sealed record Prefetched(string Json, string ImagePath, int Width, int Height, Task<PixelBuffer>? Decoded, bool DecodedHalf);
 
     /// <summary>An image begun, the size it is (or is being) uploaded at, and what decides that size.</summary>
     private sealed class ShownImage(Texture texture, string path, float artPixelsPerUnit)

@@ -63,9 +63,6 @@ public static class Program
             return 1;
         }
 
-        // The sounds synthesise on worker threads while the window opens.
-        _ = SoundLibrary.Shared;
-
         // Before anything writes into the folder (the log rotates its files): a second game must touch nothing.
         using var folderLock = DataFolderLock.Acquire(options.DataDir);
         if (folderLock.HeldElsewhere)
@@ -102,7 +99,7 @@ public static class Program
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
-        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));
+        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath), settings.ExpectedPictureScale);
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -118,6 +115,10 @@ public static class Program
                 engine.AddSystem(atlasImages);
                 GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
                 AudioSetup.Create(engine, options.Mute);
+                // The sounds synthesise on worker threads behind the loading bar: begun earlier, they would take
+                // the cores from the window's opening and the first frame (and their working buffers would
+                // come on top of its memory), while no sound plays before the board.
+                engine.AddSystem(new AfterFirstFrame(() => host.Context.FrameNumber, () => _ = SoundLibrary.Shared));
                 var scenes = new GameSceneOptions
                 {
                     Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),

@@ -73,4 +73,16 @@ public class LetterboxTests
         Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));
         Assert.True(box.ViewWidth >= 1 && box.ViewHeight >= 1);
     }
+
+    /// <summary>The scale the first window is expected to have decides the size the first atlas is decoded at.</summary>
+    [Theory]
+    [InlineData(null, null, false, 0.75f)] // the preferred 540 x 960
+    [InlineData(1080, 1920, false, 1.5f)]
+    [InlineData(1000, 960, false, 0.75f)] // as tall as the preferred window, wider: bars at the sides
+    [InlineData(540, 960, true, 0f)] // full screen: only the display knows
+    public void ExpectedPictureScaleFollowsTheSizeAskedFor(int? width, int? height, bool fullScreen, float scale)
+    {
+        var settings = new HostSettings { WindowWidth = width, WindowHeight = height, FullScreen = fullScreen };
+        Assert.Equal(scale, settings.ExpectedPictureScale, 4);
+    }
 }
