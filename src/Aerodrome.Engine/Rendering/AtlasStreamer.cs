@@ -31,6 +31,7 @@ public sealed class AtlasStreamer : IFrameSystem
     private static readonly TimeSpan ReplaceBudgetPerFrame = TimeSpan.FromMilliseconds(2);
 
     private readonly List<ShownImage> _shown = new();
+    private readonly List<SharedPage> _pages = new();
     /// <summary>Rows uploaded in one call to the GPU: a few megabytes, so one band fits well inside a frame.</summary>
     private const int BandRows = 128;
 
@@ -58,6 +59,31 @@ public sealed class AtlasStreamer : IFrameSystem
     /// </summary>
     public static bool WantsHalfSize(float artPixelsPerUnit, float windowPixelsPerUnit) =>
         windowPixelsPerUnit > 0 && windowPixelsPerUnit * 2 <= artPixelsPerUnit;
+
+    /// <summary>
+    /// At half size, the images of these atlases go into one shared texture (with a white block for flat
+    /// colours), so their sprites and flat quads join draw calls; at full size, or if they would not fit in a
+    /// texture, each has its own. Declared before any of them begins.
+    /// </summary>
+    public void SharePage(string folder, params string[] names)
+    {
+        var sizes = new List<(int Width, int Height)>();
+        foreach (var name in names)
+        {
+            var file = SpriteAtlasJson.Parse(name, File.ReadAllText(Path.Combine(folder, name + ".json")));
+            var (width, height) = PngDecoder.ReadSize(Path.Combine(folder, file.ImageFile));
+            sizes.Add(PixelHalving.HalfSize(width, height));
+        }
+
+        if (SharedPageLayout.Of(sizes) is { } layout)
+        {
+            _pages.Add(new SharedPage(names, layout));
+        }
+        else
+        {
+            Log.Info("atlases " + string.Join(", ", names) + " do not fit one texture at half size; each keeps its own");
+        }
+    }
 
     /// <summary>True while an image is still being decoded or uploaded.</summary>
     public bool IsBusy => _pending.Count > 0;
@@ -89,7 +115,7 @@ public sealed class AtlasStreamer : IFrameSystem
         // A prefetch chose its size before the window's was known; the frame updates correct a wrong guess.
         bool half = read.Decoded is not null ? read.DecodedHalf : HalfSizeWanted(file.PixelsPerUnit);
         var decode = read.Decoded ?? Decode(read.ImagePath, half);
-        _pending.Add(new PendingImage(texture, read.ImagePath, decode));
+        _pending.Add(new PendingImage(texture, read.ImagePath, decode, SlotOf(name, half)));
         _shown.Add(new ShownImage(texture, read.ImagePath, file.PixelsPerUnit) { Half = half });
         return file.Atlas;
     }
@@ -108,7 +134,7 @@ public sealed class AtlasStreamer : IFrameSystem
             if (half != image.Half && !IsPending(image.Texture))
             {
                 image.Half = half;
-                _pending.Add(new PendingImage(image.Texture, image.Path, Decode(image.Path, half)));
+                _pending.Add(new PendingImage(image.Texture, image.Path, Decode(image.Path, half), SlotOf(image.Texture.Name, half)));
             }
         }
 
@@ -130,6 +156,24 @@ public sealed class AtlasStreamer : IFrameSystem
         }
 
         return false;
+    }
+
+    /// <summary>The shared page and place an image goes to, or null for a texture of its own.</summary>
+    private (SharedPage Page, int Index)? SlotOf(string name, bool half)
+    {
+        if (half)
+        {
+            foreach (var page in _pages)
+            {
+                int index = page.IndexOf(name);
+                if (index >= 0)
+                {
+                    return (page, index);
+                }
+            }
+        }
+
+        return null;
     }
 
     private bool HalfSizeWanted(float artPixelsPerUnit) =>
@@ -216,7 +260,7 @@ public sealed class AtlasStreamer : IFrameSystem
             // A kind of PNG our decoder leaves alone: the general decoder reads it here, on the main thread.
             try
             {
-                Show(image.Texture, LoadGeneral(image.Path));
+                Show(image.Texture, LoadGeneral(image.Path), NativeRegion.Whole);
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
             {
@@ -231,7 +275,25 @@ public sealed class AtlasStreamer : IFrameSystem
             return true;
         }
 
-        var native = image.Native ??= new Texture2D(Device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+        Texture2D native;
+        PixelRect place;
+        if (image.Slot is { } slot)
+        {
+            native = slot.Page.NativeOn(Device);
+            place = slot.Page.Layout.Places[slot.Index];
+            if (place.Width != pixels.Width || place.Height != pixels.Height)
+            {
+                Log.Error("atlas image " + image.Path + " changed size; it is not shown");
+                pixels.Dispose();
+                return true;
+            }
+        }
+        else
+        {
+            native = image.Native ??= new Texture2D(Device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
+            place = new PixelRect(0, 0, pixels.Width, pixels.Height);
+        }
+
         int bandBytes = Math.Min(BandRows, pixels.Height) * pixels.Stride;
         if (_band is null || _band.Length < bandBytes)
         {
@@ -243,7 +305,7 @@ public sealed class AtlasStreamer : IFrameSystem
             int rows = Math.Min(BandRows, pixels.Height - image.RowsDone);
             var bytes = pixels.Rows(image.RowsDone, rows);
             bytes.CopyTo(_band);
-            native.SetData(0, new Rectangle(0, image.RowsDone, pixels.Width, rows), _band, 0, bytes.Length);
+            native.SetData(0, new Rectangle(place.X, place.Y + image.RowsDone, pixels.Width, rows), _band, 0, bytes.Length);
             image.RowsDone += rows;
         }
         while (image.RowsDone < pixels.Height && Stopwatch.GetTimestamp() < deadline);
@@ -254,19 +316,52 @@ public sealed class AtlasStreamer : IFrameSystem
         }
 
         pixels.Dispose();
-        Show(image.Texture, native);
+        Show(image.Texture, native, NativeRegion.Of(place, native.Width, native.Height));
         return true;
     }
 
-    /// <summary>Puts <paramref name="native"/> behind the texture; the one it replaces (at another size) is freed.</summary>
-    private static void Show(Texture texture, Texture2D native)
+    /// <summary>
+    /// Puts <paramref name="native"/> (or the region of it) behind the texture. The native texture it replaces
+    /// (at another size) is freed: at once when it was the image's own, with the last of its images when shared.
+    /// </summary>
+    private void Show(Texture texture, Texture2D native, NativeRegion region)
     {
         var replaced = texture.Native as Texture2D;
-        texture.Native = native;
-        if (replaced is not null && !ReferenceEquals(replaced, native))
+        texture.Show(native, region);
+        if (replaced is null || ReferenceEquals(replaced, native))
+        {
+            return;
+        }
+
+        if (PageOf(native) is { } joined)
+        {
+            joined.Users++;
+        }
+
+        if (PageOf(replaced) is { } left)
+        {
+            if (--left.Users == 0)
+            {
+                left.Free();
+            }
+        }
+        else
         {
             replaced.Dispose();
         }
+    }
+
+    private SharedPage? PageOf(Texture2D native)
+    {
+        foreach (var page in _pages)
+        {
+            if (ReferenceEquals(page.Native, native))
+            {
+                return page;
+            }
+        }
+
+        return null;
     }
 
     private static string PrefetchKey(string folder, string name) => Path.Combine(folder, name);
@@ -318,8 +413,11 @@ public sealed class AtlasStreamer : IFrameSystem
         public bool Half { get; set; }
     }
 
-    private sealed class PendingImage(Texture texture, string path, Task<PixelBuffer> decode)
+    private sealed class PendingImage(Texture texture, string path, Task<PixelBuffer> decode, (SharedPage Page, int Index)? slot)
     {
+        /// <summary>The shared page and place the image goes to; null for a texture of its own.</summary>
+        public (SharedPage Page, int Index)? Slot { get; } = slot;
+
         public Texture Texture { get; } = texture;
         public string Path { get; } = path;
         public Task<PixelBuffer> Decode { get; } = decode;

@@ -78,11 +78,19 @@ public sealed class DrawListRenderer
     {
         var colour = Premultiply(q.Color);
         var texture = q.Texture?.Native as Texture2D;
+        // An image sharing its native texture with others is a region of it.
+        var region = texture is null ? NativeRegion.Whole : q.Texture!.Region;
         _batcher.Add(texture,
-            new VertexPositionColorTexture(new XnaVector3(q.P0.X, q.P0.Y, 0), colour, new XnaVector2(q.Uv0.X, q.Uv0.Y)),
-            new VertexPositionColorTexture(new XnaVector3(q.P1.X, q.P1.Y, 0), colour, new XnaVector2(q.Uv1.X, q.Uv1.Y)),
-            new VertexPositionColorTexture(new XnaVector3(q.P2.X, q.P2.Y, 0), colour, new XnaVector2(q.Uv2.X, q.Uv2.Y)),
-            new VertexPositionColorTexture(new XnaVector3(q.P3.X, q.P3.Y, 0), colour, new XnaVector2(q.Uv3.X, q.Uv3.Y)));
+            new VertexPositionColorTexture(new XnaVector3(q.P0.X, q.P0.Y, 0), colour, Uv(region, q.Uv0)),
+            new VertexPositionColorTexture(new XnaVector3(q.P1.X, q.P1.Y, 0), colour, Uv(region, q.Uv1)),
+            new VertexPositionColorTexture(new XnaVector3(q.P2.X, q.P2.Y, 0), colour, Uv(region, q.Uv2)),
+            new VertexPositionColorTexture(new XnaVector3(q.P3.X, q.P3.Y, 0), colour, Uv(region, q.Uv3)));
+    }
+
+    private static XnaVector2 Uv(in NativeRegion region, System.Numerics.Vector2 uv)
+    {
+        var mapped = region.Map(uv);
+        return new XnaVector2(mapped.X, mapped.Y);
     }
 
     private void DrawText(in TextCommand t, float pixelsPerUnit)

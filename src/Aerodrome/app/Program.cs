@@ -99,6 +99,10 @@ public static class Program
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
+        // The board's and the panels' atlases share one texture where they go up at half size, so a panel's
+        // sprites and dimming join a few draw calls.
+        atlasImages.SharePage(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.GameAtlasPath),
+            AtlasFiles.NameOf(ResourcesCenter.AllUiAtlasPath), AtlasFiles.NameOf(ResourcesCenter.OtherUiAtlasPath));
         atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath), settings.ExpectedPictureScale);
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
