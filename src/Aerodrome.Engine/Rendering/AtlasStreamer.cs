@@ -340,7 +340,8 @@ public sealed class AtlasStreamer : IFrameSystem
 
         if (PageOf(replaced) is { } left)
         {
-            if (--left.Users == 0)
+            // An image still on its way into the page keeps it: its rows uploaded so far are there.
+            if (--left.Users == 0 && !IsUploadingInto(left))
             {
                 left.Free();
             }
@@ -349,6 +350,19 @@ public sealed class AtlasStreamer : IFrameSystem
         {
             replaced.Dispose();
         }
+    }
+
+    private bool IsUploadingInto(SharedPage page)
+    {
+        foreach (var pending in _pending)
+        {
+            if (pending.Slot is { } slot && ReferenceEquals(slot.Page, page))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private SharedPage? PageOf(Texture2D native)
