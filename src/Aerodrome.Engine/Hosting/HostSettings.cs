@@ -24,11 +24,20 @@ public sealed class HostSettings
 
     /// <summary>
     /// Window pixels per canvas unit the first window is expected to have, before it exists: that of the size
-    /// asked for, else of the preferred one (a smaller display gives a smaller window); 0 in full screen, whose
-    /// size only the display knows.
+    /// asked for, else of the remembered window, else of the preferred one (a smaller display gives a smaller
+    /// window); 0 in full screen, whose size only the display knows.
     /// </summary>
     public float ExpectedPictureScale =>
-        FullScreen ? 0f : new Letterbox(CanvasWidth, CanvasHeight, WindowWidth ?? PreferredWindowWidth, WindowHeight ?? PreferredWindowHeight).Scale;
+        FullScreen
+            ? 0f
+            : new Letterbox(CanvasWidth, CanvasHeight, WindowWidth ?? RememberedWindow?.Width ?? PreferredWindowWidth,
+                WindowHeight ?? RememberedWindow?.Height ?? PreferredWindowHeight).Scale;
+
+    /// <summary>
+    /// Where the window stood when the game last ended; used (brought onto a display that exists now) when no
+    /// size is asked for on the command line.
+    /// </summary>
+    public WindowBounds? RememberedWindow { get; set; }
 
     /// <summary>Folder of saves, settings, the log and F12 screenshots.</summary>
     public string DataDir { get; set; } = ".";

@@ -85,4 +85,13 @@ public class LetterboxTests
         var settings = new HostSettings { WindowWidth = width, WindowHeight = height, FullScreen = fullScreen };
         Assert.Equal(scale, settings.ExpectedPictureScale, 4);
     }
+
+    [Theory]
+    [InlineData(null, null, 1.25f)] // the remembered 900 x 1600
+    [InlineData(540, 960, 0.75f)] // a size asked for wins over it
+    public void ExpectedPictureScaleTakesTheRememberedWindowWhenNoSizeIsAsked(int? width, int? height, float scale)
+    {
+        var settings = new HostSettings { WindowWidth = width, WindowHeight = height, RememberedWindow = new WindowBounds(10, 20, 900, 1600) };
+        Assert.Equal(scale, settings.ExpectedPictureScale, 4);
+    }
 }
