@@ -3,9 +3,10 @@ using Aerodrome.Engine.Graphics;
 namespace Aerodrome.Engine.Rendering;
 
 /// <summary>
-/// Where atlas images sit in one shared texture: side by side from the left, top-aligned, with a 2 x 2 block of
-/// opaque white for flat-coloured quads (under the shortest image, or in two extra rows). Sprites of the images
-/// and flat quads then draw from one texture, so they join one draw call wherever the order allows.
+/// Where atlas images sit in one shared texture: in columns from the left, the widest first, each image under the
+/// one before while the column has room and it is no wider, with a 2 x 2 block of opaque white for flat-coloured
+/// quads (under the shortest column, or in two extra rows). Sprites of the images and flat quads then draw from
+/// one texture, so they join one draw call wherever the order allows.
 /// </summary>
 public sealed class SharedPageLayout
 {
@@ -38,30 +39,40 @@ public sealed class SharedPageLayout
             return null;
         }
 
+        var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Width).ToArray();
         var places = new PixelRect[sizes.Count];
-        int x = 0, height = 0, shortest = 0;
-        for (int i = 0; i < sizes.Count; i++)
+        var columns = new List<(int X, int Width, int Height)>();
+        foreach (int i in order)
         {
-            places[i] = new PixelRect(x, 0, sizes[i].Width, sizes[i].Height);
-            x += sizes[i].Width;
-            height = Math.Max(height, sizes[i].Height);
-            if (sizes[i].Height < sizes[shortest].Height)
+            var (width, height) = sizes[i];
+            int last = columns.Count - 1;
+            if (last >= 0 && width <= columns[last].Width && columns[last].Height + height <= MaxSide)
             {
-                shortest = i;
+                places[i] = new PixelRect(columns[last].X, columns[last].Height, width, height);
+                columns[last] = (columns[last].X, columns[last].Width, columns[last].Height + height);
+            }
+            else
+            {
+                int x = last >= 0 ? columns[last].X + columns[last].Width : 0;
+                places[i] = new PixelRect(x, 0, width, height);
+                columns.Add((x, width, height));
             }
         }
 
+        int pageWidth = columns[^1].X + columns[^1].Width;
+        int pageHeight = columns.Max(c => c.Height);
+        var shortest = columns.MinBy(c => c.Height);
         PixelRect white;
-        if (sizes[shortest].Height + 2 <= height && sizes[shortest].Width >= 2)
+        if (shortest.Height + 2 <= pageHeight && shortest.Width >= 2)
         {
-            white = new PixelRect(places[shortest].X, sizes[shortest].Height, 2, 2);
+            white = new PixelRect(shortest.X, shortest.Height, 2, 2);
         }
         else
         {
-            white = new PixelRect(0, height, 2, 2);
-            height += 2;
+            white = new PixelRect(0, pageHeight, 2, 2);
+            pageHeight += 2;
         }
 
-        return x > MaxSide || height > MaxSide ? null : new SharedPageLayout(places, x, height, white);
+        return pageWidth > MaxSide || pageHeight > MaxSide ? null : new SharedPageLayout(places, pageWidth, pageHeight, white);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Rendering;
 
@@ -5,40 +6,45 @@ namespace Aerodrome.Engine.Tests.Graphics;
 
 public class SharedPageLayoutTests
 {
-    /// <summary>The game's three atlases at half size: side by side, the white block under the shortest.</summary>
-    [Fact]
-    public void ImagesSitSideBySideWithTheWhiteBlockUnderTheShortest()
+    public static TheoryData<(int, int)[], int, int> Fitting => new()
     {
-        var layout = SharedPageLayout.Of([(2048, 1664), (1024, 1184), (1024, 1824)])!;
-
-        Assert.Equal((4096, 1824), (layout.Width, layout.Height));
-        Assert.Equal(
-            [new PixelRect(0, 0, 2048, 1664), new PixelRect(2048, 0, 1024, 1184), new PixelRect(3072, 0, 1024, 1824)],
-            layout.Places);
-        Assert.Equal(new PixelRect(2048, 1184, 2, 2), layout.White);
-    }
+        // The game's three atlases at half size: game and otherui in a column, allnewui beside them.
+        { [(2048, 1664), (1024, 1184), (2048, 1536)], 3072, 3200 },
+        { [(2048, 1664), (1024, 1184), (1024, 1824)], 3072, 2848 },
+        { [(100, 50), (100, 50)], 100, 102 }, // one column, full: two rows are added for the white block
+        { [(100, 50), (60, 48)], 100, 100 }, // one column: the block goes under the narrower one
+        { [(100, 4000), (100, 3990)], 200, 4000 }, // too tall together: two columns, the block under the shorter
+    };
 
     [Theory]
-    [InlineData(100, 50, 100, 50, 0, 50, 52)] // equal heights: two rows are added for the block
-    [InlineData(100, 50, 100, 49, 0, 50, 52)] // one row of room is not enough
-    [InlineData(100, 50, 100, 48, 100, 48, 50)] // two rows of room take it
-    public void TheWhiteBlockNeverOverlapsAnImage(int w1, int h1, int w2, int h2, int whiteX, int whiteY, int height)
+    [MemberData(nameof(Fitting))]
+    public void ImagesAndTheWhiteBlockLieApartInsideThePage((int, int)[] sizes, int width, int height)
     {
-        var layout = SharedPageLayout.Of([(w1, h1), (w2, h2)])!;
+        var layout = SharedPageLayout.Of(sizes)!;
 
-        Assert.Equal(new PixelRect(whiteX, whiteY, 2, 2), layout.White);
-        Assert.Equal(height, layout.Height);
-        foreach (var place in layout.Places)
+        Assert.Equal((width, height), (layout.Width, layout.Height));
+        var all = layout.Places.Append(layout.White).ToList();
+        for (int i = 0; i < all.Count; i++)
         {
-            bool apart = layout.White.X >= place.X + place.Width || place.X >= layout.White.X + 2
-                || layout.White.Y >= place.Y + place.Height || place.Y >= layout.White.Y + 2;
-            Assert.True(apart, $"white block {layout.White} overlaps {place}");
+            Assert.True(all[i].X >= 0 && all[i].Y >= 0 && all[i].X + all[i].Width <= width && all[i].Y + all[i].Height <= height,
+                $"{all[i]} leaves the page");
+            for (int j = i + 1; j < all.Count; j++)
+            {
+                bool apart = all[i].X >= all[j].X + all[j].Width || all[j].X >= all[i].X + all[i].Width
+                    || all[i].Y >= all[j].Y + all[j].Height || all[j].Y >= all[i].Y + all[i].Height;
+                Assert.True(apart, $"{all[i]} overlaps {all[j]}");
+            }
+        }
+
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            Assert.Equal(sizes[i], (layout.Places[i].Width, layout.Places[i].Height)); // in the order given
         }
     }
 
     [Theory]
-    [InlineData(4096, 3328, 2048, 2368)] // the atlases at full size: too wide
-    [InlineData(1024, 4096, 1024, 4096)] // as tall as a texture may be, with no row left for the block
+    [InlineData(4096, 3328, 4096, 3072)] // the atlases at full size
+    [InlineData(4096, 4096, 16, 16)] // a full texture leaves no column and no row
     public void ImagesThatDoNotFitOneTextureGetNoPage(int w1, int h1, int w2, int h2)
     {
         Assert.Null(SharedPageLayout.Of([(w1, h1), (w2, h2)]));
@@ -49,8 +55,8 @@ public class SharedPageLayoutTests
     {
         var region = NativeRegion.Of(new PixelRect(2048, 0, 1024, 1184), 4096, 1824);
 
-        Assert.Equal(new System.Numerics.Vector2(0.5f, 0f), region.Map(System.Numerics.Vector2.Zero));
-        Assert.Equal(new System.Numerics.Vector2(0.75f, 1184f / 1824f), region.Map(System.Numerics.Vector2.One));
-        Assert.Equal(new System.Numerics.Vector2(0.25f, 0.5f), NativeRegion.Whole.Map(new System.Numerics.Vector2(0.25f, 0.5f)));
+        Assert.Equal(new Vector2(0.5f, 0f), region.Map(Vector2.Zero));
+        Assert.Equal(new Vector2(0.75f, 1184f / 1824f), region.Map(Vector2.One));
+        Assert.Equal(new Vector2(0.25f, 0.5f), NativeRegion.Whole.Map(new Vector2(0.25f, 0.5f)));
     }
 }
