@@ -17,12 +17,17 @@ internal sealed class WindowProcess : IDisposable
     private readonly ConcurrentDictionary<string, long> _peakAtKiB = new(StringComparer.Ordinal);
 
     /// <param name="peakLines">Lines at whose arrival the peak resident memory so far is read.</param>
-    private WindowProcess(ProcessStartInfo info, IReadOnlyList<string> peakLines)
+    private WindowProcess(ProcessStartInfo info, IReadOnlyList<string> peakLines, IEnumerable<KeyValuePair<string, string>>? environment)
     {
         info.UseShellExecute = false;
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment ?? [])
+        {
+            info.Environment[name] = value;
+        }
+
         _process = Process.Start(info) ?? throw new InvalidOperationException("could not start " + info.FileName);
         _process.OutputDataReceived += (_, e) =>
         {
@@ -60,7 +65,13 @@ internal sealed class WindowProcess : IDisposable
 
     /// <summary>As <see cref="Start"/>, with one more environment variable set.</summary>
     public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, IReadOnlyList<string> peakLines,
-        string? variable, string? value)
+        string? variable, string? value) =>
+        StartWithEnvironment(program, args, peakLines,
+            variable is null ? [] : [new KeyValuePair<string, string>(variable, value ?? "")]);
+
+    /// <summary>As <see cref="Start"/>, with environment variables set (a sound driver given here replaces the silent one).</summary>
+    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, IReadOnlyList<string> peakLines,
+        IEnumerable<KeyValuePair<string, string>> environment)
     {
         var info = program.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(program);
         if (program.EndsWith(".dll", StringComparison.Ordinal))
@@ -73,12 +84,7 @@ internal sealed class WindowProcess : IDisposable
             info.ArgumentList.Add(a);
         }
 
-        if (variable is not null)
-        {
-            info.Environment[variable] = value;
-        }
-
-        return new WindowProcess(info, peakLines);
+        return new WindowProcess(info, peakLines, environment);
     }
 
     /// <summary>Milliseconds from the start to the first line containing <paramref name="text"/>, or null.</summary>
@@ -104,6 +110,24 @@ internal sealed class WindowProcess : IDisposable
 
             Thread.Sleep(5);
         }
+    }
+
+    /// <summary>Every line so far that starts with <paramref name="prefix"/>, with the milliseconds from the start to its arrival.</summary>
+    public List<(double Ms, string Line)> LinesStartingWith(string prefix)
+    {
+        Drain();
+        return _seen.Where(l => l.Line.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+    }
+
+    /// <summary>Asks the program to close as a session ending would (SIGTERM), and waits for it.</summary>
+    public void Terminate(TimeSpan timeout)
+    {
+        if (!_process.HasExited)
+        {
+            Tool.Output("kill", "-TERM", Id.ToString(CultureInfo.InvariantCulture));
+        }
+
+        WaitForExit(timeout);
     }
 
     /// <summary>The last line so far that contains <paramref name="text"/>.</summary>

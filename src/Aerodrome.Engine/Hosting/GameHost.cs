@@ -29,7 +29,8 @@ public sealed class GameHost : Game
     private HostContext? _context;
     private RenderTarget2D? _canvasTarget;
     private SpriteBatch? _barBatch;
-    private Texture2D? _black;
+    private Texture2D? _white;
+    private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private KeyboardState _previousKeys;
     private int _previousWheel;
     private readonly WindowLifecycle _lifecycle;
@@ -151,6 +152,14 @@ public sealed class GameHost : Game
                 ? (r.Width, r.Height)
                 : WindowSizing.FirstWindowSize(_settings.PreferredWindowWidth, _settings.PreferredWindowHeight,
                     display.Width - 40, display.Height - 100);
+        if (_settings.SmallestTextUnits > 0)
+        {
+            var minimum = WindowSizing.MinimumSize(_settings.CanvasWidth, _settings.CanvasHeight, _settings.SmallestTextUnits,
+                _settings.MinTextPixels, display.Width, display.Height);
+            SdlNative.TrySetMinimumSize(Window.Handle, minimum.Width, minimum.Height);
+            (width, height) = WindowSizing.AtLeast((width, height), minimum);
+        }
+
         _windowedSize = new Point(width, height);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
@@ -263,8 +272,10 @@ public sealed class GameHost : Game
     }
 
     /// <summary>
-    /// Black on the two sides of the window the picture leaves free, drawn over whatever the app's clear left
-    /// there (a clear fills the whole window whatever the viewport), so only the bars are filled twice.
+    /// Fills the window around the picture (where its shape differs from the canvas's) with the side colour and
+    /// the app's side scenery, tiled at the canvas's scale and centred on the picture so the tiles lie the same on
+    /// both sides. Drawn after the picture, clipped to the sides: a clear fills the whole window whatever the
+    /// viewport, so the picture's own clear has gone over them.
     /// </summary>
     private void DrawBars(Letterbox box)
     {
@@ -274,22 +285,60 @@ public sealed class GameHost : Game
         }
 
         GraphicsDevice.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
-        var batch = _barBatch ??= new SpriteBatch(GraphicsDevice);
-        var black = _black ??= NewBlackPixel();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         var right = box.ViewX + box.ViewWidth;
         var bottom = box.ViewY + box.ViewHeight;
-        batch.Draw(black, new Rectangle(0, 0, box.ViewX, box.WindowHeight), Color.White);
-        batch.Draw(black, new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight), Color.White);
-        batch.Draw(black, new Rectangle(box.ViewX, 0, box.ViewWidth, box.ViewY), Color.White);
-        batch.Draw(black, new Rectangle(box.ViewX, bottom, box.ViewWidth, box.WindowHeight - bottom), Color.White);
+        DrawSide(box, new Rectangle(0, 0, box.ViewX, box.WindowHeight));
+        DrawSide(box, new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight));
+        DrawSide(box, new Rectangle(box.ViewX, 0, box.ViewWidth, box.ViewY));
+        DrawSide(box, new Rectangle(box.ViewX, bottom, box.ViewWidth, box.WindowHeight - bottom));
+    }
+
+    private void DrawSide(Letterbox box, Rectangle area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return;
+        }
+
+        var batch = _barBatch ??= new SpriteBatch(GraphicsDevice);
+        var pixel = _white ??= NewWhitePixel();
+        GraphicsDevice.ScissorRectangle = area;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _scissorOn);
+        var side = _settings.SideColor;
+        batch.Draw(pixel, area, new Color(side.R, side.G, side.B, 1f));
+        if (_app.SideScenery is { Texture: { Native: Texture2D texture } image } tile && image.Width > 0 && image.Height > 0)
+        {
+            // The tile's pixels in the texture it is drawn from (which may hold its atlas at another size, or
+            // share it with other atlases).
+            var topLeft = image.Region.Map(new System.Numerics.Vector2((float)tile.Source.X / image.Width, (float)tile.Source.Y / image.Height));
+            var size2 = image.Region.Map(new System.Numerics.Vector2((float)(tile.Source.X + tile.Source.Width) / image.Width,
+                (float)(tile.Source.Y + tile.Source.Height) / image.Height)) - topLeft;
+            var source = new Rectangle((int)MathF.Round(topLeft.X * texture.Width), (int)MathF.Round(topLeft.Y * texture.Height),
+                Math.Max(1, (int)MathF.Round(size2.X * texture.Width)), Math.Max(1, (int)MathF.Round(size2.Y * texture.Height)));
+            int size = Math.Max(8, (int)MathF.Round(tile.CanvasSize.X * box.Scale));
+            int startX = box.ViewX + box.ViewWidth / 2 - size / 2;
+            int startY = box.ViewY + box.ViewHeight / 2 - size / 2;
+            startX -= (startX + size - 1) / size * size;
+            startY -= (startY + size - 1) / size * size;
+            for (int y = startY; y < box.WindowHeight; y += size)
+            {
+                for (int x = startX; x < box.WindowWidth; x += size)
+                {
+                    if (new Rectangle(x, y, size, size).Intersects(area))
+                    {
+                        batch.Draw(texture, new Rectangle(x, y, size, size), source, Color.White);
+                    }
+                }
+            }
+        }
+
         batch.End();
     }
 
-    private Texture2D NewBlackPixel()
+    private Texture2D NewWhitePixel()
     {
         var pixel = new Texture2D(GraphicsDevice, 1, 1);
-        pixel.SetData([Color.Black]);
+        pixel.SetData([Color.White]);
         return pixel;
     }
 
@@ -348,7 +397,8 @@ public sealed class GameHost : Game
 
             _canvasTarget?.Dispose();
             _barBatch?.Dispose();
-            _black?.Dispose();
+            _white?.Dispose();
+            _scissorOn.Dispose();
             _context?.Fonts.Dispose();
         }
 
@@ -570,6 +620,8 @@ public sealed class GameHost : Game
         _graphics.ApplyChanges();
         if (!fullScreen)
         {
+            // Some window managers put a window leaving full screen back at their own choice of place (the
+            // centre, the corner): the player's window returns where it was.
             Window.Position = _windowedPosition;
         }
 
