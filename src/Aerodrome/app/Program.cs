@@ -63,9 +63,6 @@ public static class Program
             return 1;
         }
 
-        // The sounds synthesise on worker threads while the window opens.
-        _ = SoundLibrary.Shared;
-
         // Before anything writes into the folder (the log rotates its files): a second game must touch nothing.
         using var folderLock = DataFolderLock.Acquire(options.DataDir);
         if (folderLock.HeldElsewhere)
@@ -119,7 +116,11 @@ public static class Program
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
-        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));
+        // The board's and the panels' atlases share one texture where they go up at half size, so a panel's
+        // sprites and dimming join a few draw calls.
+        atlasImages.SharePage(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.GameAtlasPath),
+            AtlasFiles.NameOf(ResourcesCenter.AllUiAtlasPath), AtlasFiles.NameOf(ResourcesCenter.OtherUiAtlasPath));
+        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath), settings.ExpectedPictureScale);
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -130,8 +131,15 @@ public static class Program
             else
             {
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
+                // Images go to the GPU at the size the window needs, and follow it when it grows or shrinks.
+                atlasImages.PictureScale = () => host.Context.CanvasScale;
+                engine.AddSystem(atlasImages);
                 GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps), playerSettings, () => window!.Exit());
                 AudioSetup.Create(engine, options.Mute);
+                // The sounds synthesise on worker threads behind the loading bar: begun earlier, they would take
+                // the cores from the window's opening and the first frame (and their working buffers would
+                // come on top of its memory), while no sound plays before the board.
+                engine.AddSystem(new AfterFirstFrame(() => host.Context.FrameNumber, () => _ = SoundLibrary.Shared));
                 _ = new SettingsEffects(playerSettings, engine, window, () => AudioManager.Instance);
                 var scenes = new GameSceneOptions
                 {

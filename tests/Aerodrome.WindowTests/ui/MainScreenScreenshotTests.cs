@@ -40,7 +40,10 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
     {
         var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)), MainScreen(level));
 
-        Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000, "no top bar");
+        // The bar fills about 21,500 of the band's 46,000 pixels; its light top edge takes a row or two more or
+        // less with the art's filtering (about 19,600 with the atlases at the window's half size), and without
+        // the bar the band is the green of the map.
+        Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 15000, "no top bar");
         Assert.True(image.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "no enabled buy button");
         foreach (var (x, y, fromLevel) in SideButtons)
         {
