@@ -11,6 +11,8 @@ command -v import >/dev/null 2>&1 || need_pkgs+=(imagemagick)
 # Minimise and alt-tab need a window manager and a second client on the test display.
 command -v openbox >/dev/null 2>&1 || need_pkgs+=(openbox)
 command -v xterm >/dev/null 2>&1 || need_pkgs+=(xterm)
+# The desktop-notification tests start a private session bus.
+command -v dbus-daemon >/dev/null 2>&1 || need_pkgs+=(dbus-daemon)
 # xprop tells when the window manager has taken the display.
 command -v xprop >/dev/null 2>&1 || need_pkgs+=(x11-utils)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_pkgs+=(libgl1-mesa-dri)

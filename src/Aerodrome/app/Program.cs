@@ -7,6 +7,7 @@ using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Rendering;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
+using Aerodrome.Platform;
 using Aerodrome.Resources;
 using Aerodrome.UI;
 
@@ -86,6 +87,10 @@ public static class Program
             ? RunningGameBeacon.Listen(options.DataDir, () => window?.AskToComeForward())
             : null;
 
+        var clock = new SystemWallClock();
+        string iconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png");
+        using var platform = DesktopPlatform.Create(options.DataDir, clock, options.ReminderHourSeconds, iconPath,
+            () => window?.AskToComeForward());
         var settings = new HostSettings
         {
             DataDir = options.DataDir,
@@ -94,11 +99,12 @@ public static class Program
             FullScreen = options.FullScreen,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
-            IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+            IconPath = iconPath,
+            // Minimised, the game is paused, but its reminders come when they are due.
+            WhilePaused = platform.Reminders.ShowDue,
             FrameStatsEvery = options.FrameStats ? 300 : 0,
             ScreenshotFailed = FileNotices.ScreenshotFailed,
         };
-        var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
@@ -113,7 +119,7 @@ public static class Program
             else
             {
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
-                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
+                GameStartup.Install(options, clock, platform, fps => window!.LimitFrameRate(fps));
                 AudioSetup.Create(engine, options.Mute);
                 var scenes = new GameSceneOptions
                 {
