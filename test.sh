@@ -13,6 +13,8 @@ command -v openbox >/dev/null 2>&1 || need_pkgs+=(openbox)
 command -v xterm >/dev/null 2>&1 || need_pkgs+=(xterm)
 # The desktop-notification tests start a private session bus.
 command -v dbus-daemon >/dev/null 2>&1 || need_pkgs+=(dbus-daemon)
+# The publish test checks the Linux desktop entry with the freedesktop validator.
+command -v desktop-file-validate >/dev/null 2>&1 || need_pkgs+=(desktop-file-utils)
 # xprop tells when the window manager has taken the display.
 command -v xprop >/dev/null 2>&1 || need_pkgs+=(x11-utils)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_pkgs+=(libgl1-mesa-dri)

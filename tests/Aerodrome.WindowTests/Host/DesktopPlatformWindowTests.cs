@@ -18,13 +18,13 @@ public sealed class DesktopPlatformWindowTests(XvfbDisplay display)
     private const int AnswerMs = 20000;
 
     [Fact]
-    public void Minimised_with_planes_flying_the_due_reminders_show_and_a_click_on_one_restores_the_window_and_cancels_the_rest()
+    public async Task Minimised_with_planes_flying_the_due_reminders_show_and_a_click_on_one_restores_the_window_and_cancels_the_rest()
     {
         var dataDir = NewDataDir();
         // Plane level 3: the prize wheel has not appeared, so only gold reminders come.
         SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5), flying: 2);
         using var bus = PrivateSessionBus.Start();
-        using var service = RecordingNotificationService.StartAsync(bus.Address).GetAwaiter().GetResult();
+        using var service = await RecordingNotificationService.StartAsync(bus.Address);
         using var wm = DesktopClient.WindowManager(display);
         // An hour of four seconds: the 2-hour reminder comes 8 s after the minimise, the 4-hour one at 16 s, the
         // 8-hour one not before 32 s.
