@@ -79,7 +79,8 @@ public static class Program
             Console.Error.WriteLine($"Aerodrome: the data folder cannot be locked ({reason}); playing on without the lock");
         }
 
-        OpenLogFile(options.DataDir);
+        string? logPath = OpenLogFile(options.DataDir);
+        new CrashNotice(logPath, DesktopMessageBox.TryShowError).Install();
         Log.Info("Aerodrome starting, data folder " + options.DataDir);
         GameHost? window = null;
         // Only the holder of the lock may take the socket: without the lock another game may be listening there.
@@ -146,18 +147,21 @@ public static class Program
     }
 
     /// <summary>
-    /// The log file in the data folder. A folder that cannot be written leaves the log on the console; the game
-    /// still runs, and its first failed save tells the player.
+    /// The log file in the data folder, whose full path is returned. A folder that cannot be written leaves the log
+    /// on the console (null is returned); the game still runs, and its first failed save tells the player.
     /// </summary>
-    private static void OpenLogFile(string dataDir)
+    private static string? OpenLogFile(string dataDir)
     {
+        string path = Path.GetFullPath(Path.Combine(dataDir, FileLogSink.DefaultFileName));
         try
         {
-            Log.AddSink(new FileLogSink(Path.Combine(dataDir, FileLogSink.DefaultFileName)));
+            Log.AddSink(new FileLogSink(path));
+            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error("the log file cannot be written in " + dataDir + " (" + e.Message + "); the log goes to the console only");
+            return null;
         }
     }
 

@@ -111,6 +111,27 @@ public sealed class DesktopPlatformWindowTests(XvfbDisplay display)
         Assert.DoesNotContain("analytics ga_play", run.LogText);
     }
 
+    [Fact]
+    public void An_unhandled_error_is_logged_and_a_message_box_names_the_log_before_the_game_ends()
+    {
+        using var wm = DesktopClient.WindowManager(display);
+        using var run = GameProcess.Start(display, "--size", "540x960", "--mute", "--test-hooks");
+        run.WaitUntilPlayable();
+
+        run.Key("F10");
+        string box = WindowSearch.WaitForWindowNamed(display, "Aerodrome has stopped");
+        string log = Path.Combine(run.DataDir, "aerodrome.log");
+        // The error and the notice are on disk while the box waits for the player.
+        Assert.Contains("Unhandled exception, the program ends", File.ReadAllText(log));
+        Assert.Contains("a crash asked for with F10", File.ReadAllText(log));
+        Assert.Contains("crash notice: ", File.ReadAllText(log));
+        Assert.Contains(Path.GetFullPath(log), File.ReadAllText(log));
+        Assert.False(run.HasExited, "the game waits for the box to be closed");
+
+        ProcessRunner.Run("xdotool", $"key --window {box} Return", display.Display);
+        Assert.NotEqual(0, run.WaitForExit(20000));
+    }
+
     private static int PendingReminders(string dataDir)
     {
         string path = Path.Combine(dataDir, "reminders.json");
