@@ -80,6 +80,31 @@ public sealed class FreedesktopNotifierTests : IDisposable
         Assert.False(_activated.Wait(0), "only the one click on the game's own notification counts");
     }
 
+    [Fact]
+    public void A_bus_that_takes_the_connection_but_never_answers_counts_as_absent_after_the_time_limit()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "aerodrome-mute-bus-" + Guid.NewGuid().ToString("N")[..8]);
+        using var mute = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream,
+            System.Net.Sockets.ProtocolType.Unspecified);
+        mute.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+        mute.Listen(1);
+        try
+        {
+            using var log = new GameLogCapture();
+            using var notifier = new FreedesktopNotifier("unix:path=" + path, "Aerodrome", _icon, () => _activated.Release(),
+                TimeSpan.FromSeconds(1));
+
+            notifier.Show(4, "Gold", "waiting");
+
+            Assert.True(SpinWait.SpinUntil(() => log.InfoLines.ToArray().Any(l => l.StartsWith("reminder 4 not shown", StringComparison.Ordinal)), Deadline));
+            Assert.Contains(log.InfoLines.ToArray(), l => l.StartsWith("desktop notifications: the session bus does not answer", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("unix:path=/nonexistent/aerodrome-test-bus")]
