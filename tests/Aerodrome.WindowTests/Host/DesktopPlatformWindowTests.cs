@@ -48,8 +48,10 @@ public sealed class DesktopPlatformWindowTests(XvfbDisplay display)
             Assert.Equal("default", call.Actions[0]);
         });
         Assert.NotEqual(shown[0].Body, shown[1].Body);
-        Assert.Contains("reminder 0 shown on the desktop", run.LogText);
-        Assert.Contains("reminder 1 shown on the desktop", run.LogText);
+        // In the order they fall due: the two-hour reminder, then the four-hour one.
+        int first = run.LogText.IndexOf("reminder 0 shown on the desktop", StringComparison.Ordinal);
+        int second = run.LogText.IndexOf("reminder 1 shown on the desktop", StringComparison.Ordinal);
+        Assert.True(first >= 0 && second > first, run.LogText);
 
         service.Click(shown[1].Id);
         run.WaitForLog("desktop reminder clicked");
