@@ -222,7 +222,8 @@ public sealed class GameHost : Game
         if (_lifecycle.IsPaused)
         {
             // Away from the screen nothing runs and nothing is drawn; the loop comes back only to pump the
-            // window events that tell it the window is back.
+            // window events that tell it the window is back (and to do what the app asked to do meanwhile).
+            _settings.WhilePaused?.Invoke();
             Thread.Sleep(_settings.PausedPollInterval);
             SuppressDraw();
             return;

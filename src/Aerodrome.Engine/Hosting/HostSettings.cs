@@ -73,6 +73,9 @@ public sealed class HostSettings
     /// <summary>How long the paused loop sleeps between looks at the window events (minimised or hidden).</summary>
     public TimeSpan PausedPollInterval { get; set; } = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>Called at each look at the window while paused: the little work that goes on minimised (due reminders).</summary>
+    public Action? WhilePaused { get; set; }
+
     /// <summary>Told the file and the reason when a screenshot cannot be written, so the app can tell the player.</summary>
     public Action<string, string>? ScreenshotFailed { get; set; }
 
