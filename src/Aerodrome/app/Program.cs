@@ -87,11 +87,11 @@ public static class Program
 
         var clock = new SystemWallClock();
         string iconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png");
-        using var platform = DesktopPlatform.Create(options.DataDir, clock, options.ReminderHourSeconds, iconPath,
-            () => window?.AskToComeForward());
         // The player's settings, read once the log file is open so that what is wrong in them is on record.
         var playerSettings = GameSettings.Load(options.DataDir);
         Log.Info("settings: " + playerSettings.Describe());
+        using var platform = DesktopPlatform.Create(options.DataDir, playerSettings, clock, options.ReminderHourSeconds, iconPath,
+            () => window?.AskToComeForward());
         // "--size" and "--fullscreen" win over what the window was last time.
         bool placedByOptions = options.Width is not null || options.FullScreen;
         if (placedByOptions)

@@ -157,6 +157,8 @@ public static partial class TextKeys
     public const string UiSetHighContrast = "ui_set_high_contrast";
     public const string UiSetFullScreen = "ui_set_full_screen";
     public const string UiSetPauseUnfocused = "ui_set_pause_unfocused";
+    public const string UiSetNotifications = "ui_set_notifications";
+    public const string UiSetAnalytics = "ui_set_analytics";
     public const string UiSetReset = "ui_set_reset";
     public const string UiSetResetTitle = "ui_set_reset_title";
     public const string UiSetResetText = "ui_set_reset_text";
@@ -319,6 +321,8 @@ public static partial class TextKeys
         UiSetHighContrast,
         UiSetFullScreen,
         UiSetPauseUnfocused,
+        UiSetNotifications,
+        UiSetAnalytics,
         UiSetReset,
         UiSetResetTitle,
         UiSetResetText,

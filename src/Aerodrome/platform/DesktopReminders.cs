@@ -8,7 +8,8 @@ namespace Aerodrome.Platform;
 /// The reminders of a game that keeps running while minimised: each scheduled reminder is kept in the reminder
 /// file with its due time, and <see cref="ShowDue"/>, called by the paused loop a few times a second, puts those
 /// that have fallen due on the desktop. Cancelling a reminder removes it from the file and from the screen. With
-/// no notifier (desktop notifications switched off) the file is the only record, as it is when no service answers.
+/// no notifier, or while <see cref="Enabled"/> is off (the player's switch), the file is the only record, as it is
+/// when no service answers.
 /// </summary>
 public sealed class DesktopReminders : INotificationService
 {
@@ -19,6 +20,9 @@ public sealed class DesktopReminders : INotificationService
     private readonly IWallClock m_clock;
     private readonly long m_hourMs;
     private readonly List<ScheduledReminder> m_due = new();
+    // The reminders put on the desktop and not taken away since, for the switch to clear them all.
+    private readonly HashSet<int> m_shown = new();
+    private bool m_enabled = true;
 
     /// <param name="hourMs">
     /// How long an hour of a reminder's delay lasts in milliseconds: an hour, except in tests of the whole game,
@@ -34,13 +38,42 @@ public sealed class DesktopReminders : INotificationService
 
     public IReadOnlyList<ScheduledReminder> Pending => m_record.Pending;
 
+    /// <summary>
+    /// Whether reminders reach the desktop. Switched off, every reminder of the game still on the desktop is taken
+    /// away at once and none is shown until it is switched on again; the pending ones stay recorded either way.
+    /// </summary>
+    public bool Enabled
+    {
+        get => m_enabled;
+        set
+        {
+            if (m_enabled == value)
+            {
+                return;
+            }
+
+            m_enabled = value;
+            if (!value && m_notifier is not null)
+            {
+                foreach (int id in m_shown)
+                {
+                    m_notifier.Close(id);
+                }
+
+                m_shown.Clear();
+            }
+        }
+    }
+
+    private bool Showing => m_enabled && m_notifier is not null;
+
     public void ScheduleLocalNotification(int notificationId, string title, string subTitle, long delayMs, string callback)
     {
         // A new schedule replaces the reminder of that id, on screen too.
-        m_notifier?.Close(notificationId);
+        TakeAway(notificationId);
         long delay = m_hourMs == MillisecondsPerHour ? delayMs : delayMs * m_hourMs / MillisecondsPerHour;
         m_record.ScheduleLocalNotification(notificationId, title, subTitle, delay, callback);
-        if (m_notifier is null)
+        if (!Showing)
         {
             GameLog.Info("reminder " + notificationId + " kept in " + ReminderFile.FileName + " only (desktop notifications are off): "
                 + title + " in " + delay + " ms");
@@ -50,13 +83,13 @@ public sealed class DesktopReminders : INotificationService
     public void CancelLocalNotification(int notificationId)
     {
         m_record.CancelLocalNotification(notificationId);
-        m_notifier?.Close(notificationId);
+        TakeAway(notificationId);
     }
 
     /// <summary>Shows every pending reminder whose time has come and takes it off the pending list.</summary>
     public void ShowDue()
     {
-        if (m_notifier is null)
+        if (!Showing)
         {
             return;
         }
@@ -82,9 +115,16 @@ public sealed class DesktopReminders : INotificationService
         foreach (ScheduledReminder reminder in m_due)
         {
             m_record.CancelLocalNotification(reminder.id);
-            m_notifier.Show(reminder.id, reminder.title, reminder.subTitle);
+            m_shown.Add(reminder.id);
+            m_notifier!.Show(reminder.id, reminder.title, reminder.subTitle);
         }
 
         m_due.Clear();
+    }
+
+    private void TakeAway(int notificationId)
+    {
+        m_shown.Remove(notificationId);
+        m_notifier?.Close(notificationId);
     }
 }

@@ -77,15 +77,4 @@ public sealed class DesktopRemindersTests : IDisposable
 
     private DesktopReminders NewReminders(int hourSeconds) =>
         new(new ReminderFile(_folder.Path, _clock), _notifier, _clock, hourSeconds * 1000L);
-
-    private sealed class RecordingNotifier : IDesktopNotifier
-    {
-        public List<(int Id, string Title, string Body)> Shown { get; } = new();
-
-        public List<int> Closed { get; } = new();
-
-        public void Show(int reminderId, string title, string body) => Shown.Add((reminderId, title, body));
-
-        public void Close(int reminderId) => Closed.Add(reminderId);
-    }
 }

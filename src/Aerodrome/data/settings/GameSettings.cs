@@ -26,6 +26,8 @@ public sealed class GameSettings
     public const string PauseWhenUnfocusedKey = "pauseWhenUnfocused";
     public const string WindowKey = "window";
     public const string LanguageKey = "language";
+    public const string NotificationsKey = "notifications";
+    public const string AnalyticsKey = "analytics";
 
     public const int MaxVolume = 100;
 
@@ -45,6 +47,8 @@ public sealed class GameSettings
     private bool m_fullScreen;
     private bool m_pauseWhenUnfocused;
     private string? m_language;
+    private bool m_desktopNotifications = true;
+    private bool m_analytics = true;
 
     /// <summary>Defaults only, kept in memory (tools and tests); <see cref="Save"/> writes nothing.</summary>
     public GameSettings()
@@ -59,7 +63,7 @@ public sealed class GameSettings
         m_keepFile = keepFile;
     }
 
-    /// <summary>Something the player can see or hear changed; those who show it refresh.</summary>
+    /// <summary>Something the player can see, hear or switch changed; those who show or obey it refresh.</summary>
     public event Action? Changed;
 
     public AmountNotation Notation { get => m_notation; set => Set(ref m_notation, value); }
@@ -83,6 +87,12 @@ public sealed class GameSettings
 
     /// <summary>Losing the focus pauses the game as minimising does.</summary>
     public bool PauseWhenUnfocused { get => m_pauseWhenUnfocused; set => Set(ref m_pauseWhenUnfocused, value); }
+
+    /// <summary>Reminders are shown on the desktop while the game is minimised; off, they are only recorded.</summary>
+    public bool DesktopNotifications { get => m_desktopNotifications; set => Set(ref m_desktopNotifications, value); }
+
+    /// <summary>The game's events are kept in the local analytics file; off, nothing is written.</summary>
+    public bool Analytics { get => m_analytics; set => Set(ref m_analytics, value); }
 
     /// <summary>
     /// The language the player chose in the panel, "en" or "zh"; null (the default) follows the system. It stands
@@ -115,7 +125,8 @@ public sealed class GameSettings
         + " %, level numbers " + NameOf(LevelNumbersNames, m_levelNumbersOnHover)
         + (m_reducedMotion ? ", reduced motion" : "") + (m_highContrast ? ", high contrast" : "")
         + (m_fullScreen ? ", full screen" : "") + (m_pauseWhenUnfocused ? ", pause when unfocused" : "")
-        + (m_language is null ? "" : ", language " + m_language);
+        + (m_language is null ? "" : ", language " + m_language)
+        + (m_desktopNotifications ? "" : ", desktop notifications off") + (m_analytics ? "" : ", analytics off");
 
     /// <summary>The settings of the data folder; never throws for anything in the file.</summary>
     public static GameSettings Load(string dataFolder)
@@ -197,6 +208,8 @@ public sealed class GameSettings
         m_fullScreen = ReadBool(FullScreenKey, false);
         m_pauseWhenUnfocused = ReadBool(PauseWhenUnfocusedKey, false);
         m_language = ReadChoice<string?>(LanguageKey, LanguageNames, null);
+        m_desktopNotifications = ReadBool(NotificationsKey, true);
+        m_analytics = ReadBool(AnalyticsKey, true);
         Window = ReadWindow();
     }
 
@@ -210,6 +223,8 @@ public sealed class GameSettings
         m_document[HighContrastKey] = m_highContrast;
         m_document[FullScreenKey] = m_fullScreen;
         m_document[PauseWhenUnfocusedKey] = m_pauseWhenUnfocused;
+        m_document[NotificationsKey] = m_desktopNotifications;
+        m_document[AnalyticsKey] = m_analytics;
         if (m_language is null)
         {
             m_document.Remove(LanguageKey);

@@ -112,6 +112,8 @@ public static class SettingsPanelBuilder
         panel.m_highContrast = page.Switch("HighContrast", TextKeys.UiSetHighContrast, panel.OnHighContrast);
         panel.m_fullScreen = page.Switch("FullScreen", TextKeys.UiSetFullScreen, panel.OnFullScreen);
         panel.m_pauseUnfocused = page.Switch("PauseUnfocused", TextKeys.UiSetPauseUnfocused, panel.OnPauseUnfocused);
+        panel.m_notifications = page.Switch("Notifications", TextKeys.UiSetNotifications, panel.OnNotifications);
+        panel.m_analytics = page.Switch("Analytics", TextKeys.UiSetAnalytics, panel.OnAnalytics);
 
         page.WideButton("ResetButton", "btn_red", TextKeys.UiSetReset, panel.OnClickReset);
         page.Heading("KeysTitle", TextKeys.UiSetKeys);

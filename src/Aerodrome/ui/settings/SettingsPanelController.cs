@@ -13,7 +13,7 @@ namespace Aerodrome.UI;
 
 /// <summary>
 /// The settings panel: number notation, music and effects loudness, language, reduced motion, when plane levels
-/// show, high contrast, full screen, pausing in the background, the reset of the progress behind a confirmation,
+/// show, high contrast, full screen, pausing in the background, desktop notifications, the local analytics file, the reset of the progress behind a confirmation,
 /// and the list of keys. Every choice takes effect at once; the settings file is written when a choice is made
 /// (a slider's when it is let go), the language goes into the save where it has always been kept.
 /// </summary>
@@ -36,6 +36,8 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
     public Image m_highContrast = null!;
     public Image m_fullScreen = null!;
     public Image m_pauseUnfocused = null!;
+    public Image m_notifications = null!;
+    public Image m_analytics = null!;
 
     /// <summary>The confirmation of the reset, over the panel.</summary>
     public GameObject m_confirm = null!;
@@ -171,6 +173,8 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
         ShowSwitch(m_highContrast, s.HighContrast);
         ShowSwitch(m_fullScreen, s.FullScreen);
         ShowSwitch(m_pauseUnfocused, s.PauseWhenUnfocused);
+        ShowSwitch(m_notifications, s.DesktopNotifications);
+        ShowSwitch(m_analytics, s.Analytics);
     }
 
     public void OnNotation(int index)
@@ -225,6 +229,18 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
     {
         Settings.PauseWhenUnfocused = !Settings.PauseWhenUnfocused;
         Chosen("pause when unfocused " + OnOff(Settings.PauseWhenUnfocused), refreshTexts: false);
+    }
+
+    public void OnNotifications()
+    {
+        Settings.DesktopNotifications = !Settings.DesktopNotifications;
+        Chosen("desktop notifications " + OnOff(Settings.DesktopNotifications), refreshTexts: false);
+    }
+
+    public void OnAnalytics()
+    {
+        Settings.Analytics = !Settings.Analytics;
+        Chosen("analytics " + OnOff(Settings.Analytics), refreshTexts: false);
     }
 
     /// <summary>Asks first, naming what is lost and where the old save is kept.</summary>

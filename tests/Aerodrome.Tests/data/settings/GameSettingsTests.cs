@@ -36,6 +36,8 @@ public class GameSettingsTests
         settings.PauseWhenUnfocused = true;
         settings.Window = new WindowPlacement(-1200, 30, 540, 960);
         settings.Language = "zh";
+        settings.DesktopNotifications = false;
+        settings.Analytics = false;
         Assert.True(settings.Save());
         Assert.False(File.Exists(folder.File(GameSettings.FileName + ".tmp")));
 
@@ -46,6 +48,7 @@ public class GameSettingsTests
                 again.HighContrast, again.FullScreen, again.PauseWhenUnfocused, again.Window));
         Assert.Equal("zh", again.Language);
         Assert.False(again.LanguageChosenThisRun);
+        Assert.Equal((false, false), (again.DesktopNotifications, again.Analytics));
         AssertUnknownKept(folder);
         // The save key is still found where the save looks for it.
         Assert.Equal(Convert.FromHexString("00112233445566778899aabbccddeeff"), SaveKeySetting.Resolve(folder.Path, _ => null));
@@ -68,6 +71,10 @@ public class GameSettingsTests
     [InlineData("pauseWhenUnfocused", "0")]
     [InlineData("language", "\"fr\"")]
     [InlineData("language", "40")]
+    [InlineData("notifications", "\"no\"")]
+    [InlineData("notifications", "0")]
+    [InlineData("analytics", "null")]
+    [InlineData("analytics", "\"false\"")]
     [InlineData("window", "[0,0,540,960]")]
     [InlineData("window", "{\"x\":0,\"y\":0,\"width\":540}")]
     [InlineData("window", "{\"x\":0,\"y\":0,\"width\":99999999999,\"height\":960}")]
@@ -87,6 +94,21 @@ public class GameSettingsTests
         using var quiet = new GameLogCapture();
         AssertDefaults(GameSettings.Load(folder.Path));
         Assert.Empty(quiet.ErrorLines); // the rewritten file holds the defaults in place of the wrong entry
+    }
+
+    [Theory]
+    [InlineData("{\"notifications\": false}", false, true)]
+    [InlineData("{\"analytics\": false, \"storePage\": \"https://store.example/\"}", true, false)]
+    [InlineData("\uFEFF{\"notifications\": false, \"analytics\": false}", false, false)]
+    [InlineData("{\"notifications\": true, \"analytics\": true}", true, true)]
+    public void TheDesktopSwitchesAreReadFromTheEntriesEarlierFilesHold(string content, bool notifications, bool analytics)
+    {
+        using var folder = new TestFolder();
+        File.WriteAllText(folder.File(GameSettings.FileName), content);
+        using var log = new GameLogCapture();
+        var settings = GameSettings.Load(folder.Path);
+        Assert.Equal((notifications, analytics), (settings.DesktopNotifications, settings.Analytics));
+        Assert.Empty(log.ErrorLines);
     }
 
     [Theory]
@@ -143,9 +165,10 @@ public class GameSettingsTests
     }
 
     private static void AssertDefaults(GameSettings s) =>
-        Assert.Equal((AmountNotation.Units, 100, 100, false, false, false, false, false, (WindowPlacement?)null, (string?)null),
+        Assert.Equal((AmountNotation.Units, 100, 100, false, false, false, false, false, (WindowPlacement?)null, (string?)null,
+                true, true),
             (s.Notation, s.MusicVolume, s.EffectsVolume, s.ReducedMotion, s.LevelNumbersOnHover, s.HighContrast,
-                s.FullScreen, s.PauseWhenUnfocused, s.Window, s.Language));
+                s.FullScreen, s.PauseWhenUnfocused, s.Window, s.Language, s.DesktopNotifications, s.Analytics));
 
     private static void AssertUnknownKept(TestFolder folder)
     {
