@@ -98,7 +98,7 @@ public partial class Game : Singleton<Game>
     {
         // From here on the board moves on from what the last save wrote.
         m_savedUnchanged = false;
-        WatchWallClock(delta_time);
+        float realSeconds = WatchWallClock(delta_time);
         BoxManager(delta_time);
         for (int i = 0; i < m_fly_planeList.Count; i++)
         {
@@ -153,7 +153,7 @@ public partial class Game : Singleton<Game>
         m_delUiplaneList.Clear();
         m_delPlaneList.Clear();
         m_delPlaneBoxList.Clear();
-        RunBoostTimers(delta_time);
+        RunBoostTimers(realSeconds);
         RecordStatistics(delta_time);
     }
 
