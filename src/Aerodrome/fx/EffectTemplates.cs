@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;

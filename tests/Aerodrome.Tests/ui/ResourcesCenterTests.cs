@@ -1,8 +1,8 @@
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Resources;
 using Aerodrome.UI;
-using EffectName = Aerodrome.Resources.ResourcesCenter.EffectName;
 using TemplateName = Aerodrome.Resources.ResourcesCenter.TemplateName;
 
 namespace Aerodrome.Tests.UI;

@@ -25,11 +25,11 @@ public sealed class UiDialogTests : IDisposable
         _dialog.m_text = bubble.AddComponent<Text>();
         _dialog.m_id = "guide-3";
         dialogObject.SetActive(false);
-        _onClose = msg => _closed.Add(((UiDialog.ClickCloseMessage)msg).m_id);
-        EventCenter.Instance().Register<UiDialog.ClickCloseMessage>(_onClose);
+        _onClose = msg => _closed.Add(((ClickCloseMessage)msg).Id);
+        EventCenter.Instance().Register<ClickCloseMessage>(_onClose);
     }
 
-    public void Dispose() => EventCenter.Instance().Unregister<UiDialog.ClickCloseMessage>(_onClose);
+    public void Dispose() => EventCenter.Instance().Unregister<ClickCloseMessage>(_onClose);
 
     [Theory]
     [InlineData(true)]
