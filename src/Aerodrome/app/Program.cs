@@ -1,4 +1,5 @@
 using Aerodrome.App.Scenes;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Gallery;
@@ -20,6 +21,10 @@ public static class Program
         // without its cause on record.
         Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
         CrashReporter.Install();
+
+        // The one game of this process: everything the game keeps lives in it, and the engine runtime owns it
+        // once there is one. Entered on the main flow, so the frame loop and the workers it starts all see it.
+        using var game = GameContext.Enter(new GameContext("Aerodrome"));
 
         var parsed = LaunchOptionsParser.Parse(args);
         if (!parsed.IsSuccess)
@@ -99,7 +104,7 @@ public static class Program
             ScreenshotFailed = FileNotices.ScreenshotFailed,
         };
         var clock = new SystemWallClock();
-        var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
+        var runtime = new EngineRuntime(new EngineOptions { Clock = clock }) { Context = game.Context };
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
         atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));

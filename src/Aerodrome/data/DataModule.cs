@@ -69,8 +69,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         m_game_data = new GameData(SaveFile);
     }
 
-    /// <summary>Makes <paramref name="module"/> the process-wide module; the entry code calls it before first use.</summary>
-    public static void Install(DataModule module) => instance = module;
+    /// <summary>Makes <paramref name="module"/> the current game's module; the entry code calls it before first use.</summary>
+    public static void Install(DataModule module) => GameContext.Current.Set(module);
 
     /// <summary>The wall clock the record's times are measured with.</summary>
     public IWallClock Clock => m_clock;
@@ -118,8 +118,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// <summary>Waits for the background writes to finish (before the process ends).</summary>
     public void FlushSaves() => SaveFile.Flush();
 
-    /// <summary>Waits for the process-wide module's background writes, when there is a module.</summary>
-    public static void FlushInstalled() => instance?.FlushSaves();
+    /// <summary>Waits for the current game's module's background writes, when there is a module.</summary>
+    public static void FlushInstalled() => GameContext.CurrentOrNull?.Find<DataModule>()?.FlushSaves();
 
     int IGameDataHost.PlaneLevelCount => Tables.PlaneLevel.Count;
 

@@ -19,6 +19,8 @@ namespace Aerodrome.Tests.App;
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
+    // First of the fields: a new process image is a game of its own.
+    private readonly TestGame _game = new("main scene");
     private readonly GameLogCapture _log = new();
     private bool _folderHandedOn;
     private bool _disposed;
@@ -31,14 +33,10 @@ internal sealed class MainSceneFixture : IDisposable
     private MainSceneFixture(Action<MainSceneFixture>? beforeStart, TestFolder folder, DateTime localStart)
     {
         Folder = folder;
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
-        SingletonReset.Reset<GameModule>();
-        SingletonReset.Reset<UIModule>();
-        SingletonReset.Reset<ConfigModule>();
         PelluxAdEvent.ClearSubscribers();
 
         Engine = new HeadlessEngine(seed: 3, localStart: localStart);
+        Engine.Runtime.Context = _game.Context;
         NetworkClock.Clock = Engine.Clock;
         Module = NewModule();
         beforeStart?.Invoke(this);
@@ -151,15 +149,11 @@ internal sealed class MainSceneFixture : IDisposable
         PelluxAnalytics.Sink = new LogAnalyticsSink();
         PelluxNotification.Service = new LogNotificationService();
         PelluxAd.Service = new NoVideoAdService();
-        // The real game controller's handlers stay on the bus otherwise, and would answer the messages of
-        // later tests that build only a screen of their own (over this run's resources and templates).
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
-        SingletonReset.Reset<GameModule>();
-        SingletonReset.Reset<UIModule>();
         if (!_folderHandedOn)
         {
             Folder.Dispose();
         }
+
+        _game.Dispose();
     }
 }

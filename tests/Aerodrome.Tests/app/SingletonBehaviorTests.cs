@@ -1,11 +1,14 @@
 using Aerodrome.App;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.App;
 
 public class SingletonBehaviorTests
 {
-    // Each test uses its own component type: the registration is one static field per type.
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private sealed class Replaced : SingletonBehavior<Replaced> { }
 
     private sealed class Inactive : SingletonBehavior<Inactive> { }

@@ -1,10 +1,14 @@
 using Aerodrome.App;
 using Aerodrome.Contracts;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.App;
 
 public class SingletonTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private sealed class Counted : Singleton<Counted>
     {
         public static int Constructed;

@@ -7,6 +7,9 @@ namespace Aerodrome.Tests.Config;
 /// <summary>The one test class that loads the process-wide tables.</summary>
 public class ConfigModuleTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Fact]
     public void Load_fills_every_table_singleton_and_the_unit_names()
     {

@@ -12,6 +12,9 @@ namespace Aerodrome.Tests.Data;
 [Collection(SingletonCollection.Name)]
 public sealed class SaveLoaderFuzzSliceTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

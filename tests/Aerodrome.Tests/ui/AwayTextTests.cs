@@ -9,6 +9,9 @@ namespace Aerodrome.Tests.UI;
 [Collection(SingletonCollection.Name)]
 public sealed class AwayTextTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Theory]
     [InlineData(SystemLanguage.English, 450, "7m 30s")]
     [InlineData(SystemLanguage.English, 60, "1m 00s")]

@@ -5,6 +5,7 @@ using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
 using Aerodrome.Resources;
+using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
@@ -23,6 +24,9 @@ public sealed class ProcessWideUiCollection
 /// </summary>
 internal sealed class CelebrationFixture
 {
+    // The panels and tables are the game's; the game lives as long as the test's flow.
+    private readonly TestGame _game = new("celebration");
+
     public CelebrationFixture()
     {
         ConfigModule.Instance().Load();

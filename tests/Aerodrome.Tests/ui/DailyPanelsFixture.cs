@@ -27,7 +27,6 @@ internal sealed class DailyPanelsFixture : IDisposable
 
     public DailyPanelsFixture(Action<GameData>? prepare = null)
     {
-        SingletonReset.Reset<EventCenter>();
         _main = new MainScreenFixture(prepare);
         var guideCanvas = UiBuilder.Fill(_main.Canvas, "GuideCanvas").RectTransform!;
         Calendar = DayRewardPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, Shell, guideCanvas);

@@ -24,11 +24,11 @@ internal sealed class FeaturePanelFixture : IDisposable
     private static readonly Lazy<SpriteAtlas> UiAtlas = new(() => LoadAtlas("allnewui"));
     private static readonly Lazy<SpriteAtlas> OtherAtlas = new(() => LoadAtlas("otherui"));
 
+    // First of the fields: everything below belongs to this test's game.
+    private readonly TestGame _game = new("feature panels");
+
     public FeaturePanelFixture(Action<GameData>? prepare = null)
     {
-        // A bus of this test only: handlers of earlier tests' panels must not answer.
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
         using (new GameLogCapture())
         {
             ConfigModule.Instance().Load();
@@ -112,10 +112,8 @@ internal sealed class FeaturePanelFixture : IDisposable
     {
         SpeedPanelController.ShowSpeedGuide = null;
         SlotsPanelController.ShowSlotsGuide = null;
-        // Leave no game controller on the bus: later tests send board messages with no board behind them.
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
         Folder.Dispose();
+        _game.Dispose();
     }
 
     private static SpriteAtlas LoadAtlas(string name)

@@ -20,6 +20,9 @@ internal sealed class MainScreenFixture : IDisposable
     private static readonly Lazy<SpriteAtlas> UiAtlas = new(() => LoadAtlas("allnewui"));
     private static readonly Lazy<SpriteAtlas> GameAtlas = new(() => LoadAtlas("game"));
 
+    // First of the fields: everything below belongs to this test's game.
+    private readonly TestGame _game = new("main screen");
+
     public MainScreenFixture(Action<GameData>? prepare = null)
     {
         using (new GameLogCapture())
@@ -67,7 +70,11 @@ internal sealed class MainScreenFixture : IDisposable
 
     public void Step(int frames = 1) => Engine.Step(frames);
 
-    public void Dispose() => Folder.Dispose();
+    public void Dispose()
+    {
+        Folder.Dispose();
+        _game.Dispose();
+    }
 
     private static SpriteAtlas LoadAtlas(string name)
     {

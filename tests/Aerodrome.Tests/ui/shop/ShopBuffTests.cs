@@ -73,8 +73,12 @@ public class ShopBuffTests
     [InlineData(1, true)]
     public void A_boost_can_be_bought_only_while_the_gold_is_strictly_above_its_price(int overPrice, bool enabled)
     {
-        var table = EquipmentInfoTable.Instance().m_data;
-        using var f = new ShopFixture(d => d.Gold.SetNumber(new BigNumber(table[0].m_price, table[0].m_priceUnit)).Add(overPrice));
+        // The price is read once the fixture's game has loaded its tables.
+        using var f = new ShopFixture(d =>
+        {
+            var first = EquipmentInfoTable.Instance().m_data[0];
+            d.Gold.SetNumber(new BigNumber(first.m_price, first.m_priceUnit)).Add(overPrice);
+        });
         f.OpenShop(planes: false);
         var row = f.Shop.m_shopBuffList[0];
 
