@@ -216,7 +216,7 @@ public sealed class DataBenchmark : IBenchmark
     internal static void ReportSave()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
-        GameLog.Sink = new QuietSink();
+        using var quiet = GameLog.Redirect(new QuietSink());
         try
         {
             ConfigModule.Instance().Load();
@@ -255,7 +255,7 @@ public sealed class DataBenchmark : IBenchmark
     internal static void ReportSaveOnTheFrame()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
-        GameLog.Sink = new QuietSink();
+        using var quiet = GameLog.Redirect(new QuietSink());
         try
         {
             ConfigModule.Instance().Load();

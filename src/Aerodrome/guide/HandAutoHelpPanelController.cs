@@ -70,7 +70,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
         m_root?.SetActive(false);
         ResetTime();
         UIModule.Instance().HideHandHint = static () => Instance?.Hide();
-        DayRewardPanelController.HandClick = static (position, loops) => Instance?.OnClickHand(position, loops);
+        GuideHooks.Instance().HandClick = static (position, loops) => Instance?.OnClickHand(position, loops);
     }
 
     /// <summary>The runway and the buy button, when the scene did not set them, once the whole scene is built.</summary>

@@ -33,7 +33,6 @@ internal sealed class MainSceneFixture : IDisposable
     private MainSceneFixture(Action<MainSceneFixture>? beforeStart, TestFolder folder, DateTime localStart)
     {
         Folder = folder;
-        PelluxAdEvent.ClearSubscribers();
 
         Engine = new HeadlessEngine(seed: 3, localStart: localStart);
         Engine.Runtime.Context = _game.Context;
@@ -145,10 +144,6 @@ internal sealed class MainSceneFixture : IDisposable
 
         _disposed = true;
         _log.Dispose();
-        PelluxAdEvent.ClearSubscribers();
-        PelluxAnalytics.Sink = new LogAnalyticsSink();
-        PelluxNotification.Service = new LogNotificationService();
-        PelluxAd.Service = new NoVideoAdService();
         if (!_folderHandedOn)
         {
             Folder.Dispose();

@@ -38,8 +38,8 @@ internal sealed class DailyPanelsFixture : IDisposable
             coin.AddComponent<Image>();
             return coin;
         };
-        DayRewardPanelController.GuideShowDayReward = step => GuideSteps.Add(step);
-        DayRewardPanelController.HandClick = (point, slot) => HandPoints.Add((point, slot));
+        GuideHooks.Instance().ShowDayReward = step => GuideSteps.Add(step);
+        GuideHooks.Instance().HandClick = (point, slot) => HandPoints.Add((point, slot));
 
         var bus = EventCenter.Instance();
         Record<AllGoldMessage>(bus, m => "gold " + m.m_gold);
@@ -70,8 +70,6 @@ internal sealed class DailyPanelsFixture : IDisposable
 
     public void Dispose()
     {
-        DayRewardPanelController.GuideShowDayReward = null;
-        DayRewardPanelController.HandClick = null;
         _main.Dispose();
     }
 

@@ -57,8 +57,8 @@ internal sealed class FeaturePanelFixture : IDisposable
         bus.Register<GoldUpMessage>(m => Sent.Add(m));
         bus.Register<AllDiamondMessage>(m => Sent.Add(m));
         bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(m => Sent.Add(m));
-        SpeedPanelController.ShowSpeedGuide = step => GuideSteps.Add(step);
-        SlotsPanelController.ShowSlotsGuide = step => GuideSteps.Add(step);
+        GuideHooks.Instance().ShowSpeed = step => GuideSteps.Add(step);
+        GuideHooks.Instance().ShowSlots = step => GuideSteps.Add(step);
 
         AudioSetup.Create(Engine.Runtime, mute: false, new SilentAudioDevice());
         var canvas = Engine.Runtime.CreateUiObject("Canvas");
@@ -110,8 +110,6 @@ internal sealed class FeaturePanelFixture : IDisposable
 
     public void Dispose()
     {
-        SpeedPanelController.ShowSpeedGuide = null;
-        SlotsPanelController.ShowSlotsGuide = null;
         Folder.Dispose();
         _game.Dispose();
     }

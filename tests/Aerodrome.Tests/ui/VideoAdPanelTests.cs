@@ -26,14 +26,13 @@ public sealed class VideoAdPanelTests : IDisposable
         PelluxAd.Service = _service;
         _app.Start();
         // The entry object subscribed first; the log listens after it, as a panel would.
-        _callbacks = new AdCallbackLog(clearFirst: false);
+        _callbacks = new AdCallbackLog();
     }
 
     private VideoAdPanelController Ad => VideoAdPanelController.Instance!;
 
     public void Dispose()
     {
-        _callbacks.Dispose();
         _app.Dispose();
     }
 

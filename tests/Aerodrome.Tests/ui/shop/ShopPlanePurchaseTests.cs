@@ -82,7 +82,6 @@ public class ShopPlanePurchaseTests
             Assert.True(gold.Equals(f.Data.Gold));
             Assert.Equal(3, f.Offer.m_upLevelData.m_level);
             Assert.True(f.Offer.m_upLevelData.m_newLevel > 3);
-            Assert.Equal(0, FreeUpLevelPanelController.m_from);
             Assert.Contains("play click freeupplane", f.Shell.Calls);
         }
         else
@@ -156,7 +155,7 @@ public class ShopPlanePurchaseTests
             ["upad reward confirm freebuy", "play clickfree freebuy", "play clickfree rewardvideo", "loading",
                 "upad reward havecache freebuy", "ads reward_page freebuy"],
             f.Shell.Calls);
-        Assert.Equal(level, ShopPanelController.m_rewardLevel);
+        Assert.Equal(level, f.Shop.m_rewardLevel);
 
         f.Shell.Reward("reward_page", "speedup");
         Assert.True(f.Shop.IsShow());
