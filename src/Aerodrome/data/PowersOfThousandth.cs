@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 
 namespace Aerodrome.Data;
@@ -10,7 +11,7 @@ namespace Aerodrome.Data;
 internal static class PowersOfThousandth
 {
     private const int TableSize = 128;
-    private static readonly double[] Table = Build();
+    private static readonly ImmutableArray<double> Table = Build();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Of(int exponent) =>
@@ -20,7 +21,7 @@ internal static class PowersOfThousandth
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static double Computed(int exponent) => Math.Pow(0.001, exponent);
 
-    private static double[] Build()
+    private static ImmutableArray<double> Build()
     {
         var table = new double[TableSize];
         for (int i = 0; i < TableSize; i++)
@@ -28,6 +29,6 @@ internal static class PowersOfThousandth
             table[i] = Math.Pow(0.001, i);
         }
 
-        return table;
+        return ImmutableArray.Create(table);
     }
 }

@@ -5,7 +5,6 @@ using Aerodrome.Tests.UI;
 
 namespace Aerodrome.Tests.Data;
 
-[Collection(GameSingletonsCollection.Name)]
 public class WalletTests
 {
     // A game of this test's own: the modules, bus and components it touches are nobody else's.

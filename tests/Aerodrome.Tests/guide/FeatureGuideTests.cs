@@ -11,7 +11,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.Guide;
 
 /// <summary>The feature guides over the real main scene, started by their panels and by the main screen.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class FeatureGuideTests
 {
     private static Action<GameData> PastMainGuide(Action<GameData>? more = null) => d =>

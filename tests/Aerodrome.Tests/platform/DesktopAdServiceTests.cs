@@ -4,7 +4,6 @@ using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Platform;
 
-[Collection(SingletonCollection.Name)]
 public sealed class DesktopAdServiceTests : IDisposable
 {
     private readonly TestGame _game = new();

@@ -6,7 +6,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>Durations on the offline and UFO panels read in the player's language, over the shipped texts.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class AwayTextTests
 {
     // A game of this test's own: the modules, bus and components it touches are nobody else's.

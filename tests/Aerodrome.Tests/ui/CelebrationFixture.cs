@@ -10,13 +10,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-/// <summary>The panels, the panel framework and the shipped tables are process-wide: these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ProcessWideUiCollection
-{
-    public const string Name = "Process-wide panels and tables";
-}
-
 /// <summary>
 /// A headless engine with a UI canvas holding the resources centre (shipped atlas descriptions, the effect
 /// templates), the dimmer and both level-up panels as the game lays them out, over the shipped tables and a

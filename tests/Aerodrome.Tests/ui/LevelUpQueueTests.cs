@@ -4,7 +4,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(ProcessWideUiCollection.Name)]
 public class LevelUpQueueTests
 {
     [Fact]

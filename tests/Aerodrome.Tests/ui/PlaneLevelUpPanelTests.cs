@@ -5,7 +5,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(ProcessWideUiCollection.Name)]
 public class PlaneLevelUpPanelTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(SingletonCollection.Name)]
 public sealed class UiDialogTests : IDisposable
 {
     // A game of this test's own: the modules, bus and components it touches are nobody else's.

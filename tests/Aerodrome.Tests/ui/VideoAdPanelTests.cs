@@ -12,7 +12,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>The desktop video advert in the real main scene, asked for the way a panel asks for a video.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class VideoAdPanelTests : IDisposable
 {
     // Past the new-player guide, whose overlay would otherwise take the taps of the probe under it.

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Numerics;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
@@ -17,7 +19,7 @@ public sealed class BoardSceneBuilder
     public const string SlotTemplate = "Airport_slot";
     public const string MarkerTemplate = "Runway_marker";
 
-    public static readonly BoardEffect[] Effects =
+    public static readonly ImmutableArray<BoardEffect> Effects =
         [BoardEffect.MAP_END_TEXT, BoardEffect.BOX_PLANE, BoardEffect.MERGEPLANE_LIGHT, BoardEffect.MERGEPLANE, BoardEffect.MAP_END_GOLD];
 
     private readonly Func<string, Sprite?> m_sprite;
@@ -31,8 +33,8 @@ public sealed class BoardSceneBuilder
     }
 
     // Made once: the names are asked for at every spawn of an effect, in the frame loop.
-    private static readonly Dictionary<BoardEffect, string> s_effectTemplateNames =
-        Enum.GetValues<BoardEffect>().ToDictionary(e => e, e => "fx_" + e);
+    private static readonly FrozenDictionary<BoardEffect, string> s_effectTemplateNames =
+        Enum.GetValues<BoardEffect>().ToFrozenDictionary(e => e, e => "fx_" + e);
 
     /// <summary>The engine template name of a board effect (the same string every time: no garbage per spawn).</summary>
     public static string EffectTemplateName(BoardEffect effect) =>

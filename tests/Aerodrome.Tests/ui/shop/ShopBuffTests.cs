@@ -7,7 +7,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>The boost list: its order for every pair of levels, buying the next level, and its buy buttons.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopBuffTests
 {
     private static string Entry(ShopBuffData d) =>

@@ -8,7 +8,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>Buying planes in the shop for gold, diamonds and videos, down to the box on the board.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopPlanePurchaseTests
 {
     [Theory]
