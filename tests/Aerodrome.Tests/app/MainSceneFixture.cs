@@ -53,6 +53,9 @@ internal sealed class MainSceneFixture : IDisposable
         };
     }
 
+    /// <summary>This process image's game: enter it to act on this game while another one is current.</summary>
+    public GameContext Game => _game.Context;
+
     public TestFolder Folder { get; }
 
     public HeadlessEngine Engine { get; }
