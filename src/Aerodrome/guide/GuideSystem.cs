@@ -58,7 +58,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
 
     private TweenHandle m_ringTween;
 
-    /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
+    /// <summary>The player record; the game's own unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
     /// <summary>

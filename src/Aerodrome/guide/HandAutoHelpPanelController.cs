@@ -48,7 +48,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     private int m_loopsLeft;
     private Action? m_repeatEnd;
 
-    /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
+    /// <summary>The player record; the game's own unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
     /// <summary>True while a gesture is on screen.</summary>

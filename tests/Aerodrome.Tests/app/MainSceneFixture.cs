@@ -14,7 +14,7 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.App;
 
 /// <summary>
-/// A cold start of the real main scene without a window: fresh process-wide modules, a fresh data folder, the
+/// A cold start of the real main scene without a window: a game of its own, a fresh data folder, the
 /// shipped configuration document and atlases (without images), and recorded platform services.
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable

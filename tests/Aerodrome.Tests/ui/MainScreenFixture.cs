@@ -46,7 +46,7 @@ internal sealed class MainScreenFixture : IDisposable
         canvas.RectTransform!.Stretch();
         Canvas = canvas.Transform;
         Main = MainScreenBuilder.Build(canvas.Transform, UiAtlas.Value.GetSprite, Shell);
-        // Coins of this engine: the process-wide resource centre may belong to another test's engine.
+        // Coins of this engine: the game has no resource centre of its own here.
         Main.m_goldeffect!.m_coinSource = () =>
         {
             var coin = Engine.Runtime.CreateUiObject("Coin", canvas.Transform);
