@@ -17,6 +17,8 @@ public class SingletonBehaviorTests
 
     private sealed class Destroyed : SingletonBehavior<Destroyed> { }
 
+    private sealed class Misplaced : SingletonBehavior<Misplaced> { }
+
     private sealed class WithCreationWork : SingletonBehavior<WithCreationWork>
     {
         public WithCreationWork? SeenAtCreation;
@@ -78,5 +80,18 @@ public class SingletonBehaviorTests
     {
         var component = _engine.Runtime.CreateObject("worker").AddComponent<WithCreationWork>();
         Assert.Same(component, component.SeenAtCreation);
+    }
+
+    [Fact]
+    public void A_component_made_on_another_game_s_engine_is_refused_and_joins_neither_game()
+    {
+        var other = new Aerodrome.Contracts.GameContext("other");
+        _engine.Runtime.Context = other;
+
+        var error = Assert.Throws<InvalidOperationException>(() => _engine.Runtime.CreateObject("stray").AddComponent<Misplaced>());
+
+        Assert.Contains("other", error.Message, StringComparison.Ordinal);
+        Assert.Null(Misplaced.Instance);
+        Assert.Null(other.Find<Misplaced>());
     }
 }

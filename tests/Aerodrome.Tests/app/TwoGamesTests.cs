@@ -52,18 +52,19 @@ public class TwoGamesTests
     }
 
     [Fact]
-    public void Two_games_on_two_threads_stepping_together_keep_to_themselves()
+    public async Task Two_games_on_two_threads_stepping_together_keep_to_themselves()
     {
         // Each thread makes and plays its own game; the barrier makes their frames overlap.
         using var together = new Barrier(2);
-        var buyer = Task.Run(() => Play(together, buy: true));
-        var browser = Task.Run(() => Play(together, buy: false));
-        Task.WaitAll(buyer, browser);
+        var played = await Task.WhenAll(
+            Task.Run(() => Play(together, buy: true)),
+            Task.Run(() => Play(together, buy: false)));
+        var (buyer, browser) = (played[0], played[1]);
 
-        Assert.Equal((2, 2, false), (buyer.Result.Planes, buyer.Result.BuysHeard, buyer.Result.ShopOpen));
-        Assert.Equal((0, 0, true), (browser.Result.Planes, browser.Result.BuysHeard, browser.Result.ShopOpen));
-        Assert.NotEqual(buyer.Result.Gold, browser.Result.Gold);
-        Assert.NotSame(buyer.Result.Game, browser.Result.Game);
+        Assert.Equal((2, 2, false), (buyer.Planes, buyer.BuysHeard, buyer.ShopOpen));
+        Assert.Equal((0, 0, true), (browser.Planes, browser.BuysHeard, browser.ShopOpen));
+        Assert.NotEqual(buyer.Gold, browser.Gold);
+        Assert.NotSame(buyer.Game, browser.Game);
     }
 
     private static Outcome Play(Barrier together, bool buy)
