@@ -6,8 +6,9 @@ namespace Aerodrome.Platform;
 
 /// <summary>
 /// Turns the ad service's callbacks (one JSON text each, keys "session", "placement", "callback", "code",
-/// "ts") into events. The events are the current game's multicast lists: handlers run in subscription order, nobody
-/// needs to unsubscribe, and raising one without subscribers does nothing. Callbacks arrive on the main thread.
+/// "ts") into events. The events are the current game's multicast lists: handlers run in subscription order,
+/// nobody needs to unsubscribe, and raising one without subscribers does nothing. Callbacks arrive on the main
+/// thread.
 /// </summary>
 public static partial class PelluxAdEvent
 {
