@@ -52,6 +52,9 @@ public sealed class PointerInput
     /// <summary>Every key the host passed on, in order, whatever has the text focus (for shortcuts).</summary>
     public event Action<TextKey>? KeyDown;
 
+    /// <summary>Characters typed while no text input has the focus, one by one (for letter shortcuts).</summary>
+    public event Action<char>? CharTyped;
+
     /// <summary>The component that receives typed text, if any.</summary>
     public Component? Focused => _focused;
 
@@ -149,6 +152,13 @@ public sealed class PointerInput
                     if (_focused is ITextInputHandler text && _focused.IsAlive)
                     {
                         text.OnTextInput(_text.AsSpan(e.TextStart, e.TextLength));
+                    }
+                    else if (CharTyped is { } typed)
+                    {
+                        foreach (char c in _text.AsSpan(e.TextStart, e.TextLength))
+                        {
+                            typed(c);
+                        }
                     }
 
                     break;

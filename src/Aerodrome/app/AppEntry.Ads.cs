@@ -28,6 +28,7 @@ public sealed partial class AppEntry
     {
         ReportUpad(placement, PELLUX_Rewarded, callback);
         DataModule.Instance().m_game_data.AdsRewardCount++;
+        DataModule.Instance().m_game_data.Statistics.CountVideoWatched();
         EventCenter.Instance().Call(new CheckDayMissionMessage());
     }
 }

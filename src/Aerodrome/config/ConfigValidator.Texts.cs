@@ -28,6 +28,11 @@ public static partial class ConfigValidator
         [TextKeys.UiTimeMinutes] = 1,
         [TextKeys.UiTimeSeconds] = 1,
         [TextKeys.UiAdRewardIn] = 1,
+        [TextKeys.UiRankingBeyond] = 1,
+        [TextKeys.UiSaveWritten] = 1,
+        [TextKeys.UiSaveWriteFailed] = 1,
+        [TextKeys.UiImportDone] = 1,
+        [TextKeys.UiImportSummary] = 1,
     };
 
     private static readonly ImmutableArray<string> Languages = ["en", "zh"];
@@ -56,6 +61,7 @@ public static partial class ConfigValidator
         // Keys the code and the tables name, with the arguments they are formatted with.
         var needed = new List<(string Key, int Arguments, string From)>();
         needed.AddRange(TextKeys.All.Select(k => (k, FormatArguments.GetValueOrDefault(k, -1), "the game code")));
+        needed.AddRange(TextKeys.RecordPanels.Select(k => (k, FormatArguments.GetValueOrDefault(k, -1), "the game code")));
         if (t.m_loaded.Contains("PlaneLevel"))
             needed.AddRange(t.m_planes.m_data.Select((r, i) => (r.m_languageId, -1, $"PlaneLevel row {i}, column language_id")));
         if (t.m_loaded.Contains("DayReward"))

@@ -5,7 +5,7 @@ namespace Aerodrome.Config;
 /// of our screens (titles, buttons, tabs, settings). Keys named by table rows (plane names, daily rewards, missions)
 /// are not listed here; the validator takes those from the tables. Every key here must exist in both languages.
 /// </summary>
-public static class TextKeys
+public static partial class TextKeys
 {
     public const string Error100 = "error_100";
     public const string Error101 = "error_101";

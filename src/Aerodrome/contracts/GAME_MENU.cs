@@ -18,4 +18,5 @@ public enum GAME_MENU
     GAME_DAYREWARD = 12,
     GAME_RATING = 13,
     GAME_DAYMISSION = 14,
+    GAME_RANKING = 15,
 }

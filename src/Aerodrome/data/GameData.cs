@@ -60,6 +60,9 @@ public sealed class GameData
     /// </summary>
     public DateTime m_latest_day = DateTime.MinValue;
 
+    /// <summary>The lifetime counters and the chart's samples of the statistics page; saved after the keys above.</summary>
+    public PlayerStatistics m_statistics = new();
+
     /// <summary>A record with the defaults and no save file (its <see cref="Save"/> and <see cref="Load"/> refuse).</summary>
     public GameData()
     {
@@ -126,6 +129,7 @@ public sealed class GameData
     public List<PlayerInfo> PlayerInfoList { get => m_playerInfoList; set => m_playerInfoList = value; }
     public int Ranking { get => m_ranking; set => m_ranking = value; }
     public DateTime LatestDay { get => m_latest_day; set => m_latest_day = value; }
+    public PlayerStatistics Statistics => m_statistics;
 
     /// <summary>True while no save file "data.dat" exists in the data folder and none has been asked for in this run.</summary>
     public bool IsFirstRun => !File.HasSaved && !File.Files.CheckPath(GameDataFile.PrimaryName);
@@ -154,6 +158,7 @@ public sealed class GameData
         var copy = (GameData)MemberwiseClone();
         copy.m_gold = new BigNumber { m_number = m_gold.m_number, m_units = m_gold.m_units };
         copy.m_allgold = new BigNumber { m_number = m_allgold.m_number, m_units = m_allgold.m_units };
+        copy.m_statistics = m_statistics.Clone();
         return copy;
     }
 
@@ -204,6 +209,7 @@ public sealed class GameData
         Refill(m_playerInfoList, loaded.m_playerInfoList);
         m_ranking = loaded.m_ranking;
         m_latest_day = loaded.m_latest_day;
+        m_statistics.CopyFrom(loaded.m_statistics);
     }
 
     private static void Refill<T>(List<T> target, List<T> source)

@@ -60,6 +60,13 @@ public sealed class GameDataFile
     /// <summary>The cipher key of the file (never logged).</summary>
     internal byte[] Key => m_keys.Key;
 
+    /// <summary>The key in use and the others this machine knows (never logged).</summary>
+    internal SaveKeyChoice Keys => m_keys;
+
+    internal IGameDataHost Host => m_host;
+
+    internal IWallClock Clock => m_clock;
+
     /// <summary>A save has been asked for in this run (it may still be on its way to the disk).</summary>
     public bool HasSaved { get; private set; }
 
@@ -302,5 +309,6 @@ public sealed class GameDataFile
         data.m_buyPlaneList.Clear();
         data.m_buyPlaneList.AddRange(new int[m_host.PlaneLevelCount]);
         data.m_last_login_time = m_clock.LocalNow;
+        data.m_statistics.m_firstStart = data.m_last_login_time;
     }
 }

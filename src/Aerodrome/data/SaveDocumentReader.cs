@@ -68,6 +68,7 @@ public static class SaveDocumentReader
             case "missionAchievementList": data.m_missionAchievementList = ReadList(key, value, Text); break;
             case "PlayerInfoList": data.m_playerInfoList = ReadList(key, value, Player); break;
             case "latest_day": data.m_latest_day = Date(key, value); break;
+            default: StatisticsDocument.ReadMember(key, value, data.m_statistics); break;
         }
     }
 
@@ -135,13 +136,13 @@ public static class SaveDocumentReader
             ? found
             : throw new SaveFormatException(key + " lacks \"" + member + "\"");
 
-    private static int Int(string key, JsonElement value) =>
+    internal static int Int(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int result) ? result : throw Wrong(key, "a 32-bit integer");
 
-    private static long Long(string key, JsonElement value) =>
+    internal static long Long(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long result) ? result : throw Wrong(key, "a 64-bit integer");
 
-    private static double Double(string key, JsonElement value) =>
+    internal static double Double(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double result) && double.IsFinite(result)
             ? result
             : throw Wrong(key, "a number");
@@ -152,14 +153,14 @@ public static class SaveDocumentReader
         return (float)result;
     }
 
-    private static string Text(string key, JsonElement value) =>
+    internal static string Text(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Wrong(key, "a text");
 
     private static string? NullableText(string key, JsonElement value) =>
         value.ValueKind == JsonValueKind.Null ? null : Text(key, value);
 
-    private static DateTime Date(string key, JsonElement value) =>
+    internal static DateTime Date(string key, JsonElement value) =>
         SaveDateText.TryRead(Text(key, value), out DateTime result) ? result : throw Wrong(key, "a date and time");
 
-    private static SaveFormatException Wrong(string key, string expected) => new(key + " is not " + expected);
+    internal static SaveFormatException Wrong(string key, string expected) => new(key + " is not " + expected);
 }

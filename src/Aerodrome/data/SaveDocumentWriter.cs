@@ -125,6 +125,7 @@ public static class SaveDocumentWriter
 
         // Not one of the original keys: written last, so older builds (which ignore unknown keys) still read the file.
         json.WriteString("latest_day", SaveDateText.Write(data.m_latest_day));
+        StatisticsDocument.Write(json, data.m_statistics);
         json.WriteEndObject();
     }
 

@@ -85,6 +85,43 @@ public static class SaveValueRanges
         {
             Amount("PlayerInfoList.number", rival.m_number);
         }
+
+        ApplyToStatistics(data.m_statistics, now);
+    }
+
+    private static void ApplyToStatistics(PlayerStatistics stats, DateTime now)
+    {
+        Amount("stats_gold_away", stats.m_goldAway);
+        stats.m_planesBoughtGold = Within("stats_bought_gold", stats.m_planesBoughtGold, 0, int.MaxValue);
+        stats.m_planesBoughtDiamond = Within("stats_bought_diamond", stats.m_planesBoughtDiamond, 0, int.MaxValue);
+        stats.m_planesBoughtVideo = Within("stats_bought_video", stats.m_planesBoughtVideo, 0, int.MaxValue);
+        stats.m_merges = Within("stats_merges", stats.m_merges, 0, int.MaxValue);
+        stats.m_laps = Within("stats_laps", stats.m_laps, 0, long.MaxValue);
+        stats.m_boxesOpened = Within("stats_boxes_opened", stats.m_boxesOpened, 0, int.MaxValue);
+        stats.m_videosWatched = Within("stats_videos", stats.m_videosWatched, 0, int.MaxValue);
+        stats.m_diamondsEarned = Within("stats_diamonds_earned", stats.m_diamondsEarned, 0, long.MaxValue);
+        stats.m_diamondsSpent = Within("stats_diamonds_spent", stats.m_diamondsSpent, 0, long.MaxValue);
+        stats.m_daysPlayed = Within("stats_days_played", stats.m_daysPlayed, 0, int.MaxValue);
+        if (!double.IsFinite(stats.m_playSeconds) || stats.m_playSeconds < 0)
+        {
+            Corrected("stats_play_seconds", stats.m_playSeconds.ToString("R", CultureInfo.InvariantCulture), "0");
+            stats.m_playSeconds = 0;
+        }
+
+        stats.m_maxLevelTime = NotAfter("stats_max_level_time", stats.m_maxLevelTime, now);
+        stats.m_lastPlayDay = NotAfter("stats_last_play_day", stats.m_lastPlayDay, now);
+        stats.m_firstStart = NotAfter("stats_first_start", stats.m_firstStart, now);
+    }
+
+    private static long Within(string key, long value, long lowest, long highest)
+    {
+        long kept = Math.Clamp(value, lowest, highest);
+        if (kept != value)
+        {
+            Corrected(key, value.ToString(CultureInfo.InvariantCulture), kept.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return kept;
     }
 
     private static int Within(string key, int value, int lowest, int highest)

@@ -17,7 +17,18 @@ public static class Wallet
         }
 
         data.Diamond -= price;
+        data.m_statistics.CountDiamondsSpent(price);
         EventCenter.Instance().Call(new AllDiamondMessage { m_diamond = data.Diamond });
         return true;
+    }
+
+    /// <summary>
+    /// Gives the player <paramref name="amount"/> diamonds and counts them as earned. The caller announces the new
+    /// amount, as it did before, since some show the gain with an animation of their own first.
+    /// </summary>
+    public static void EarnDiamonds(this GameData data, int amount)
+    {
+        data.Diamond += amount;
+        data.m_statistics.CountDiamondsEarned(amount);
     }
 }

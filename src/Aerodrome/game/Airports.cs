@@ -19,6 +19,22 @@ public sealed class Airports : SingletonBehavior<Airports>
 
     public Airport this[int index] => m_airportList[index];
 
+    /// <summary>Destroys every slot (the board is about to be built again from another record).</summary>
+    public void Clear()
+    {
+        foreach (GameObject slot in m_slotList)
+        {
+            if (slot.IsAlive)
+            {
+                slot.Destroy();
+            }
+        }
+
+        m_slotList.Clear();
+        m_airportList.Clear();
+        m_num = 0;
+    }
+
     public void Add(int num)
     {
         for (int i = 0; i < num; i++)

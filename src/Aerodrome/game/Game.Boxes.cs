@@ -33,6 +33,7 @@ public partial class Game
             SendAllGold();
         }
 
+        Data.Statistics.CountPlaneBought(p.m_diamond ? p.m_paidWith : PlanePayment.Gold);
         CreatePlaneBoxLevelToGameData(p.m_boxlevel, p.m_level, 1);
     }
 

@@ -80,7 +80,11 @@ public partial class Game
     private static bool ReachesPrice(EquipmentInfoTable.Row row) =>
         Data.Gold.IsBiggerThan(new BigNumber(row.m_price, row.m_priceUnit));
 
-    private void OnFlyPlaneEndMessage(object msg) => AddAllGold(((FlyPlane.EndMessage)msg).m_gold);
+    private void OnFlyPlaneEndMessage(object msg)
+    {
+        Data.Statistics.CountLap();
+        AddAllGold(((FlyPlane.EndMessage)msg).m_gold);
+    }
 
     private void OnSpeedMessage(object msg)
     {
@@ -167,6 +171,7 @@ public partial class Game
         {
             data.Gold.Add(m_offlineNumber);
             data.AllGold.Add(m_offlineNumber);
+            data.Statistics.CountGoldAway(m_offlineNumber);
             module.Save();
             var message = new AllGoldMessage();
             message.m_gold.SetNumber(data.Gold);

@@ -1,3 +1,5 @@
+using Aerodrome.Data;
+
 namespace Aerodrome.Gameplay;
 
 /// <summary>The game controller's messages; the game controller registers its handlers before any panel.</summary>
@@ -29,6 +31,9 @@ public partial class Game
         public int m_level;
         public int m_boxlevel;
         public bool m_diamond;
+
+        /// <summary>How the plane was paid for, for the statistics.</summary>
+        public PlanePayment m_paidWith = PlanePayment.Gold;
     }
 
     /// <summary>A gift box opened: create a plane of <see cref="level"/> in board slot <see cref="index"/>.</summary>

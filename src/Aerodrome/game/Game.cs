@@ -88,6 +88,7 @@ public partial class Game : Singleton<Game>
         Bus.Call(m_flyPlaneChangeMessage);
         m_inGameBoxCreateTime = GetRandomPlaneBoxTime();
         UpdateNewPlaneBoxFromGameSave();
+        Data.Statistics.CountPlayDay(DataModule.Instance().Clock.LocalNow);
         m_isStart = true;
         GameLog.Info(BoardReadyLine);
     }
@@ -152,6 +153,7 @@ public partial class Game : Singleton<Game>
         m_delPlaneList.Clear();
         m_delPlaneBoxList.Clear();
         RunBoostTimers(delta_time);
+        RecordStatistics(delta_time);
     }
 
     /// <summary>
@@ -271,6 +273,7 @@ public partial class Game : Singleton<Game>
 
         Data.Gold.Minus(DataModule.Instance().GetPlanePrice(level));
         Data.BuyPlane(level);
+        Data.Statistics.CountPlaneBought(PlanePayment.Gold);
         CreatePlaneLevel(level, index);
         SendAllGold();
     }
@@ -308,6 +311,7 @@ public partial class Game : Singleton<Game>
         if (level + 1 > maxLevel)
         {
             Data.PlaneMaxLevel = level + 1;
+            Data.Statistics.CountNewHighestLevel(DataModule.Instance().Clock.LocalNow);
             Shell.OpenMenu(GAME_MENU.GAME_PLANELEVELUP, null);
             Bus.Call(new MergePlaneNewLevelMessage());
         }
@@ -315,6 +319,7 @@ public partial class Game : Singleton<Game>
         SetAirportSprite(0, 0);
         Shell.ReportPlay("move", "mergeplane");
         Data.DayMergePlaneCount += 1;
+        Data.Statistics.CountMerge();
         var counts = Data.GetPlaneCount;
         if (level + 1 < counts.Count)
         {
@@ -346,7 +351,7 @@ public partial class Game : Singleton<Game>
 
         if (row.m_lvUpDiamond > 0)
         {
-            Data.Diamond += row.m_lvUpDiamond;
+            Data.EarnDiamonds(row.m_lvUpDiamond);
         }
     }
 
@@ -550,6 +555,7 @@ public partial class Game : Singleton<Game>
     private void OnCreatePlaneMessage(object msg)
     {
         var p = (CreatePlaneMessage)msg;
+        Data.Statistics.CountBoxOpened();
         CreatePlaneLevel(p.m_level, p.m_index);
     }
 

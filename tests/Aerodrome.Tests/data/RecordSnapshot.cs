@@ -48,6 +48,19 @@ internal static class RecordSnapshot
         Add("ads", d.m_adsRewardCount);
         Add("players", Join(d.m_playerInfoList.Select(p => $"{p.m_name}:{p.m_number.m_number:R}:{p.m_number.m_units}")));
         Add("ranking", d.m_ranking);
+        PlayerStatistics st = d.m_statistics;
+        Add("goldAway", $"{st.m_goldAway.m_number:R}/{st.m_goldAway.m_units}");
+        Add("bought", $"{st.m_planesBoughtGold},{st.m_planesBoughtDiamond},{st.m_planesBoughtVideo}");
+        Add("statMerges", st.m_merges);
+        Add("maxLevelTime", st.m_maxLevelTime.Ticks);
+        Add("laps", st.m_laps);
+        Add("boxesOpened", st.m_boxesOpened);
+        Add("videos", st.m_videosWatched);
+        Add("diamondsEarnedSpent", $"{st.m_diamondsEarned},{st.m_diamondsSpent}");
+        Add("playSeconds", st.m_playSeconds.ToString("R"));
+        Add("days", $"{st.m_daysPlayed}@{st.m_lastPlayDay.Ticks}");
+        Add("firstStart", st.m_firstStart.Ticks);
+        Add("chart", Join(st.m_history.Samples.Select(s => $"{s.Minute}:{s.IncomeLog10:R}:{s.TotalLog10:R}")));
         return text.ToString();
     }
 }

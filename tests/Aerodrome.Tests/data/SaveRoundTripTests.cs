@@ -109,6 +109,11 @@ public class SaveRoundTripTests
             "language", "home_ad_num", "last_home_ad_time", "last_slots_click_time", "audio_open", "sound_open",
             "planeList", "boxList", "buyPlaneList", "dayRewardList", "getPlaneCount", "dayMissionList",
             "missionAchievementList", "PlayerInfoList", "latest_day",
+            // The statistics follow every older key, so those keep their places.
+            "stats_gold_away_number", "stats_gold_away_units", "stats_bought_gold", "stats_bought_diamond",
+            "stats_bought_video", "stats_merges", "stats_max_level_time", "stats_laps", "stats_boxes_opened",
+            "stats_videos", "stats_diamonds_earned", "stats_diamonds_spent", "stats_play_seconds",
+            "stats_days_played", "stats_last_play_day", "stats_first_start", "stats_chart",
         ];
         Assert.Equal(expected, document.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.StartsWith("{\"ranking\":212,\"dayMergePlaneCount\":33,", json);

@@ -119,7 +119,10 @@ public class UnreadableSaveTests
         void Damage(string path)
         {
             byte[] bytes = File.ReadAllBytes(path);
-            bytes[bytes.Length / 2] ^= 0x20; // still Base64, no longer the cipher text
+            // No longer Base64, whatever character stood there: the file reads as damaged, not as sealed under
+            // another key (a changed letter would still be Base64, and two files that both fail to decipher
+            // are taken for another key).
+            bytes[bytes.Length / 2] = (byte)'*';
             File.WriteAllBytes(path, bytes);
             damaged[System.IO.Path.GetFileNameWithoutExtension(path)] = bytes;
         }

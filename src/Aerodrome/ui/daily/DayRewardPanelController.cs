@@ -177,7 +177,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                 bus.Call(new GoldUpMessage { m_time = row.m_num });
                 break;
             case DayRewardTable.TypeDiamonds:
-                data.Diamond += row.m_num;
+                data.EarnDiamonds(row.m_num);
                 bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
                 break;
         }

@@ -89,7 +89,7 @@ public sealed partial class MainPanelController
             int level = PlaneRow(Data.PlaneMaxLevel).m_freeLevel;
             if (level > 0)
             {
-                EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = true });
+                EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
             }
         }
 

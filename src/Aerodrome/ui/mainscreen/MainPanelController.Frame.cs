@@ -17,6 +17,7 @@ public sealed partial class MainPanelController
         UpdateFeatureButtons();
         UpdateFreeBadges();
         SetShown(m_dayMissionButton, Data.PlaneMaxLevel >= Module.m_dayMissionLevel);
+        SetShown(m_rankingButton, RankingShown);
         UpDateFreeBuy();
         CheckRating();
     }

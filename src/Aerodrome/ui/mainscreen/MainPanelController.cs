@@ -102,11 +102,18 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
+        WatchRankingKey();
     }
 
     private IEnumerator Init()
     {
         yield return null;
+        ShowRecord();
+    }
+
+    /// <summary>Shows every value of the player record afresh (at start, and after a save was imported).</summary>
+    public void ShowRecord()
+    {
         UpdateLevel();
         UpdateBuyButton();
         m_allGoldAdd.InitNumber(Data.Gold);

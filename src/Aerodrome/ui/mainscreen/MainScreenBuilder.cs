@@ -134,6 +134,11 @@ public static class MainScreenBuilder
         main.m_dayMissionButton_new_text = UiBuilder.Label(main.m_dayMissionButton_new.Transform, "Text", "", 22,
             Centre, new Vector2(0, 1), new Vector2(38, 30));
         missions.SetActive(false);
+
+        var ranking = SideButton(ui, root, "RankingButton", "star_on", TextKeys.UiMainRanking, BottomRight, new Vector2(-62, 600));
+        ranking.GetComponent<Button>()!.OnClick.AddListener(main.OnClickRanking);
+        main.m_rankingButton = ranking;
+        ranking.SetActive(false);
     }
 
     private static GameObject SideButton(UiBuilder ui, Transform root, string name, string icon, string labelKey,

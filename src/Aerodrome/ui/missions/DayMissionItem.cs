@@ -138,7 +138,7 @@ public sealed class DayMissionItem : Component
         var bus = EventCenter.Instance();
         if (row.m_missionRewardType == 2)
         {
-            data.Diamond += row.m_missionRewardValue;
+            data.EarnDiamonds(row.m_missionRewardValue);
             bus.Call(new DayMissionPanelController.GetDiamondMessage());
             bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         }

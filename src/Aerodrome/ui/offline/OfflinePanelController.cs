@@ -143,6 +143,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         GameLog.Info("offlineGold b" + m_goldnumber);
         Data.Gold.Add(m_goldnumber);
         Data.AllGold.Add(m_goldnumber);
+        Data.Statistics.CountGoldAway(m_goldnumber);
         module.PlayerRankRun(m_time, m_goldnumber, Data.AllGold.m_units - unitsBefore);
         Data.Save();
         GameLog.Info("offlineGold c" + Data.Gold);

@@ -13,10 +13,18 @@ public sealed class PlayerPanelsPart : IMainScenePart
     {
         var shell = new MainScreenShell();
         var resources = context.Resources;
-        UserInfoPanelBuilder.Build(context.Panels, resources.GetAllUiSprite, resources.GetAllOtherUiSprite, shell);
+        var info = UserInfoPanelBuilder.Build(context.Panels, resources.GetAllUiSprite, resources.GetAllOtherUiSprite, shell);
+        info.m_transfer!.AfterImport = () =>
+        {
+            Gameplay.Game.Instance().RebuildBoard();
+            MainPanelController.Instance?.ShowRecord();
+            Contracts.EventCenter.Instance().Call(new ChangeNamePanelController.ChangeNameMessage());
+            info.UpdateInfo();
+        };
         ChangeNamePanelBuilder.Build(context.Panels, resources.GetAllUiSprite, shell);
         RatingPanelBuilder.Build(context.Panels, resources.GetAllUiSprite, resources.GetAllOtherUiSprite, shell,
             new SystemUrlOpener(), StorePageSetting.Resolve(DataModule.Instance().Files.m_path));
         UfoAndPlayerShowcase.StartIfAsked(context.Runtime);
+        RecordPanelsShowcase.StartIfAsked(context.Runtime);
     }
 }

@@ -44,6 +44,9 @@ public static class UserInfoPanelBuilder
         ui.AddImage(pages, "panel_inner");
         panel.m_info = BuildInfoPage(ui, other, pages.Transform, panel);
         panel.m_set = BuildSettingsPage(ui, pages.Transform, panel);
+        panel.m_statistics = StatisticsPageBuilder.Build(ui, pages.Transform);
+        panel.m_stats = panel.m_statistics.GameObject;
+        panel.m_transfer = SaveTransferSectionBuilder.Build(ui, panel.m_set.Transform, b);
         return panel;
     }
 
@@ -52,16 +55,18 @@ public static class UserInfoPanelBuilder
         var bar = UiBuilder.Node(body, "Tabs", Top, new Vector2(0, -142), new Vector2(560, 76));
         panel.m_toggleGroup = bar.AddComponent<ToggleGroup>();
         panel.m_toggleInfo = Tab(ui, bar.Transform, UserInfoPanelController.InfoToggleName, TextKeys.UiUserinfoTabInfo,
-            -140, panel.m_toggleGroup);
-        panel.m_toggleSet = Tab(ui, bar.Transform, "ToggleSet", TextKeys.UiUserinfoTabSettings, 140, panel.m_toggleGroup);
+            -188, panel.m_toggleGroup);
+        panel.m_toggleStats = Tab(ui, bar.Transform, UserInfoPanelController.StatsToggleName, TextKeys.UiUserinfoTabStats,
+            0, panel.m_toggleGroup);
+        panel.m_toggleSet = Tab(ui, bar.Transform, "ToggleSet", TextKeys.UiUserinfoTabSettings, 188, panel.m_toggleGroup);
     }
 
     private static Toggle Tab(UiBuilder ui, Transform bar, string name, string key, float x, ToggleGroup group)
     {
-        var go = UiBuilder.Node(bar, name, Centre, new Vector2(x, 0), new Vector2(270, 76));
-        var on = ui.Image(go.Transform, "On", "tab_on", Centre, Vector2.Zero, new Vector2(270, 76), raycast: true);
-        var off = ui.Image(go.Transform, "Off", "tab_off", Centre, Vector2.Zero, new Vector2(270, 76), raycast: true);
-        UiBuilder.KeyLabel(go.Transform, "Label", key, 30, Centre, new Vector2(0, 4), new Vector2(250, 50));
+        var go = UiBuilder.Node(bar, name, Centre, new Vector2(x, 0), new Vector2(184, 76));
+        var on = ui.Image(go.Transform, "On", "tab_on", Centre, Vector2.Zero, new Vector2(184, 76), raycast: true);
+        var off = ui.Image(go.Transform, "Off", "tab_off", Centre, Vector2.Zero, new Vector2(184, 76), raycast: true);
+        UiBuilder.KeyLabel(go.Transform, "Label", key, 26, Centre, new Vector2(0, 4), new Vector2(170, 50));
         var toggle = go.AddComponent<Toggle>();
         toggle.OnGraphic = on.GameObject;
         toggle.OffGraphic = off.GameObject;
@@ -88,6 +93,13 @@ public static class UserInfoPanelBuilder
         panel.m_secGoldText = Row(ui, p, "Income", TextKeys.UiUserinfoIncome, "gold_icon", -250);
         panel.m_allGoldText = Row(ui, p, "Total", TextKeys.UiUserinfoTotal, "gold_icon", -330);
         panel.m_rankText = Row(ui, p, "Rank", TextKeys.UiUserinfoRank, "exp_icon", -410);
+        var rankPill = panel.m_rankText.Transform.Parent!.GameObject.RectTransform!;
+        rankPill.AnchoredPosition = new Vector2(365, -410);
+        rankPill.SizeDelta = new Vector2(190, 60);
+        panel.m_rankText.RectTransform.SizeDelta = new Vector2(170, 50);
+        var ranking = ui.Button(p, "RankingButton", "btn_orange", topLeft, new Vector2(515, -410), new Vector2(100, 64),
+            panel.OnClickRanking);
+        ui.Image(ranking.Transform, "Icon", "star_on", Centre, new Vector2(0, 3), new Vector2(48, 48));
 
         var buffs = UiBuilder.KeyLabel(p, "BuffsLabel", TextKeys.UiUserinfoBuffs, 28, topLeft, new Vector2(120, -500),
             new Vector2(200, 44), TextAnchor.MiddleLeft);

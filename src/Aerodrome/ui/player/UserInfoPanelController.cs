@@ -22,6 +22,9 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     /// <summary>Name of the profile tab's toggle object; the tab change goes by it.</summary>
     public const string InfoToggleName = "ToggleInfo";
 
+    /// <summary>Name of the statistics tab's toggle object.</summary>
+    public const string StatsToggleName = "ToggleStats";
+
     public GameObject m_info = null!;
     public GameObject m_set = null!;
     public ToggleGroup m_toggleGroup = null!;
@@ -48,6 +51,14 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     /// <summary>The player's place among the ranking's rivals.</summary>
     public Text? m_rankText;
 
+    /// <summary>The statistics tab: its toggle, its page and the page's filler.</summary>
+    public Toggle? m_toggleStats;
+    public GameObject? m_stats;
+    public StatisticsPage? m_statistics;
+
+    /// <summary>The save buttons on the settings page.</summary>
+    public SaveTransferSection? m_transfer;
+
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
@@ -71,6 +82,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         m_panelAnimation.m_onClose += OnCloseEnd;
         m_toggleInfo.OnValueChanged.AddListener(OnTabChanged);
         m_toggleSet.OnValueChanged.AddListener(OnTabChanged);
+        m_toggleStats?.OnValueChanged.AddListener(OnTabChanged);
         UpdateUserName();
         Shell.RegisterPanel(GAME_MENU.GAME_USERINFO, _ => Show());
     }
@@ -84,6 +96,9 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         m_set.SetActive(false);
         m_toggleInfo.SetIsOnWithoutNotify(true);
         m_toggleSet.SetIsOnWithoutNotify(false);
+        m_toggleStats?.SetIsOnWithoutNotify(false);
+        m_stats?.SetActive(false);
+        m_transfer?.Reset();
         m_panelAnimation.Open();
         UpdateInfo();
         UpdateSet();
@@ -104,13 +119,30 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
             if (toggle.IsActiveAndEnabled && toggle.IsOn)
             {
                 bool info = toggle.GameObject.Name == InfoToggleName;
+                bool stats = toggle.GameObject.Name == StatsToggleName;
                 m_info.SetActive(info);
-                m_set.SetActive(!info);
+                m_set.SetActive(!info && !stats);
+                m_stats?.SetActive(stats);
             }
         }
 
         UpdateInfo();
         UpdateSet();
+        UpdateStats();
+    }
+
+    /// <summary>Fills the statistics page.</summary>
+    public void UpdateStats()
+    {
+        var clock = DataModule.Instance().Clock;
+        m_statistics?.Fill(Data, clock.LocalNow, NetworkClock.GetLocalTime(clock));
+    }
+
+    /// <summary>Opens the ranking board over the panel.</summary>
+    public void OnClickRanking()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.OpenMenu(GAME_MENU.GAME_RANKING, null);
     }
 
     /// <summary>Fills the profile page.</summary>

@@ -121,7 +121,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Shell.ReportPlay("clickdiamond", FreeupplaneTag);
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Diamonds });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
             shop.OnClickClose();
@@ -139,6 +139,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
             return;
         }
 
+        Data.Statistics.CountPlaneBought(PlanePayment.Video);
         EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_num = 1 });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();

@@ -283,7 +283,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }

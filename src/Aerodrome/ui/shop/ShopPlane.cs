@@ -212,7 +212,7 @@ public sealed class ShopPlane : Component
 
         Shell.ReportPlay("clickdiamond", "buyplane");
         Shell.PlaySound(AudioManager.Item.BuyClip);
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true });
+        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Diamonds });
     }
 
     public void OnClickAD()

@@ -210,7 +210,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
                 bus.Call(new GoldUpMessage { m_time = row.m_num });
                 break;
             case SlotsTable.TypeDiamonds:
-                Data.Diamond += row.m_num;
+                Data.EarnDiamonds(row.m_num);
                 bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
                 Module.Save();
                 break;
