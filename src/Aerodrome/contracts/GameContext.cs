@@ -80,9 +80,6 @@ public sealed class GameContext
         m_objects[typeof(T)] = value;
     }
 
-    /// <summary>Forgets the game's object of type T, so the next <see cref="Get{T}"/> makes a fresh one.</summary>
-    public void Forget<T>() where T : class => m_objects.TryRemove(typeof(T), out _);
-
     public override string ToString() => "game context " + Name;
 
     /// <summary>The time a game is current on a flow; disposing it brings back the earlier one.</summary>

@@ -15,7 +15,7 @@ public class GameContextTests
     }
 
     [Fact]
-    public void Objects_are_made_once_found_when_registered_and_replaced_or_forgotten_on_request()
+    public void Objects_are_made_once_found_when_registered_and_replaced_on_request()
     {
         var game = new GameContext();
         Assert.Null(game.Find<Module>());
@@ -27,10 +27,7 @@ public class GameContextTests
         var installed = new Module();
         game.Set(installed);
         Assert.Same(installed, game.Get<Module>());
-
-        game.Forget<Module>();
-        Assert.Null(game.Find<Module>());
-        Assert.NotSame(installed, game.Get<Module>());
+        Assert.Same(installed, game.Find<Module>());
     }
 
     [Fact]
