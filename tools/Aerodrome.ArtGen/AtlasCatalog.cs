@@ -36,6 +36,7 @@ public static class AtlasCatalog
 
     private static IEnumerable<SpriteRecipe> OtherUi() =>
         PlaneSprites.Locked()
+            .Concat(PlaneSprites.BoardWithoutBadge())
             .Concat(DayRewardIcons.All())
             .Concat(RewardIcons.All())
             .Concat(UfoSprites.All())

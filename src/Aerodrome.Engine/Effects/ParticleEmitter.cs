@@ -174,9 +174,28 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Freezes the effect where it is until <see cref="Play"/>.</summary>
     public void Pause() => IsPaused = true;
 
-    /// <summary>Emits up to <paramref name="count"/> particles now (as many as there is room for).</summary>
+    /// <summary>Share of the particles emitted, and of their lives, under reduced motion.</summary>
+    public const float ReducedShare = 1f / 3f;
+
+    private float MotionShare => Runtime.ReducedMotion ? ReducedShare : 1f;
+
+    /// <summary>
+    /// Emits up to <paramref name="count"/> particles now (as many as there is room for); a third of them, living a
+    /// third as long, under reduced motion (at least one, so an effect still shows).
+    /// </summary>
     public void Emit(int count)
     {
+        if (Runtime.ReducedMotion && count > 0)
+        {
+            count = Math.Max(1, (int)MathF.Round(count * ReducedShare));
+        }
+
+        EmitNow(count);
+    }
+
+    private void EmitNow(int count)
+    {
+        float lives = MotionShare;
         var random = Runtime.Random;
         var origin = Space == ParticleSpace.World ? Transform.TransformPoint(Vector2.Zero) : Vector2.Zero;
         var palette = Palette;
@@ -201,7 +220,7 @@ public sealed class ParticleEmitter : Renderer
                 Position = origin + offset,
                 Velocity = dir * random.Range(SpeedMin, SpeedMax),
                 Age = 0,
-                Lifetime = MathF.Max(0.01f, random.Range(LifetimeMin, LifetimeMax)),
+                Lifetime = MathF.Max(0.01f, random.Range(LifetimeMin, LifetimeMax) * lives),
                 StartSize = random.Range(SizeMin, SizeMax),
                 Rotation = random.Range(StartRotationMin, StartRotationMax),
                 AngularVelocity = random.Range(-Spin, Spin),
@@ -235,12 +254,12 @@ public sealed class ParticleEmitter : Renderer
         if (_emitting)
         {
             _emitTime += deltaSeconds;
-            _emitDebt += Rate * deltaSeconds;
+            _emitDebt += Rate * MotionShare * deltaSeconds;
             var whole = (int)_emitDebt;
             if (whole > 0)
             {
                 _emitDebt -= whole;
-                Emit(whole);
+                EmitNow(whole);
             }
 
             if (Duration > 0 && _emitTime >= Duration)

@@ -33,6 +33,8 @@ public sealed class EngineHostApp : IHostedApp
 
     public TextureLoader Textures { get; private set; } = null!;
 
+    public CursorShape Cursor => Runtime.Input.Cursor;
+
     /// <summary>Draw calls of the last frame (about ten is the aim).</summary>
     public int LastDrawCalls => _renderer?.LastDrawCalls ?? 0;
 

@@ -41,6 +41,9 @@ public sealed class GameHost : Game
     private double _playSeconds;
     private bool _fullScreen;
     private Point _windowedSize;
+    private Point _windowedPosition;
+    private MouseCursor? _shownCursor;
+    private CursorShape _cursorShape;
     private readonly FrameStats? _frameStats;
     private readonly Task<(byte[] Rgba, int Width, int Height)> _iconReading;
     private readonly Task<FontLibrary> _fontsReading;
@@ -100,6 +103,34 @@ public sealed class GameHost : Game
     /// <summary>Focused, unfocused but visible, or away (minimised or hidden).</summary>
     public WindowPresence Presence => _lifecycle.Presence;
 
+    /// <summary>When true, losing the focus is treated as leaving the screen: the app is paused until it is back.</summary>
+    public bool PauseWhenUnfocused { get; set; }
+
+    public bool IsFullScreen => _fullScreen;
+
+    /// <summary>Full screen was switched on or off (by F11, Alt+Enter or <see cref="SetFullScreen"/>).</summary>
+    public event Action<bool>? FullScreenChanged;
+
+    /// <summary>
+    /// The window's place and size as a window (the ones it goes back to when it leaves full screen), as they
+    /// were when the window closed, or now while it is open.
+    /// </summary>
+    public WindowBounds WindowedBounds => _closingBounds ?? CurrentWindowedBounds();
+
+    private WindowBounds? _closingBounds;
+
+    private WindowBounds CurrentWindowedBounds()
+    {
+        if (_fullScreen)
+        {
+            return new WindowBounds(_windowedPosition.X, _windowedPosition.Y, _windowedSize.X, _windowedSize.Y);
+        }
+
+        var bounds = Window.ClientBounds;
+        var position = Window.Position;
+        return new WindowBounds(position.X, position.Y, bounds.Width, bounds.Height);
+    }
+
     /// <summary>
     /// Caps the focused window's loop at <paramref name="framesPerSecond"/>: a fixed frame step, the host sleeping
     /// out the rest of each frame. Unfocused, the cap is the lower of this and the settings' unfocused rate.
@@ -113,18 +144,29 @@ public sealed class GameHost : Game
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        WindowBounds? remembered = _settings.WindowWidth is null && _settings.RememberedWindow is { } kept
+            ? WindowBounds.OntoDisplays(kept, SdlNative.DisplayBounds())
+            : null;
         var (width, height) = _settings.WindowWidth is { } w && _settings.WindowHeight is { } h
             ? (w, h)
-            : WindowSizing.FirstWindowSize(_settings.PreferredWindowWidth, _settings.PreferredWindowHeight,
-                display.Width - 40, display.Height - 100);
+            : remembered is { } r
+                ? (r.Width, r.Height)
+                : WindowSizing.FirstWindowSize(_settings.PreferredWindowWidth, _settings.PreferredWindowHeight,
+                    display.Width - 40, display.Height - 100);
         _windowedSize = new Point(width, height);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.ApplyChanges();
-        if (_settings.WindowWidth is null)
+        if (remembered is { } place)
+        {
+            Window.Position = new Point(place.X, place.Y);
+        }
+        else if (_settings.WindowWidth is null)
         {
             Window.Position = new Point(Math.Max(0, (display.Width - width) / 2), Math.Max(0, (display.Height - height) / 2));
         }
+
+        _windowedPosition = Window.Position;
 
         if (_settings.FullScreen)
         {
@@ -170,6 +212,7 @@ public sealed class GameHost : Game
         }
 
         ObserveWindow();
+        ShowCursor(_app.Cursor);
         if (_lifecycle.IsPaused)
         {
             // Away from the screen nothing runs and nothing is drawn; the loop comes back only to pump the
@@ -279,6 +322,24 @@ public sealed class GameHost : Game
             }
         }
 
+        // Letters and the space bar as shortcuts, once per press; with Ctrl or Alt they belong to the system.
+        var control = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        if (!alt && !control)
+        {
+            for (var k = Keys.A; k <= Keys.Z; k++)
+            {
+                if (Pressed(k))
+                {
+                    _input.AddKey((TextKey)((int)TextKey.A + (k - Keys.A)));
+                }
+            }
+
+            if (Pressed(Keys.Space))
+            {
+                _input.AddKey(TextKey.Space);
+            }
+        }
+
         if (Pressed(Keys.F12))
         {
             TrySaveScreenshot(Path.Combine(_settings.DataDir, "screenshot-" + _clock.LocalNow.ToString("yyyyMMdd-HHmmss") + ".png"));
@@ -364,7 +425,7 @@ public sealed class GameHost : Game
         // would sleep the launch a poll interval at a time before the first frame.
         if (!_quitReported && _context is { FrameNumber: > 0 })
         {
-            _lifecycle.Observe(IsActive, SdlNative.IsMinimisedOrHidden(Window.Handle));
+            _lifecycle.Observe(IsActive, SdlNative.IsMinimisedOrHidden(Window.Handle) || (PauseWhenUnfocused && !IsActive));
         }
     }
 
@@ -424,12 +485,14 @@ public sealed class GameHost : Game
         }
 
         _quitReported = true;
+        _closingBounds = CurrentWindowedBounds();
         Log.Info(QuitLine);
         _app.OnQuit();
         Log.Flush();
     }
 
-    private void SetFullScreen(bool fullScreen)
+    /// <summary>Borderless full screen on the display, or back to the window's last place and size.</summary>
+    public void SetFullScreen(bool fullScreen)
     {
         if (fullScreen == _fullScreen)
         {
@@ -440,6 +503,7 @@ public sealed class GameHost : Game
         if (fullScreen)
         {
             _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            _windowedPosition = Window.Position;
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = display.Width;
             _graphics.PreferredBackBufferHeight = display.Height;
@@ -453,7 +517,30 @@ public sealed class GameHost : Game
         }
 
         _graphics.ApplyChanges();
+        if (!fullScreen)
+        {
+            Window.Position = _windowedPosition;
+        }
+
         UpdateCanvasTarget();
+        FullScreenChanged?.Invoke(fullScreen);
+    }
+
+    private void ShowCursor(CursorShape shape)
+    {
+        if (shape == _cursorShape && _shownCursor is not null)
+        {
+            return;
+        }
+
+        _cursorShape = shape;
+        _shownCursor = shape switch
+        {
+            CursorShape.Hand => MouseCursor.Hand,
+            CursorShape.Move => MouseCursor.SizeAll,
+            _ => MouseCursor.Arrow,
+        };
+        Mouse.SetCursor(_shownCursor);
     }
 
     private void OnWindowResized()

@@ -22,6 +22,12 @@ public sealed class HostSettings
 
     public bool FullScreen { get; set; }
 
+    /// <summary>
+    /// Where the window stood when the game last ended; used (brought onto a display that exists now) when no
+    /// size is asked for on the command line.
+    /// </summary>
+    public WindowBounds? RememberedWindow { get; set; }
+
     /// <summary>Folder of saves, settings, the log and F12 screenshots.</summary>
     public string DataDir { get; set; } = ".";
 

@@ -29,6 +29,9 @@ public interface IHostedApp
     /// <summary>The window is closing; called once, before the program ends.</summary>
     void OnQuit();
 
+    /// <summary>The pointer's shape over the window now.</summary>
+    Input.CursorShape Cursor => Input.CursorShape.Arrow;
+
     /// <summary>Draw calls of the last frame, for the frame statistics.</summary>
     int LastDrawCalls => 0;
 }

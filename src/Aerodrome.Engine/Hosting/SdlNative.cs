@@ -47,7 +47,45 @@ internal static class SdlNative
     [DllImport(Library, EntryPoint = "SDL_RaiseWindow")]
     private static extern void SDL_RaiseWindow(IntPtr window);
 
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SdlRect
+    {
+        public int X;
+        public int Y;
+        public int W;
+        public int H;
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static extern int SDL_GetNumVideoDisplays();
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static extern int SDL_GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
+
     private static bool _flagsUnavailable;
+
+    /// <summary>The usable area of every display now connected (without task bars); empty when SDL cannot say.</summary>
+    public static IReadOnlyList<WindowBounds> DisplayBounds()
+    {
+        var displays = new List<WindowBounds>();
+        try
+        {
+            int count = SDL_GetNumVideoDisplays();
+            for (int i = 0; i < count; i++)
+            {
+                if (SDL_GetDisplayUsableBounds(i, out SdlRect r) == 0 && r.W > 0 && r.H > 0)
+                {
+                    displays.Add(new WindowBounds(r.X, r.Y, r.W, r.H));
+                }
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            displays.Clear();
+        }
+
+        return displays;
+    }
 
     /// <summary>Restores the window if it is minimised and asks for it to come to the front with the focus.</summary>
     public static bool TryBringForward(IntPtr window)

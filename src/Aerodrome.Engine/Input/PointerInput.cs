@@ -29,6 +29,7 @@ public sealed class PointerInput
     private bool _eligibleForClick;
     private GameObject? _clickTarget;
     private Component? _focused;
+    private GameObject? _hoverTarget;
 
     internal PointerInput(EngineRuntime runtime)
     {
@@ -51,6 +52,12 @@ public sealed class PointerInput
 
     /// <summary>Every key the host passed on, in order, whatever has the text focus (for shortcuts).</summary>
     public event Action<TextKey>? KeyDown;
+
+    /// <summary>The topmost raycast target under the pointer at its last report, if any.</summary>
+    public GameObject? Hovered => _data.Hovered;
+
+    /// <summary>The pointer shape the app asks the host to show; the game sets it from what is under the pointer.</summary>
+    public CursorShape Cursor { get; set; }
 
     /// <summary>Characters typed while no text input has the focus, one by one (for letter shortcuts).</summary>
     public event Action<char>? CharTyped;
@@ -324,6 +331,28 @@ public sealed class PointerInput
         _data.WorldPosition = _runtime.Camera.CanvasToWorld(p);
         _data.Hovered = _raycaster.Raycast(p, out bool isUi);
         _data.HoveredIsUi = isUi;
+        UpdateHover();
+    }
+
+    /// <summary>Tells the hover handler the pointer left and the one it came over, when they differ.</summary>
+    private void UpdateHover()
+    {
+        var target = EventRouter.FindHandler<IPointerHoverHandler>(_data.Hovered);
+        if (ReferenceEquals(target, _hoverTarget))
+        {
+            return;
+        }
+
+        if (_hoverTarget is { Destroyed: false } left)
+        {
+            EventRouter.Execute<IPointerHoverHandler>(left, _data, static (h, d) => h.OnPointerExit(d));
+        }
+
+        _hoverTarget = target;
+        if (target is not null)
+        {
+            EventRouter.Execute<IPointerHoverHandler>(target, _data, static (h, d) => h.OnPointerEnter(d));
+        }
     }
 
     private void ClearPress()

@@ -50,6 +50,13 @@ public sealed class EngineRuntime
 
     public FrameClock Time { get; } = new();
 
+    /// <summary>
+    /// The player asked for less movement: shakes keep still and particle effects are fewer and shorter-lived,
+    /// while every duration stays as it was, so nothing that waits on an effect comes sooner or later. The app's
+    /// own endless decorations read it too.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     public IWallClock Clock { get; }
 
     public IRandomSource Random { get; }

@@ -85,13 +85,17 @@ public static class TransformTweens
     public static TweenHandle ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true) =>
         Bind(transform, Manager(transform).Shake(transform, static o => ((Transform)o).LocalPosition,
-            static (o, v) => ((Transform)o).LocalPosition = v, duration, strength, vibrato, randomness, fadeOut));
+            static (o, v) => ((Transform)o).LocalPosition = v, duration, Calmed(transform, strength), vibrato, randomness, fadeOut));
 
     /// <summary>Shakes the local rotation by up to <paramref name="strength"/> degrees per axis, ending where it began.</summary>
     public static TweenHandle ShakeRotation(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true) =>
         Bind(transform, Manager(transform).Shake(transform, static o => ((Transform)o).LocalEulerAngles,
-            static (o, v) => ((Transform)o).LocalEulerAngles = v, duration, strength, vibrato, randomness, fadeOut));
+            static (o, v) => ((Transform)o).LocalEulerAngles = v, duration, Calmed(transform, strength), vibrato, randomness, fadeOut));
+
+    /// <summary>No shaking under reduced motion; the shake still takes its time, so what follows it keeps its moment.</summary>
+    private static Vector3 Calmed(Transform transform, Vector3 strength) =>
+        transform.GameObject.Runtime.ReducedMotion ? Vector3.Zero : strength;
 
     /// <summary>
     /// Moves the world position along a Catmull-Rom path through <paramref name="waypoints"/> (from the first one),

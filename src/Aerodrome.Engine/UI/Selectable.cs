@@ -8,10 +8,11 @@ namespace Aerodrome.Engine.UI;
 /// The base of pressable controls: the interactable flag (also switched off by a canvas group above) and the
 /// normal / pressed / disabled look of a target graphic.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerHoverHandler
 {
     private bool _interactable = true;
     private bool _pressed;
+    private bool _hovered;
     private Sprite? _normalSprite;
     private int _shownState = -1;
 
@@ -34,6 +35,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Color NormalColor { get; set; } = Color.White;
 
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+
+    /// <summary>The tint while the pointer is over it, not pressed: a touch lighter in blue, so it reads as "live".</summary>
+    public Color HoverColor { get; set; } = new(0.9f, 0.94f, 1f, 1f);
+
+    /// <summary>True while the pointer is over the control (it may not be pressed).</summary>
+    public bool IsHovered => _hovered;
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
@@ -92,9 +99,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         RefreshLook();
     }
 
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        RefreshLook();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        _hovered = false;
+        RefreshLook();
+    }
+
     protected override void OnDisable()
     {
         _pressed = false;
+        _hovered = false;
         RefreshLook();
     }
 
@@ -109,7 +129,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             return;
         }
 
-        int state = !IsInteractable() ? 2 : _pressed ? 1 : 0;
+        int state = !IsInteractable() ? 2 : _pressed ? 1 : _hovered ? 3 : 0;
         if (state == _shownState)
         {
             return;
@@ -119,7 +139,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         switch (Transition)
         {
             case SelectionTransition.ColorTint:
-                target.Tint = state switch { 2 => DisabledColor, 1 => PressedColor, _ => NormalColor };
+                target.Tint = state switch { 2 => DisabledColor, 1 => PressedColor, 3 => HoverColor, _ => NormalColor };
                 break;
             case SelectionTransition.SpriteSwap when target is Image image:
                 image.Sprite = state switch

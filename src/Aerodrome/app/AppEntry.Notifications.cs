@@ -38,7 +38,7 @@ public sealed partial class AppEntry
             BigNumber gold = m_game_module.GetSecAllGold(hours * 3600L, false);
             if (gold.m_number > 0 || gold.m_units > 0)
             {
-                PelluxNotification.ScheduleLocalNotification(i, goldTitle, string.Format(goldText, gold.ToString()),
+                PelluxNotification.ScheduleLocalNotification(i, goldTitle, string.Format(goldText, m_data_module.Amounts.Format(gold)),
                     hours * MillisecondsPerHour, "");
             }
         }

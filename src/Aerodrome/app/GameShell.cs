@@ -22,6 +22,15 @@ public sealed class GameShell : IGameShell
 
     public Sprite? GetGameSprite(string name) => Resources.GetGameSprite(name);
 
+    /// <summary>"plane_L" without its badge is "plane_bare_L", beside the locked silhouettes.</summary>
+    public Sprite? GetBarePlaneSprite(string boardSpriteName) =>
+        boardSpriteName.StartsWith(BoardPlanePrefix, StringComparison.Ordinal)
+            ? Resources.GetAllOtherUiSprite(BarePlanePrefix + boardSpriteName[BoardPlanePrefix.Length..])
+            : null;
+
+    private const string BoardPlanePrefix = "plane_";
+    private const string BarePlanePrefix = "plane_bare_";
+
     public string GetBoxSpriteName(int boxLevel)
     {
         string[] names = Resources.m_boxSpriteName;

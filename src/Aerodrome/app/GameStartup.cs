@@ -15,15 +15,20 @@ public static class GameStartup
     /// <summary>The callback tag of the advert "--show-ad" plays: no panel knows it, so none grants a reward.</summary>
     public const string PreviewCallback = "preview";
 
-    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate)
+    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate, GameSettings? settings = null,
+        Action? close = null)
     {
+        settings ??= new GameSettings();
         NetworkClock.Clock = clock;
         DataModule.Install(new DataModule(new DataModuleOptions
         {
             DataFolder = options.DataDir,
             Clock = clock,
-            SystemLanguage = () => SystemLanguages.Current(options.Language),
+            // "--lang" wins over the language kept in the settings, until the player chooses one in this run.
+            SystemLanguage = () => SystemLanguages.Current(
+                settings.LanguageChosenThisRun ? settings.Language : options.Language ?? settings.Language),
             BackgroundWrites = true,
+            Settings = settings,
         }));
         PelluxNotification.Service = new ReminderFile(options.DataDir, clock);
         PelluxAd.Service = new DesktopAdService(clock, new DesktopAdOptions
@@ -32,6 +37,6 @@ public static class GameStartup
             ShowWhenAttached = options.ShowAd ? (AppEntry.ADS_REWARD_PLACEMENTID, PreviewCallback) : null,
             SupplyFile = Path.Combine(options.DataDir, AdSupplyFile.FileName),
         });
-        DeviceDisplay.Current = new WindowDisplay(setFrameRate);
+        DeviceDisplay.Current = new WindowDisplay(setFrameRate, close);
     }
 }

@@ -91,12 +91,25 @@ public static class Program
             ? RunningGameBeacon.Listen(options.DataDir, () => window?.AskToComeForward())
             : null;
 
+        // The player's settings, read once the log file is open so that what is wrong in them is on record.
+        var playerSettings = GameSettings.Load(options.DataDir);
+        Log.Info("settings: " + playerSettings.Describe());
+        // "--size" and "--fullscreen" win over what the window was last time.
+        bool placedByOptions = options.Width is not null || options.FullScreen;
+        if (placedByOptions)
+        {
+            playerSettings.FullScreen = options.FullScreen;
+        }
+
         var settings = new HostSettings
         {
             DataDir = options.DataDir,
             WindowWidth = options.Width,
             WindowHeight = options.Height,
-            FullScreen = options.FullScreen,
+            FullScreen = playerSettings.FullScreen,
+            RememberedWindow = !placedByOptions && playerSettings.Window is { } kept
+                ? new WindowBounds(kept.X, kept.Y, kept.Width, kept.Height)
+                : null,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
@@ -118,8 +131,9 @@ public static class Program
             else
             {
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
-                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps));
+                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps), playerSettings, () => window!.Exit());
                 AudioSetup.Create(engine, options.Mute);
+                _ = new SettingsEffects(playerSettings, engine, window, () => AudioManager.Instance);
                 var scenes = new GameSceneOptions
                 {
                     Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),
@@ -136,11 +150,21 @@ public static class Program
         // decoding behind it.
         host.LimitFrameRate(60);
         host.Run();
+        RememberWindow(playerSettings, host, placedByOptions || options.ScreenshotFile is not null);
 
         // A save still on its way to the disk completes before the process ends.
         DataModule.FlushInstalled();
+        bool startAgain = !options.Gallery && ResetProgressIfAsked();
         Log.Info("Aerodrome ended");
         Log.Flush();
+        if (startAgain)
+        {
+            // The new game must find the folder free: no lock, no one answering on the socket.
+            beacon?.Dispose();
+            folderLock.Dispose();
+            GameRestart.TryStart(args);
+        }
+
         return host.ScreenshotWriteFailed ? 1 : 0;
     }
 
@@ -158,6 +182,36 @@ public static class Program
         {
             Log.Error("the log file cannot be written in " + dataDir + " (" + e.Message + "); the log goes to the console only");
         }
+    }
+
+    /// <summary>
+    /// After the player confirmed starting over and the quit's save is on disk: the saves are set aside and the game
+    /// is to start again on a new game. False when nothing was asked, or when a save could not be set aside.
+    /// </summary>
+    private static bool ResetProgressIfAsked()
+    {
+        var module = DataModule.Instance();
+        return module.ProgressResetAt is { } stamp && ProgressReset.SetSavesAside(module.Files, stamp);
+    }
+
+    /// <summary>
+    /// Keeps where the window was and whether it was full screen for the next start; a run placed by the command
+    /// line leaves the player's own window as it was, and a screenshot run keeps nothing.
+    /// </summary>
+    private static void RememberWindow(GameSettings playerSettings, GameHost host, bool placedByOptions)
+    {
+        if (placedByOptions)
+        {
+            return;
+        }
+
+        WindowBounds bounds = host.WindowedBounds;
+        var placement = new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        playerSettings.Window = placement.IsPlausible ? placement : null;
+        playerSettings.FullScreen = host.IsFullScreen;
+        Log.Info("settings: window kept at " + bounds.X + "," + bounds.Y + " " + bounds.Width + "x" + bounds.Height
+            + (host.IsFullScreen ? ", full screen" : ""));
+        playerSettings.Save();
     }
 
     /// <summary>Exit status of a start refused because another game has the data folder.</summary>

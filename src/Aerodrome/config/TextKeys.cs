@@ -135,6 +135,40 @@ public static partial class TextKeys
     public const string UiAdConfirmText = "ui_ad_confirm_text";
     public const string UiAdKeepWatching = "ui_ad_keep_watching";
     public const string UiAdCloseAnyway = "ui_ad_close_anyway";
+    public const string UiSetNotation = "ui_set_notation";
+    public const string UiSetNotationUnits = "ui_set_notation_units";
+    public const string UiSetNotationScientific = "ui_set_notation_scientific";
+    public const string UiSetNotationEngineering = "ui_set_notation_engineering";
+    public const string UiSetNotationNames = "ui_set_notation_names";
+    public const string UiSetNotationSample = "ui_set_notation_sample";
+    public const string UiSetMusicVolume = "ui_set_music_volume";
+    public const string UiSetEffectsVolume = "ui_set_effects_volume";
+    public const string UiSetLanguageEnglish = "ui_set_language_english";
+    public const string UiSetLanguageChinese = "ui_set_language_chinese";
+    public const string UiSetReducedMotion = "ui_set_reduced_motion";
+    public const string UiSetLevelNumbers = "ui_set_level_numbers";
+    public const string UiSetLevelAlways = "ui_set_level_always";
+    public const string UiSetLevelHover = "ui_set_level_hover";
+    public const string UiSetHighContrast = "ui_set_high_contrast";
+    public const string UiSetFullScreen = "ui_set_full_screen";
+    public const string UiSetPauseUnfocused = "ui_set_pause_unfocused";
+    public const string UiSetReset = "ui_set_reset";
+    public const string UiSetResetTitle = "ui_set_reset_title";
+    public const string UiSetResetText = "ui_set_reset_text";
+    public const string UiSetResetConfirm = "ui_set_reset_confirm";
+    public const string UiSetKeys = "ui_set_keys";
+    public const string UiKeyEscape = "ui_key_escape";
+    public const string UiKeyBuy = "ui_key_buy";
+    public const string UiKeyConfirm = "ui_key_confirm";
+    public const string UiKeyShop = "ui_key_shop";
+    public const string UiKeyWheel = "ui_key_wheel";
+    public const string UiKeyDaily = "ui_key_daily";
+    public const string UiKeyMissions = "ui_key_missions";
+    public const string UiKeySpeed = "ui_key_speed";
+    public const string UiKeyRanking = "ui_key_ranking";
+    public const string UiKeyFullScreen = "ui_key_full_screen";
+    public const string UiKeyScreenshot = "ui_key_screenshot";
+    public const string UiKeyFrameRate = "ui_key_frame_rate";
 
     /// <summary>Every key above, for the validator.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -261,5 +295,39 @@ public static partial class TextKeys
         UiAdConfirmText,
         UiAdKeepWatching,
         UiAdCloseAnyway,
+        UiSetNotation,
+        UiSetNotationUnits,
+        UiSetNotationScientific,
+        UiSetNotationEngineering,
+        UiSetNotationNames,
+        UiSetNotationSample,
+        UiSetMusicVolume,
+        UiSetEffectsVolume,
+        UiSetLanguageEnglish,
+        UiSetLanguageChinese,
+        UiSetReducedMotion,
+        UiSetLevelNumbers,
+        UiSetLevelAlways,
+        UiSetLevelHover,
+        UiSetHighContrast,
+        UiSetFullScreen,
+        UiSetPauseUnfocused,
+        UiSetReset,
+        UiSetResetTitle,
+        UiSetResetText,
+        UiSetResetConfirm,
+        UiSetKeys,
+        UiKeyEscape,
+        UiKeyBuy,
+        UiKeyConfirm,
+        UiKeyShop,
+        UiKeyWheel,
+        UiKeyDaily,
+        UiKeyMissions,
+        UiKeySpeed,
+        UiKeyRanking,
+        UiKeyFullScreen,
+        UiKeyScreenshot,
+        UiKeyFrameRate,
     ];
 }

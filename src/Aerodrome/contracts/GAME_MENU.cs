@@ -1,6 +1,6 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>The panel ids: the board, the main screen and the panels open and close panels by them; the main screen (0) is always up.</summary>
+/// <summary>The panel ids (the fifteen of the game and the settings): the board, the main screen and the panels open and close panels by them; the main screen (0) is always up.</summary>
 public enum GAME_MENU
 {
     GAME_MAIN = 0,
@@ -19,4 +19,7 @@ public enum GAME_MENU
     GAME_RATING = 13,
     GAME_DAYMISSION = 14,
     GAME_RANKING = 15,
+
+    /// <summary>The settings panel, over the player panel or the main screen.</summary>
+    GAME_SETTINGS = 16,
 }

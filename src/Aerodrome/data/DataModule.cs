@@ -67,6 +67,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         SaveKeyChoice keys = SaveKeySetting.Choose(options.DataFolder, options.Environment);
         SaveFile = new GameDataFile(Files, keys, m_clock, m_random, this, new FileNoticeQueue(), options.BackgroundWrites);
         m_game_data = new GameData(SaveFile);
+        Settings = options.Settings;
+        Amounts = new AmountFormat(Settings, () => SystemLanguages.IsChinese(m_game_data.Language));
     }
 
     /// <summary>Makes <paramref name="module"/> the current game's module; the entry code calls it before first use.</summary>
@@ -74,6 +76,19 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
 
     /// <summary>The wall clock the record's times are measured with.</summary>
     public IWallClock Clock => m_clock;
+
+    /// <summary>The player's choices for this machine ("settings.json"), beside the record.</summary>
+    public GameSettings Settings { get; }
+
+    /// <summary>How every amount is written on screen: the chosen notation in the current language.</summary>
+    public AmountFormat Amounts { get; }
+
+    /// <summary>
+    /// Set when the player confirmed starting over, to the time the backup names carry (the one the confirmation
+    /// showed): when the game has stopped and its last save is on disk, the saves are set aside under it
+    /// (<see cref="ProgressReset"/>) and a new game starts.
+    /// </summary>
+    public DateTime? ProgressResetAt { get; set; }
 
     /// <summary>File access in the data folder.</summary>
     public FileManager Files { get; }

@@ -27,6 +27,9 @@ public sealed class DataModuleOptions
     /// </summary>
     public bool BackgroundWrites { get; init; }
 
+    /// <summary>The player's settings of this machine; by default the defaults, kept in memory only.</summary>
+    public GameSettings Settings { get; init; } = new();
+
     /// <summary>Reads an environment variable (the save key may come from one).</summary>
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
 

@@ -163,9 +163,13 @@ public sealed class FileManager
     /// Renames the file to "<c>stem-unreadable-stamp.ext</c>" beside it (a number is added when that name is
     /// taken), so nothing written later replaces it. The new name, or null with <paramref name="error"/>.
     /// </summary>
-    internal string? TryMoveAside(string name, DateTime stamp, out string? error)
+    internal string? TryMoveAside(string name, DateTime stamp, out string? error) =>
+        TryMoveAside(name, "unreadable", stamp, out error);
+
+    /// <summary>As <see cref="TryMoveAside(string, DateTime, out string?)"/>, the new name telling <paramref name="why"/>.</summary>
+    internal string? TryMoveAside(string name, string why, DateTime stamp, out string? error)
     {
-        string stem = Path.GetFileNameWithoutExtension(name) + "-unreadable-" + stamp.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string stem = Path.GetFileNameWithoutExtension(name) + "-" + why + "-" + stamp.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string extension = Path.GetExtension(name);
         try
         {

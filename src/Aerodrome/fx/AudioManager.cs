@@ -23,6 +23,8 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     private bool m_audioOpen = true;
     private bool m_soundOpen = true;
     private float m_sound_volume = 1f;
+    private float m_musicGain = 1f;
+    private float m_effectsGain = 1f;
     private bool m_is_mute;
 
     /// <param name="device">The sound output (the silent device when there is none).</param>
@@ -58,6 +60,31 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         set => m_sound_volume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// The player's music loudness (0 to 1) on top of the channel volume; sounds played with loop true follow it,
+    /// those already playing at once. The music switch still decides whether they play at all.
+    /// </summary>
+    public float MusicGain
+    {
+        get => m_musicGain;
+        set
+        {
+            m_musicGain = Math.Clamp(value, 0f, 1f);
+            ApplyGains();
+        }
+    }
+
+    /// <summary>The player's effects loudness (0 to 1), as <see cref="MusicGain"/> is for the music.</summary>
+    public float EffectsGain
+    {
+        get => m_effectsGain;
+        set
+        {
+            m_effectsGain = Math.Clamp(value, 0f, 1f);
+            ApplyGains();
+        }
+    }
+
     public bool IsMute => m_is_mute;
 
     /// <summary>True when nothing can be heard because there is no sound device.</summary>
@@ -80,6 +107,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         var channel = TakeChannel();
         Register(id, channel);
         channel.Loop = loop;
+        channel.Volume = VolumeFor(loop);
         channel.Clip = m_clips(id);
         channel.Play();
         m_watches.Add(ChannelWatch.UntilEnd(id, channel));
@@ -99,6 +127,7 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
         var channel = TakeChannel();
         Register(id, channel);
         channel.Loop = loop;
+        channel.Volume = VolumeFor(loop);
         channel.Clip = m_clips(id);
         channel.Play(start_time);
         m_watches.Add(ChannelWatch.ForTime(id, channel, end_time - start_time));
@@ -136,6 +165,20 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     }
 
     private bool SwitchAllows(bool loop) => loop ? m_audioOpen : m_soundOpen;
+
+    private float VolumeFor(bool loop) => m_sound_volume * (loop ? m_musicGain : m_effectsGain);
+
+    /// <summary>The channels playing now take the new loudness: a slider is heard while it moves.</summary>
+    private void ApplyGains()
+    {
+        foreach (var list in m_using_map.Values)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                list[i].Volume = VolumeFor(list[i].Loop);
+            }
+        }
+    }
 
     private IAudioChannel TakeChannel()
     {

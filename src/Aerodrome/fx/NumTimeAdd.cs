@@ -28,7 +28,7 @@ public sealed class NumTimeAdd : Component
     /// <summary>Seconds of rolling left.</summary>
     public float m_changeTime;
 
-    private readonly char[] m_buffer = new char[32];
+    private readonly char[] m_buffer = new char[AmountWriter.MaxChars];
     private SequenceHandle m_pulse;
 
     /// <summary>Shows <paramref name="n"/> at once, with nothing to roll.</summary>
@@ -63,6 +63,9 @@ public sealed class NumTimeAdd : Component
     }
 
     protected override void Awake() => m_text ??= GetComponent<Text>();
+
+    /// <summary>Writes the value shown now again (the notation or the language changed).</summary>
+    public void Refresh() => WriteText();
 
     protected override void Update() => Step(Time.DeltaTime);
 
@@ -118,13 +121,9 @@ public sealed class NumTimeAdd : Component
             return;
         }
 
-        if (m_number.TryFormat(m_buffer, out var written))
+        if (DataModule.Instance().Amounts.TryWrite(m_number, m_buffer, out var written))
         {
             m_text.SetText(m_buffer.AsSpan(0, written));
-        }
-        else
-        {
-            m_text.SetText(m_number.ToString());
         }
     }
 }

@@ -11,6 +11,11 @@ public sealed class UISwayRotation : Component
 
     protected override void Start()
     {
+        if (Runtime.ReducedMotion)
+        {
+            return;
+        }
+
         m_sway = Runtime.Tweens.Sequence()
             .Append(Transform.LocalRotateTo(new Vector3(0, 0, -15), 0.5f).SetEase(Ease.OutQuart))
             .Append(Transform.LocalRotateTo(new Vector3(0, 0, 15), 0.5f).SetEase(Ease.OutQuart))

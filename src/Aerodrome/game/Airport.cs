@@ -87,6 +87,12 @@ public sealed class Airport : Component, IDropHandler
         var t = m_sprite.Transform;
         t.LocalScale = Vector3.One;
         m_sprite.SetActive(true);
+        if (Runtime.ReducedMotion)
+        {
+            // The light alone shows the slot; it does not pulse.
+            return;
+        }
+
         m_sequence = Runtime.Tweens.Sequence()
             .Append(t.ScaleTo(1.2f, 0.5f).SetEase(Ease.OutBack))
             .Append(t.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack))

@@ -69,6 +69,7 @@ public partial class Game : Singleton<Game>
         bus.Register<CreateBoxMessage>(OnCreateBoxMessage);
         bus.Register<CreateBuyBoxMessage>(OnCreateBuyBoxMessage);
         bus.Register<BackGameMessage>(OnBackGameMessage);
+        bus.Register<DisplayChangedMessage>(_ => ShowLevelBadges());
         bus.Register<FlyPlane.EndMessage>(OnFlyPlaneEndMessage);
         bus.Register<SpeedMessage>(OnSpeedMessage);
         bus.Register<GoldUpMessage>(OnGoldUpMessage);
@@ -569,4 +570,13 @@ public partial class Game : Singleton<Game>
 
     /// <summary>The drag-end message: every highlight off.</summary>
     internal UiPlaneController.DragPlaneMessage NoDragMessage => m_noDragMessage;
+
+    /// <summary>The planes show or hide their level badges as the setting now says.</summary>
+    private void ShowLevelBadges()
+    {
+        for (int i = 0; i < m_ui_planeList.Count; i++)
+        {
+            m_ui_planeList[i].m_planeController.ShowLevelBadge();
+        }
+    }
 }

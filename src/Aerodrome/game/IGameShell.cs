@@ -18,6 +18,9 @@ public interface IGameShell
     /// <summary>A sprite of the game atlas, or null when the atlas has none of that name.</summary>
     Sprite? GetGameSprite(string name);
 
+    /// <summary>The board plane's picture of that name without its level badge; null where there is none.</summary>
+    Sprite? GetBarePlaneSprite(string boardSpriteName) => null;
+
     /// <summary>The game-atlas sprite name of a gift box's look (1 to 3).</summary>
     string GetBoxSpriteName(int boxLevel);
 

@@ -65,7 +65,7 @@ public sealed class MapEnd : Component
         var text = shell.GetEffect(BoardEffect.MAP_END_TEXT);
         text.Transform.Position = position;
         m_text.Clear();
-        p.m_gold.AppendTo(m_text);
+        DataModule.Instance().Amounts.AppendTo(p.m_gold, m_text);
         text.GetComponent<MapEndText>()?.Play(m_text);
         var gold = shell.GetEffect(BoardEffect.MAP_END_GOLD);
         gold.Transform.Position = position;

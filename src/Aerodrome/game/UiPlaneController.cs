@@ -16,7 +16,7 @@ namespace Aerodrome.Gameplay;
 /// is dimmed. Where the icon is dropped decides the action; released over nothing it glides back.
 /// </summary>
 public partial class UiPlaneController : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
-    IPointerClickHandler
+    IPointerClickHandler, IPointerHoverHandler
 {
     /// <summary>Sorting order of the drag icon: above every board object.</summary>
     public const int DragIconOrder = 15;
@@ -84,7 +84,42 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
 
     public void SetColorBack() => Sprite.Color = Color.White;
 
-    public void SetSprite(Sprite? sprite) => Sprite.Sprite = sprite;
+    // The level's picture with its level badge, and the same without, shown when the player wants level numbers
+    // only under the pointer.
+    private Sprite? m_badged;
+    private Sprite? m_bare;
+    private bool m_hovered;
+
+    public void SetSprite(Sprite? sprite)
+    {
+        m_badged = sprite;
+        m_bare = null;
+        ShowLevelBadge();
+    }
+
+    /// <summary>Shows or hides the level badge as the setting and the pointer say.</summary>
+    public void ShowLevelBadge()
+    {
+        bool shown = m_hovered || !DataModule.Instance().Settings.LevelNumbersOnHover;
+        if (!shown && m_bare is null && m_badged is not null)
+        {
+            m_bare = Controller.Shell.GetBarePlaneSprite(m_badged.Name);
+        }
+
+        Sprite.Sprite = shown ? m_badged : m_bare ?? m_badged;
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        m_hovered = true;
+        ShowLevelBadge();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        m_hovered = false;
+        ShowLevelBadge();
+    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {

@@ -6,4 +6,9 @@ public interface IDeviceDisplay
     void KeepScreenOn();
 
     void SetTargetFrameRate(int framesPerSecond);
+
+    /// <summary>Ends the game as the window's close button does (the quit's save runs first).</summary>
+    void Close()
+    {
+    }
 }

@@ -10,9 +10,17 @@ namespace Aerodrome.Platform;
 public sealed class WindowDisplay : IDeviceDisplay
 {
     private readonly Action<int> m_setFrameRate;
+    private readonly Action m_close;
 
     /// <param name="setFrameRate">Caps the host's loop at the given frames per second.</param>
-    public WindowDisplay(Action<int> setFrameRate) => m_setFrameRate = setFrameRate;
+    /// <param name="close">Closes the window.</param>
+    public WindowDisplay(Action<int> setFrameRate, Action? close = null)
+    {
+        m_setFrameRate = setFrameRate;
+        m_close = close ?? (static () => { });
+    }
+
+    public void Close() => m_close();
 
     public void KeepScreenOn() => GameLog.Info("screen kept on while the window is open");
 

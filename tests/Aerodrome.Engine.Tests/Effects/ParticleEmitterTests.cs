@@ -3,6 +3,7 @@ using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Engine.Tweening;
 
 namespace Aerodrome.Engine.Tests.Effects;
 
@@ -135,5 +136,69 @@ public class ParticleEmitterTests
             var x = (list.Quads[0].P0.X + list.Quads[0].P2.X) / 2;
             Assert.Equal(space == ParticleSpace.World ? 0f : 3f, x, 3);
         }
+    }
+}
+
+public class ReducedMotionTests
+{
+    [Theory]
+    [InlineData(false, 30, 40, 1.0f)]
+    [InlineData(true, 10, 13, 1f / 3f)]
+    public void Under_reduced_motion_bursts_and_rates_give_a_third_of_the_particles_living_a_third_as_long(
+        bool reduced, int burst, int fromRate, float lifeShare)
+    {
+        var runtime = new EngineRuntime(new EngineOptions { Random = new Aerodrome.Engine.Core.SystemRandomSource(3) })
+        {
+            ReducedMotion = reduced,
+        };
+        var emitter = runtime.CreateObject("Fx").AddComponent<ParticleEmitter>();
+        emitter.MaxParticles = 200;
+        emitter.Burst = 30;
+        emitter.LifetimeMin = emitter.LifetimeMax = 0.9f;
+        emitter.Play();
+        Assert.Equal(burst, emitter.AliveCount);
+        float life = 0.9f * lifeShare;
+        for (float t = 0.05f; t < life - 0.01f; t += 0.05f)
+        {
+            runtime.Update(0.05f);
+            Assert.Equal(burst, emitter.AliveCount);
+        }
+
+        runtime.Update(0.1f);
+        Assert.Equal(0, emitter.AliveCount);
+
+        emitter.Burst = 0;
+        emitter.Rate = 40;
+        emitter.Duration = 1f;
+        emitter.LifetimeMin = emitter.LifetimeMax = 10f;
+        emitter.Play();
+        for (int i = 0; i < 20; i++)
+        {
+            runtime.Update(0.05f);
+        }
+
+        Assert.InRange(emitter.AliveCount, fromRate - 1, fromRate + 1);
+        emitter.Stop(clear: true);
+        emitter.Emit(1); // a single particle is never thinned away
+        Assert.Equal(1, emitter.AliveCount);
+    }
+
+    [Fact]
+    public void Under_reduced_motion_a_shake_keeps_still_but_takes_its_time()
+    {
+        var runtime = new EngineRuntime { ReducedMotion = true };
+        var box = runtime.CreateObject("Box");
+        box.Transform.LocalPosition = new Vector3(5, 6, 0);
+        bool done = false;
+        box.Transform.ShakePosition(0.5f, 20f).OnComplete(() => done = true);
+        for (int i = 0; i < 5; i++)
+        {
+            runtime.Update(0.08f);
+            Assert.Equal(new Vector3(5, 6, 0), box.Transform.LocalPosition);
+        }
+
+        Assert.False(done);
+        runtime.Update(0.2f);
+        Assert.True(done);
     }
 }

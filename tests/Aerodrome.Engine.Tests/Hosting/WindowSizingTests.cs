@@ -16,3 +16,34 @@ public class WindowSizingTests
         Assert.Equal((expectedW, expectedH), WindowSizing.FirstWindowSize(540, 960, usableW, usableH));
     }
 }
+
+public class WindowBoundsTests
+{
+    private static readonly WindowBounds Left = new(0, 0, 1920, 1040);
+    private static readonly WindowBounds Right = new(1920, 0, 1280, 984);
+
+    public static TheoryData<WindowBounds, WindowBounds[], WindowBounds> Cases => new()
+    {
+        // Where it was, on the display that is still there.
+        { new(100, 50, 540, 960), [Left, Right], new(100, 50, 540, 960) },
+        // On the second display.
+        { new(2000, 10, 540, 960), [Left, Right], new(2000, 10, 540, 960) },
+        // Across two displays: pulled inside the one it covers most.
+        { new(1800, 500, 540, 960), [Left, Right], new(1920, 24, 540, 960) },
+        { new(1500, 500, 540, 960), [Left, Right], new(1380, 80, 540, 960) },
+        // Too tall for the smaller display it was on: shrunk to it, then placed inside.
+        { new(2100, 0, 540, 1200), [Left, Right], new(2100, 0, 540, 984) },
+        // Its display was unplugged: centred on the first display.
+        { new(4000, 100, 540, 960), [Left], new(690, 40, 540, 960) },
+        // Far off any display (a negative place from a display left of the main one).
+        { new(-3000, -2000, 540, 960), [Left, Right], new(690, 40, 540, 960) },
+        // Nothing known about the displays: as it was.
+        { new(-3000, -2000, 540, 960), [], new(-3000, -2000, 540, 960) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_remembered_window_comes_back_on_a_display_that_exists(WindowBounds remembered, WindowBounds[] displays,
+        WindowBounds expected) =>
+        Assert.Equal(expected, WindowBounds.OntoDisplays(remembered, displays));
+}

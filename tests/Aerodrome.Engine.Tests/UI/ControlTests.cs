@@ -30,7 +30,7 @@ public class ControlTests
         _engine.Press(new Vector2(50, 50));
         Assert.Equal(button.PressedColor, button.TargetGraphic!.Tint);
         _engine.Release(new Vector2(50, 50));
-        Assert.Equal(Color.White, button.TargetGraphic.Tint);
+        Assert.Equal(button.HoverColor, button.TargetGraphic.Tint); // released, and the pointer is still over it
         Assert.Equal(1, clicks);
 
         button.Interactable = false;
@@ -42,6 +42,34 @@ public class ControlTests
         _canvas.GameObject.AddComponent<CanvasGroup>().Interactable = false;
         _engine.Tap(new Vector2(50, 50));
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Button_shows_the_hover_tint_while_the_pointer_is_over_it_and_loses_it_when_it_leaves()
+    {
+        var button = Control<Button>("buy", new(0, 0), new(200, 100));
+        var other = Control<Button>("sell", new(300, 0), new(400, 100));
+        _engine.Step();
+
+        _engine.Move(new Vector2(50, 50));
+        Assert.Equal((true, false), (button.IsHovered, other.IsHovered));
+        Assert.Equal(button.HoverColor, button.TargetGraphic!.Tint);
+
+        _engine.Press(new Vector2(50, 50)); // pressed wins over hovered
+        Assert.Equal(button.PressedColor, button.TargetGraphic.Tint);
+        _engine.Release(new Vector2(50, 50));
+        Assert.Equal(button.HoverColor, button.TargetGraphic.Tint);
+
+        _engine.Move(new Vector2(350, 50)); // straight onto another: one leaves, the other comes
+        Assert.Equal((false, true), (button.IsHovered, other.IsHovered));
+        Assert.Equal(Color.White, button.TargetGraphic.Tint);
+
+        other.GameObject.SetActive(false);
+        Assert.False(other.IsHovered);
+        other.GameObject.SetActive(true);
+        _engine.Move(new Vector2(600, 50));
+        Assert.False(other.IsHovered);
+        Assert.Equal(Color.White, other.TargetGraphic!.Tint);
     }
 
     [Fact]

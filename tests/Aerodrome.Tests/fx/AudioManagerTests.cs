@@ -224,6 +224,38 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void The_players_music_and_effects_volumes_scale_their_own_sounds_and_a_playing_tune_follows_at_once()
+    {
+        var f = new AudioManagerFixture();
+        var m = f.Manager;
+        m.SoundVolume = 0.8f;
+        m.PlaySingletonSound(Item.BGM_Normal, true);
+        var tune = f.Device.Channels[0];
+        Assert.Equal(0.8f, tune.Volume, 4);
+
+        m.MusicGain = 0.5f;
+        Assert.Equal(0.4f, tune.Volume, 4); // heard while the slider moves
+        m.EffectsGain = 0.25f;
+        Assert.Equal(0.4f, tune.Volume, 4);
+        m.PlaySound(Item.ButtonPress, false);
+        var click = f.Device.Channels.Single(c => c.Clip == f.ClipOf(Item.ButtonPress));
+        Assert.Equal(0.2f, click.Volume, 4);
+
+        f.Run(1f); // the click's channel is idle again and serves the next tune at the music's loudness
+        m.StopSound(Item.BGM_Normal);
+        f.Step();
+        m.PlaySingletonSound(Item.BGM_SpeedUp, true);
+        Assert.All(f.Device.Channels.Where(c => c.IsPlaying), c => Assert.Equal(0.4f, c.Volume, 4));
+
+        m.MusicGain = 7f; // out of range: clamped
+        Assert.Equal(1f, m.MusicGain);
+
+        m.SoundOpen = false; // the switch still silences, whatever the loudness
+        m.PlaySound(Item.BuyClip, false);
+        Assert.DoesNotContain(f.Device.Channels, c => c.Clip == f.ClipOf(Item.BuyClip));
+    }
+
+    [Fact]
     public void The_manager_survives_scene_loads_and_stops_stepping_when_destroyed()
     {
         var f = new AudioManagerFixture();

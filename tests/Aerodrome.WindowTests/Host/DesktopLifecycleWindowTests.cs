@@ -56,6 +56,31 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
     }
 
     [Fact]
+    public void With_pause_in_the_background_chosen_another_window_taking_the_focus_pauses_as_a_minimise_does()
+    {
+        var dataDir = NewDataDir();
+        SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5), flying: 2);
+        File.WriteAllText(Path.Combine(dataDir, Aerodrome.Data.GameSettings.FileName), "{\"pauseWhenUnfocused\": true}");
+        using var wm = DesktopClient.WindowManager(display);
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        run.WaitUntilPlayable();
+        string window = run.FindWindow();
+        Activate(window);
+
+        using (var terminal = DesktopClient.Terminal(display))
+        {
+            Activate(terminal.FindWindow(display));
+            run.WaitForLog(Paused);
+            Assert.DoesNotContain("OnApplicationFocus : False", run.LogText);
+            Activate(window);
+            run.WaitForLog(Resumed);
+        }
+
+        WaitForMotion(run, "the focused window moving on");
+        Assert.False(run.HasExited);
+    }
+
+    [Fact]
     public void A_second_start_on_the_same_data_folder_brings_the_first_forward_touches_no_file_and_exits()
     {
         var dataDir = NewDataDir();

@@ -131,6 +131,7 @@ public static class DayRewardPanelBuilder
 
         var button = ui.Button(c, "Button", "btn_green", Centre, Vector2.Zero, new Vector2(160, 60), static () => { });
         button.DisabledColor = Color.White;
+        button.GameObject.AddComponent<MainAction>();
         day.m_buttonButton = button;
         day.m_buttonImg = button.GetComponent<Image>()!;
         day.m_button_obj = button.GameObject;

@@ -69,6 +69,8 @@ public static class LevelUpPanelsBuilder
 
         panel.m_buttonExit = Button(t, "Exit", "btn_green", TextKeys.UiOk, new Vector2(0, -500), new Vector2(300, 110),
             panel.OnClickClose).GameObject;
+        panel.m_buttonExit.AddComponent<MainAction>();
+        panel.m_buttonExit.AddComponent<BackAction>();
         panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }
@@ -137,7 +139,9 @@ public static class LevelUpPanelsBuilder
             panel.m_diamondLevel[i] = marker;
         }
 
-        Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
+        var ok = Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
+        ok.GameObject.AddComponent<MainAction>();
+        ok.GameObject.AddComponent<BackAction>();
         panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }

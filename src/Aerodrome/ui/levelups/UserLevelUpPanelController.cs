@@ -103,7 +103,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         }
         else
         {
-            SetItem(GoldItem, true, "+" + new BigNumber(now.m_lvUpGold, now.m_lvUpGoldUnit));
+            SetItem(GoldItem, true, "+" + DataModule.Instance().Amounts.Format(new BigNumber(now.m_lvUpGold, now.m_lvUpGoldUnit)));
             m_haveGold = true;
         }
 

@@ -102,7 +102,7 @@ public sealed partial class MainPanelController
         int level = QuickBuyLevel();
         m_buyPlane.Sprite = Shell.GetPlaneSprite(PlaneRow(level).m_uiRes);
         m_buyPlanePrice = Module.GetPlanePrice(level);
-        m_buy_gold.SetText(m_buyPlanePrice.ToString());
+        m_buy_gold.SetText(DataModule.Instance().Amounts.Format(m_buyPlanePrice));
         UpdateBuyButtonEnable();
     }
 

@@ -100,6 +100,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<Game.BuyPlaneMessage>(_ => OnBuyPlaneMessage());
         bus.Register<BuyShopBuffMessage>(_ => UpdateGoldUpText());
         bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        bus.Register<DisplayChangedMessage>(_ => OnDisplayChanged());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
         WatchRankingKey();
@@ -187,7 +188,22 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     private void OnSecGoldMessage(object msg)
     {
         var gold = ((SecGoldMessage)msg).m_gold;
-        m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, gold.ToString()));
+        m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, DataModule.Instance().Amounts.Format(gold)));
+    }
+
+    /// <summary>Every amount and text of the main screen again, in the new notation or language.</summary>
+    private void OnDisplayChanged()
+    {
+        m_allGoldAdd.Refresh();
+        m_allDiamondAdd.Refresh();
+        OnSecGoldMessage(new SecGoldMessage { m_gold = Game.Instance().GetSecGold() });
+        UpdateBuyButton();
+        UpdateGoldUpText();
+        UpdateLevel();
+        if (Data.PlaneSpeedUpTime <= 0)
+        {
+            m_speed_Text.SetText(TextFormat.Text(TextKeys.MainmenuSpeedup));
+        }
     }
 
     private void OnAllDiamondMessage(object msg) =>

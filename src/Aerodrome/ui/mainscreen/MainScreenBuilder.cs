@@ -43,6 +43,8 @@ public static class MainScreenBuilder
         // Keepers of the two looks of the buy and free-plane buttons; never drawn.
         main.m_buyImg1 = SpriteKeeper(ui, root.Transform, "BuyEnabledLook", "btn_buy");
         main.m_buyImg2 = SpriteKeeper(ui, root.Transform, "BuyDisabledLook", "btn_buy_disabled");
+        holder.AddComponent<HighContrastLooks>().Attach(ui, main.m_buttonBuy,
+            [main.m_shopButton_free, main.m_slotsButton_free, main.m_dayRewardButton_new, main.m_dayMissionButton_new]);
         return main;
     }
 

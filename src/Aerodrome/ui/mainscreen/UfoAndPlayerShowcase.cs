@@ -10,14 +10,16 @@ namespace Aerodrome.UI;
 /// A trigger for screenshots and manual checks of the UFO and the player's panels: with
 /// <see cref="CelebrationShowcase.Variable"/> set to one of <see cref="Names"/>, a second after the main scene
 /// starts it opens one of them: "ufo" (a UFO flight starts), "ufo-guide" (the guide's UFO), "ufo-panel" and
-/// "ufo-panel-guide" (the UFO panel), "userinfo", "settings", "rename" (with a typed Chinese name) or "rating"
-/// (four stars lit). The player's record is
+/// "ufo-panel-guide" (the UFO panel), "userinfo", "settings", "rename" (with a typed Chinese name), "rating"
+/// (four stars lit), or the settings panel: "game-settings", "game-settings-keys" (scrolled to the keys) and
+/// "game-settings-reset" (its confirmation). The player's record is
 /// changed in memory only where the panel needs it (plane level 4 for the UFO) and is not saved by it.
 /// </summary>
 public sealed class UfoAndPlayerShowcase : DelayedShowcase
 {
     public static readonly ImmutableArray<string> Names =
-        ["ufo", "ufo-guide", "ufo-panel", "ufo-panel-guide", "userinfo", "settings", "rename", "rating"];
+        ["ufo", "ufo-guide", "ufo-panel", "ufo-panel-guide", "userinfo", "settings", "rename", "rating", "game-settings",
+            "game-settings-keys", "game-settings-reset"];
 
     public static void StartIfAsked(EngineRuntime runtime)
     {
@@ -64,6 +66,20 @@ public sealed class UfoAndPlayerShowcase : DelayedShowcase
                 menus.OpenMenu(GAME_MENU.GAME_USERINFO, null);
                 menus.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
                 ChangeNamePanelController.Instance?.m_input.Value = "飞行员 Ada";
+                break;
+            case "game-settings":
+            case "game-settings-keys":
+            case "game-settings-reset":
+                menus.OpenMenu(GAME_MENU.GAME_SETTINGS, null);
+                if (m_what == "game-settings-keys")
+                {
+                    SettingsPanelController.Instance?.ScrollTo(1f);
+                }
+                else if (m_what == "game-settings-reset")
+                {
+                    SettingsPanelController.Instance?.OnClickReset();
+                }
+
                 break;
             case "rating":
                 menus.OpenMenu(GAME_MENU.GAME_RATING, null);

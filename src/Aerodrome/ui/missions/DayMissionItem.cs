@@ -71,7 +71,7 @@ public sealed class DayMissionItem : Component
         else if (row.m_missionRewardType == 1)
         {
             m_icon.Sprite = IconSprite(GoldSprite);
-            m_icon_text.SetText("+ " + new BigNumber((double)data.PlaneMaxLevel * row.m_missionRewardValue, 0));
+            m_icon_text.SetText("+ " + DataModule.Instance().Amounts.Format(new BigNumber((double)data.PlaneMaxLevel * row.m_missionRewardValue, 0)));
         }
 
         m_icon.SetNativeSize();

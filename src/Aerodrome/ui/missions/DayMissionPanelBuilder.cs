@@ -193,6 +193,7 @@ public static class DayMissionPanelBuilder
         item.m_slider_text.ShadowOffset = Vector2.Zero;
 
         var get = ui.Button(m, "Claim", "btn_green", Right, new Vector2(-64, 0), new Vector2(112, 66), item.OnClick);
+        get.GameObject.AddComponent<MainAction>();
         UiBuilder.KeyLabel(get.Transform, "Text", TextKeys.UiClaim, 28, Centre, new Vector2(0, 3), new Vector2(104, 36));
         item.m_get = get.GameObject;
 

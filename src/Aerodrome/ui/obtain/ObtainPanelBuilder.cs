@@ -53,6 +53,8 @@ public static class ObtainPanelBuilder
 
         var ok = ui.Button(b, "OkButton", "btn_green", Bottom, new Vector2(0, 78), new Vector2(240, 88),
             panel.OnClickClose);
+        ok.GameObject.AddComponent<MainAction>();
+        ok.GameObject.AddComponent<BackAction>();
         UiBuilder.KeyLabel(ok.Transform, "Text", TextKeys.UiOk, 34, Centre, new Vector2(0, 3), new Vector2(200, 50));
         return panel;
     }

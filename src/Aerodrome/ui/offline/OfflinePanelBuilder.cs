@@ -70,6 +70,8 @@ public static class OfflinePanelBuilder
 
         var collect = ui.Button(b, "CollectButton", "btn_blue", new Vector2(0.5f, 0f), new Vector2(0, 78),
             new Vector2(220, 76), panel.OnClickClose);
+        collect.GameObject.AddComponent<MainAction>();
+        collect.GameObject.AddComponent<BackAction>();
         UiBuilder.KeyLabel(collect.Transform, "Text", TextKeys.UiCollect, 30, Centre, new Vector2(0, 3),
             new Vector2(200, 44));
         return panel;

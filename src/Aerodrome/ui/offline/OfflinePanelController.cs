@@ -63,7 +63,7 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
         m_root.SetActive(true);
         m_panelAnimation.Open();
         m_goldnumber.SetNumber(msg.m_number);
-        m_gold.SetText("+" + m_goldnumber);
+        m_gold.SetText("+" + DataModule.Instance().Amounts.Format(m_goldnumber));
         m_time = msg.m_time;
         m_awayText?.SetText(TextFormat.Format(TextKeys.UiOfflineAway, AwayText.Format(msg.m_time)));
         Shell.ReportUpad("reward", "chance", OfflineTag);

@@ -8,5 +8,5 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class AmountText
 {
-    public static string Of(BigNumber amount) => amount.ToString();
+    public static string Of(BigNumber amount) => DataModule.Instance().Amounts.Format(amount);
 }

@@ -12,7 +12,10 @@ public sealed class LocalizedLabel : Component
 {
     public string m_key = "";
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Fills the text now, in the current language.</summary>
+    public void Refresh()
     {
         if (GetComponent<Text>() is { } text && m_key.Length > 0)
         {

@@ -54,6 +54,7 @@ public static class ChangeNamePanelBuilder
 
         var confirm = ui.Button(b, "ConfirmButton", "btn_green", new Vector2(0.5f, 0f), new Vector2(0, 80),
             new Vector2(240, 88), panel.OnClickOk);
+        confirm.GameObject.AddComponent<MainAction>();
         panel.m_button = confirm;
         panel.m_buttonimg = confirm.GetComponent<Image>()!;
         UiBuilder.KeyLabel(confirm.Transform, "Text", TextKeys.UiOk, 36, Centre, new Vector2(0, 4), new Vector2(200, 50));

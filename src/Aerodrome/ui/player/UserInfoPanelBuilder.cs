@@ -133,6 +133,11 @@ public static class UserInfoPanelBuilder
         var p = page.Transform;
         panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_speedup", 150, panel.OnClickAudio);
         panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_settings", 20, panel.OnClickSound);
+        // The way to the settings panel: a gear in the body's top-left corner, opposite the close button, while
+        // this page shows (the page's top-left corner is 30 in from the body's side and 180 below its top).
+        var more = ui.Button(p, "SettingsButton", "btn_blue", new Vector2(0f, 1f), new Vector2(0, 150), new Vector2(80, 80),
+            panel.OnClickSettings);
+        ui.Image(more.Transform, "Icon", "icon_settings", Centre, new Vector2(0, 3), new Vector2(58, 58));
 
         // Holders of the two faces the switches take.
         panel.m_openImg = ui.Image(p, "OnFace", "switch_on", Centre, Vector2.Zero, new Vector2(10, 10));

@@ -72,8 +72,20 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
 
     public bool IsShow() => m_root.ActiveSelf;
 
-    protected override void OnAwake() =>
+    protected override void OnAwake()
+    {
         EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        EventCenter.Instance().Register<DisplayChangedMessage>(_ => OnDisplayChanged());
+    }
+
+    private void OnDisplayChanged()
+    {
+        if (IsShow())
+        {
+            UpdateInfo();
+            UpdateSet();
+        }
+    }
 
     protected override void Start()
     {
@@ -150,8 +162,8 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     {
         ShowUpgrade(m_mapImg, EquipmentInfoTable.GoldUp, Data.GoldUpLevel);
         ShowUpgrade(m_discountImg, EquipmentInfoTable.Discount, Data.DiscountLevel);
-        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, Game.Instance().GetSecGold().ToString()));
-        m_allGoldText.SetText(Data.AllGold.ToString());
+        m_secGoldText.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, DataModule.Instance().Amounts.Format(Game.Instance().GetSecGold())));
+        m_allGoldText.SetText(DataModule.Instance().Amounts.Format(Data.AllGold));
         m_levelText.SetText(Data.UserLevel.ToString(CultureInfo.InvariantCulture));
         m_rankText?.SetText("#" + Data.Ranking.ToString(CultureInfo.InvariantCulture));
     }
@@ -237,6 +249,13 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     }
 
     public void OnClickChangeName() => Shell.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
+
+    /// <summary>The settings panel, over this one (the two switches stay here as well).</summary>
+    public void OnClickSettings()
+    {
+        PlaySound(AudioManager.Item.ButtonPress);
+        Shell.OpenMenu(GAME_MENU.GAME_SETTINGS, null);
+    }
 
     /// <summary>The closing animation has finished (or the panel leaves for the shop).</summary>
     public void OnCloseEnd()

@@ -67,6 +67,7 @@ public static class FreeUpLevelPanelBuilder
 
         var decline = ui.Button(b, "DeclineButton", "btn_gray", Centre, new Vector2(0, -300), new Vector2(230, 74),
             panel.OnClickClose);
+        decline.GameObject.AddComponent<BackAction>();
         panel.m_closeButton_Obj = decline.GameObject;
         panel.m_closeButton = decline;
         UiBuilder.KeyLabel(decline.Transform, "Text", TextKeys.UiFreeupDecline, 28, Centre, new Vector2(0, 3), new Vector2(210, 44));

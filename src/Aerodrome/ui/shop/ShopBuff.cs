@@ -84,7 +84,7 @@ public sealed partial class ShopBuff : Component
         m_shownType = data.m_type;
         m_shownLevel = data.m_level;
         m_image.Sprite = Shop.Shell.UiSprite(row.m_name);
-        m_gold.SetText(m_number.ToString());
+        m_gold.SetText(DataModule.Instance().Amounts.Format(m_number));
         string percent = ShopTexts.PercentNumber(row.m_value);
         string level = ShopTexts.Whole(row.m_level);
         if (data.m_type == ShopBuffData.TypeMap)

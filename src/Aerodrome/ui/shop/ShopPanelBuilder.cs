@@ -66,7 +66,8 @@ public static class ShopPanelBuilder
         shop.m_allDiamond = UiBuilder.Label(diamondPill.Transform, "DiamondNumber", "0", 30, Centre, new Vector2(18, 0),
             new Vector2(140, 44));
 
-        ui.Button(t, "Close", "btn_close", TopRight, new Vector2(-70, -56), new Vector2(86, 86), shop.OnClickClose);
+        ui.Button(t, "Close", "btn_close", TopRight, new Vector2(-70, -56), new Vector2(86, 86), shop.OnClickClose)
+            .GameObject.AddComponent<BackAction>();
     }
 
     private static Toggle Tab(UiBuilder ui, ToggleGroup group, string name, string key, float x, ShopPanelController shop)

@@ -256,14 +256,10 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
     /// <summary>Writes the gold total without making a string (it changes on every lap).</summary>
     public void SetAllGold(BigNumber gold)
     {
-        Span<char> text = stackalloc char[64];
-        if (gold.TryFormat(text, out int written))
+        Span<char> text = stackalloc char[AmountWriter.MaxChars];
+        if (DataModule.Instance().Amounts.TryWrite(gold, text, out int written))
         {
             m_allGold.SetText(text[..written]);
-        }
-        else
-        {
-            m_allGold.SetText(gold.ToString());
         }
     }
 

@@ -94,7 +94,7 @@ public sealed class ShopPlane : Component
         m_sliderGold.SetValueWithoutNotify(row.m_earnings);
 
         m_price = DataModule.Instance().GetPlanePrice(level);
-        m_planeGold.SetText(m_price.ToString());
+        m_planeGold.SetText(DataModule.Instance().Amounts.Format(m_price));
         UpdateGoldButtonEnable();
 
         m_planeName.SetText(TextFormat.Text(row.m_languageId));

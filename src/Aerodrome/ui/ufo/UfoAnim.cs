@@ -66,15 +66,23 @@ public sealed partial class UfoAnim : Component
         m_go.SetActive(false);
         m_sequence = Runtime.Tweens.Sequence();
         Transform father = m_father;
+        // A gentle bob while it hovers; none under reduced motion (the flight itself is the same).
+        if (!Runtime.ReducedMotion)
+        {
+            Bob(father);
+        }
+
+        m_ufoPointerDown.OnPoDown += OnClick;
+        ResetUfoTime();
+    }
+
+    private void Bob(Transform father) =>
         Runtime.Tweens.Sequence()
             .Append(father.LocalMoveTo(new Vector3(0, -BobDistance, 0), BobSeconds).SetRelative().SetEase(Ease.InOutCubic))
             .Append(father.LocalMoveTo(new Vector3(0, BobDistance, 0), BobSeconds).SetRelative().SetEase(Ease.InOutCubic))
             .SetLoops(-1)
             .SetOwner(father.GameObject)
             .Play();
-        m_ufoPointerDown.OnPoDown += OnClick;
-        ResetUfoTime();
-    }
 
     /// <summary>Draws the time to the next flight: 10 s while the UFO guide is pending.</summary>
     public void ResetUfoTime()
