@@ -13,7 +13,7 @@ namespace Aerodrome.App;
 /// Keys that let the window tests (and a developer) drive the board before the main screen's buttons exist.
 /// Present only when the game starts with the hidden option "--test-hooks":
 /// F6 merges the first two standing planes of one level (as a drag of one onto the other does), F7 adds 150 s of
-/// speed-up, F8 buys a level-1 plane into the first free slot (as the buy button does), F9 writes the save file
+/// speed-up, F5 sends the UFO off at once (as its sleep running out does, panels or not), F8 buys a level-1 plane into the first free slot (as the buy button does), F9 writes the save file
 /// now (as a pause does), so a test can read the record with the game's own loader. After a save that reached
 /// the disk the log says how far the record had come, for the crash harness to compare with what a restart loads.
 /// The log also says when a panel opens or closes and when the guide enters a step (<see cref="StateLines"/>).
@@ -26,6 +26,9 @@ public sealed class TestHooks : Component
     /// <summary>Written once F9's save has been written (or has failed and been logged).</summary>
     public const string SavedLine = "test hooks: saved";
 
+    /// <summary>Written when F5 has sent the UFO off.</summary>
+    public const string UfoLine = "test hooks: ufo";
+
     private Action<TextKey>? m_keyHandler;
     private StateLines? m_stateLines;
 
@@ -33,7 +36,7 @@ public sealed class TestHooks : Component
     {
         m_keyHandler = OnKey;
         Runtime.Input.KeyDown += m_keyHandler;
-        GameLog.Info("test hooks on: F6 merge, F7 speed-up, F8 buy a plane, F9 save");
+        GameLog.Info("test hooks on: F5 ufo, F6 merge, F7 speed-up, F8 buy a plane, F9 save");
     }
 
     /// <summary>Every panel and the guide exist once the scene has been built, and none has opened yet.</summary>
@@ -99,6 +102,14 @@ public sealed class TestHooks : Component
                 break;
             case TextKey.F6:
                 GameLog.Info(MergeFirstPair() ? "test hooks: merged" : "test hooks: nothing to merge");
+                break;
+            case TextKey.F5:
+                if (UfoAnim.Current is { m_ufo_state: UfoAnim.UFO_STATE.UFO_SLEEP } ufo)
+                {
+                    ufo.SetState(UfoAnim.UFO_STATE.UFO_START);
+                    GameLog.Info(UfoLine);
+                }
+
                 break;
             case TextKey.F9:
                 EventCenter.Instance().Call(new Game.SaveGame());

@@ -11,6 +11,7 @@ public static partial class TextKeys
     public const string Error101 = "error_101";
     public const string Error103 = "error_103";
     public const string Error104 = "error_104";
+    public const string ErrorGold = "error_gold";
     public const string ErrorSaveFailed = "error_save_failed";
     public const string ErrorSaveUnreadable = "error_save_unreadable";
     public const string ErrorSaveKey = "error_save_key";
@@ -34,6 +35,8 @@ public static partial class TextKeys
     public const string Guide5 = "guid_5";
     public const string Guide6 = "guid_6";
     public const string Guide7 = "guid_7";
+    public const string GuideMergeHint = "guide_merge_hint";
+    public const string GuideMergeRefused = "guide_merge_refused";
     public const string MissionTitle1 = "mission_title1";
     public const string MissionTitle2 = "mission_title2";
     public const string UserlevelupHave = "userlevelup_have";

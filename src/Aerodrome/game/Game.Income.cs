@@ -99,9 +99,19 @@ public partial class Game
         SetSecGold();
     }
 
-    /// <summary>The last step of the frame: the speed-up and gold-up boosts count frame time down.</summary>
+    /// <summary>
+    /// The last step of the frame: the speed-up and gold-up boosts count frame time down, except while the video
+    /// advert covers the game. A phone leaves the app for a video, and a pause that short costs no boost time;
+    /// counting on behind our in-window video made the countdown seen before the video (a wheel spin, a boost
+    /// bought by video) read many seconds less the moment it closed.
+    /// </summary>
     private void RunBoostTimers(float dt)
     {
+        if (Shell.IsVideoShowing)
+        {
+            return;
+        }
+
         var data = Data;
         if (data.PlaneSpeedUpTime > 0f)
         {

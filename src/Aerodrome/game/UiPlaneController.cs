@@ -36,6 +36,12 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public bool m_objMove;
 
     private readonly DragPlaneMessage m_dragMessage = new();
+
+    /// <summary>How long a plane that may not move in a merge step of the guide shakes its head.</summary>
+    public const float RefusalSeconds = 0.4f;
+
+    private static readonly MergeRefusedMessage MergeRefused = new();
+    private TweenHandle m_refusal;
     private SequenceHandle m_effectTimer;
 
     private static int Guide => DataModule.Instance().Game_data().Guide;
@@ -82,6 +88,15 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
 
     public void SetDragColor() => Sprite.Color = Dimmed;
 
+    /// <summary>A short sideways shake of the plane, and the guide's hint about the one move it allows.</summary>
+    private void RefuseMove()
+    {
+        var plane = Sprite.Transform;
+        m_refusal.Kill(true);
+        m_refusal = plane.ShakeRotation(RefusalSeconds, new Vector3(0f, 0f, 18f), 8, 0f, true).SetOwner(GameObject).Play();
+        EventCenter.Instance().Call(MergeRefused);
+    }
+
     public void SetColorBack() => Sprite.Color = Color.White;
 
     // The level's picture with its level badge, and the same without, shown when the player wants level numbers
@@ -127,6 +142,12 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         int slot = m_plane.m_planeData.m_airportId;
         if (GuideSteps.LocksDrag(Guide, slot))
         {
+            if (GuideSteps.IsMergeStep(Guide))
+            {
+                // The plane stays put, but visibly: it shakes its head, and the guide says which one to drag.
+                RefuseMove();
+            }
+
             return;
         }
 
@@ -181,6 +202,11 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             m_backObjPos = m_dragObj.Transform.Position;
             m_objMove = true;
             GameLog.Info("MyDrag OnEndDrag");
+            if (GuideSteps.IsMergeStep(Guide))
+            {
+                // Let go anywhere but on its partner: the icon glides back and the guide repeats the way.
+                EventCenter.Instance().Call(MergeRefused);
+            }
         }
 
         m_dragMessage.m_level = -1;

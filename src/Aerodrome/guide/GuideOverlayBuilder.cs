@@ -36,6 +36,7 @@ public static class GuideOverlayBuilder
         var maskObject = UiBuilder.Fill(root.Transform, "Mask");
         var mask = maskObject.AddComponent<HighLightMask>();
         mask.Color = MaskColor;
+        mask.m_holeSprite = otherUiSprite("guide_hole");
         guide.m_mask = mask;
 
         var ring = ui.Image(root.Transform, "Ring", "guide_ring", Centre, Vector2.Zero, new Vector2(RingSize, RingSize));
@@ -53,6 +54,7 @@ public static class GuideOverlayBuilder
         guide.m_planeAirportImg4 = Blocker(root.Transform, "Airport4");
 
         guide.m_dialog = BuildDialog(ui, root.Transform);
+        BuildMergeHint(ui, root.Transform, guide);
 
         // The hint layer draws over the guide, so the hand points at the ring's target from above the mask.
         hand.GameObject.Transform.SetAsLastSibling();
@@ -104,6 +106,25 @@ public static class GuideOverlayBuilder
         text.ShadowOffset = Vector2.Zero;
         dialog.m_text = text;
         return dialog;
+    }
+
+    /// <summary>
+    /// The merge step's own small bubble, just above the first row of slots: unlike the page-turning bubble it
+    /// takes no press, so the drag it explains goes through.
+    /// </summary>
+    private static void BuildMergeHint(UiBuilder ui, Transform root, GuideSystem guide)
+    {
+        var bubble = ui.Image(root, "MergeHint", "guide_bubble", Centre, new Vector2(0, 130), new Vector2(600, 120));
+        bubble.RaycastTarget = false;
+        var text = UiBuilder.Label(bubble.Transform, "Text", "", 28, Centre, new Vector2(0, 8), new Vector2(550, 90));
+        text.Wrap = true;
+        text.Color = Color.FromHex("#24345C");
+        text.OutlineWidth = 0;
+        text.ShadowOffset = Vector2.Zero;
+        text.RaycastTarget = false;
+        guide.m_mergeHint = bubble.GameObject;
+        guide.m_mergeHintText = text;
+        bubble.GameObject.SetActive(false);
     }
 
     /// <summary>An invisible image that takes presses only in the steps that switch it on.</summary>

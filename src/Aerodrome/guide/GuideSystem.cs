@@ -56,6 +56,12 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     public HighLightMask? m_mask;
     public GuideState m_guideState;
 
+    /// <summary>The small bubble of a merge step that says which plane goes onto which; it never takes a press.</summary>
+    public GameObject? m_mergeHint;
+    public Text? m_mergeHintText;
+
+    private TweenHandle m_hintPop;
+
     private TweenHandle m_ringTween;
 
     /// <summary>The player record; the game's own unless a test gives its own.</summary>
@@ -82,6 +88,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
         bus.Register<Game.MergePlaneNewLevelMessage>(OnMergeNewLevel);
         bus.Register<PlaneLevelUpController.CloseMenu>(OnLevelUpClosed);
         bus.Register<MapStart.MapAddPlaneMessage>(OnPlaneOnRunway);
+        bus.Register<MergeRefusedMessage>(_ => OnMergeRefused());
         WireHooks();
 
         m_root?.SetActive(false);
@@ -188,6 +195,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
                     SetGuideTargetPosition(airports.Transform.Position, 1.8f);
                 }
 
+                ShowMergeHint(TextKeys.GuideMergeHint);
                 break;
             case GuideState.GUID_MERGEPLANECLOSE:
                 if (UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_PLANELEVELUP) && m_buttonCloseTransform is not null)
@@ -443,7 +451,35 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
         m_root?.SetActive(true);
         m_dialog?.GameObject.SetActive(false);
         m_guide1?.SetActive(false);
+        m_mergeHint?.SetActive(false);
         HandAutoHelpPanelController.Instance?.Hide();
+    }
+
+    private void ShowMergeHint(string key)
+    {
+        if (m_mergeHint is null)
+        {
+            return;
+        }
+
+        m_mergeHint.SetActive(true);
+        m_mergeHintText?.SetText(Text(key));
+    }
+
+    /// <summary>The board refused a move in a merge step: the hint says again, louder, which way the merge goes.</summary>
+    private void OnMergeRefused()
+    {
+        if (!GetActive() || m_mergeHint is null || !m_mergeHint.ActiveSelf)
+        {
+            return;
+        }
+
+        ShowMergeHint(TextKeys.GuideMergeRefused);
+        var bubble = m_mergeHint.Transform;
+        m_hintPop.Kill();
+        bubble.LocalScale = new Vector3(1.18f);
+        m_hintPop = bubble.ScaleTo(Vector3.One, 0.35f).SetEase(Ease.OutBack).SetOwner(GameObject).Play();
+        HandAutoHelpPanelController.Instance?.OnMoveHand(SlotPosition(1), SlotPosition(0), -1);
     }
 
     private void Report(string tag, GuideState state)

@@ -11,7 +11,9 @@ namespace Aerodrome.Guide;
 /// The guide's dark layer: covers its whole rectangle except a hole over the target (the guide's ring), takes
 /// every press outside the hole and lets presses inside it reach whatever lies beneath. The hole follows the
 /// target each frame, so it shrinks with the ring's tween. With no active target it draws nothing and takes
-/// nothing.
+/// nothing. With <see cref="m_holeSprite"/> the hole takes the ring's round shape: the target's rectangle is
+/// drawn in the mask's colour through that sprite (clear inside a soft-edged circle), sliced so a square target
+/// gets a circle and a longer one a rounded rectangle of the same corner; presses pass only inside that shape.
 /// </summary>
 public sealed class HighLightMask : Graphic
 {
@@ -23,6 +25,14 @@ public sealed class HighLightMask : Graphic
     public Vector2 m_targetSize;
     public Vector3 m_targetScale = Vector3.One;
     public bool m_isValid;
+
+    /// <summary>
+    /// Clear inside a soft-edged circle and opaque outside it; without it the hole is the bare rectangle.
+    /// </summary>
+    public Sprite? m_holeSprite;
+
+    /// <summary>How far from the shape's centre, as a share of its corner radius, the hole lets presses through.</summary>
+    public const float OpenShare = 0.9f;
 
     /// <summary>Counts hole computations; a test reads it to see the hole follow a tween frame by frame.</summary>
     public int RebuildCount { get; private set; }
@@ -95,14 +105,84 @@ public sealed class HighLightMask : Graphic
         Strip(list, localToTarget, l, t, r, outer.YMax, color);
         Strip(list, localToTarget, r, outer.YMin, outer.XMax, outer.YMax, color);
         Strip(list, localToTarget, l, outer.YMin, r, b, color);
+        if (m_holeSprite is { } sprite && r > l && t > b)
+        {
+            RoundHole(list, localToTarget, sprite, l, b, r, t, color);
+        }
     }
 
     /// <summary>
-    /// The touch filter: true (taken by the mask) exactly when the point lies outside the target's rectangle;
-    /// with no active target the mask lets every press through.
+    /// The hole's rectangle in the mask's colour through the hole sprite: the four corners carry the sprite's
+    /// quarters at a radius of half the shorter side, the two long sides its middle line stretched between them.
     /// </summary>
-    public override bool Raycast(Vector2 canvasPoint) =>
-        TargetActive && !m_targetRectTransform!.ContainsCanvasPoint(canvasPoint);
+    private static void RoundHole(DrawList list, in Matrix3x2 m, Sprite sprite, float l, float b, float r, float t,
+        Color color)
+    {
+        sprite.GetUv(out var uv0, out var uv1);
+        var mid = (uv0 + uv1) * 0.5f;
+        var texture = sprite.Texture;
+        float c = MathF.Min(r - l, t - b) * 0.5f;
+        Piece(list, m, texture, l, t - c, l + c, t, uv0, mid, color);
+        Piece(list, m, texture, r - c, t - c, r, t, new Vector2(mid.X, uv0.Y), new Vector2(uv1.X, mid.Y), color);
+        Piece(list, m, texture, l, b, l + c, b + c, new Vector2(uv0.X, mid.Y), new Vector2(mid.X, uv1.Y), color);
+        Piece(list, m, texture, r - c, b, r, b + c, mid, uv1, color);
+        Piece(list, m, texture, l + c, t - c, r - c, t, new Vector2(mid.X, uv0.Y), mid, color);
+        Piece(list, m, texture, l + c, b, r - c, b + c, mid, new Vector2(mid.X, uv1.Y), color);
+        Piece(list, m, texture, l, b + c, l + c, t - c, new Vector2(uv0.X, mid.Y), mid, color);
+        Piece(list, m, texture, r - c, b + c, r, t - c, mid, new Vector2(uv1.X, mid.Y), color);
+    }
+
+    private static void Piece(DrawList list, in Matrix3x2 m, Texture? texture, float x0, float y0, float x1, float y1,
+        Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
+    {
+        if (x1 - x0 < 0.01f || y1 - y0 < 0.01f)
+        {
+            return;
+        }
+
+        list.AddRect(texture, m, Rect.FromMinMax(new Vector2(x0, y0), new Vector2(x1, y1)), uvTopLeft, uvBottomRight,
+            color);
+    }
+
+    /// <summary>True when a point of the mask's local space lies in the open part of the hole.</summary>
+    public bool InOpening(Vector2 local)
+    {
+        var hole = Hole;
+        if (!hole.Contains(local))
+        {
+            return false;
+        }
+
+        if (m_holeSprite is null)
+        {
+            return true;
+        }
+
+        // The nearest point of the shape's straight middle line: within the corner radius of it is inside.
+        float c = MathF.Min(hole.Width, hole.Height) * 0.5f;
+        var nearest = new Vector2(Math.Clamp(local.X, hole.XMin + c, hole.XMax - c), Math.Clamp(local.Y, hole.YMin + c, hole.YMax - c));
+        return Vector2.Distance(local, nearest) <= c * OpenShare;
+    }
+
+    /// <summary>
+    /// The touch filter: true (taken by the mask) exactly when the point lies outside the hole's open shape (the
+    /// target's rectangle, or the round shape in it with a hole sprite); with no active target the mask lets
+    /// every press through.
+    /// </summary>
+    public override bool Raycast(Vector2 canvasPoint)
+    {
+        if (!TargetActive)
+        {
+            return false;
+        }
+
+        if (m_holeSprite is null)
+        {
+            return !m_targetRectTransform!.ContainsCanvasPoint(canvasPoint);
+        }
+
+        return !InOpening(RectTransform.InverseTransformPoint(canvasPoint));
+    }
 
     private bool TargetActive => m_targetRectTransform is { } t && t.GameObject is { IsAlive: true, ActiveInHierarchy: true };
 

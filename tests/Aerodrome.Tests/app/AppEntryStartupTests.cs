@@ -1,6 +1,10 @@
 using Aerodrome.App;
+using Aerodrome.App.Scenes;
 using Aerodrome.Config;
 using Aerodrome.Data;
+using Aerodrome.Engine.Input;
+using Aerodrome.Engine.UI;
+using Aerodrome.Fx;
 using Aerodrome.Gameplay;
 using Aerodrome.Platform;
 using Aerodrome.Tests.Support;
@@ -83,5 +87,22 @@ public sealed class AppEntryStartupTests : IDisposable
         Assert.NotEqual(SavedGold, module.m_game_data.Gold.m_number);
         Assert.DoesNotContain(_app.Platform.Trace, t => t.StartsWith("screen", StringComparison.Ordinal));
         Assert.Equal(0, PelluxAdEvent.RewardedSubscriberCount);
+    }
+
+    [Fact]
+    public void The_main_scene_carries_the_frame_rate_read_out_that_F3_shows_over_everything()
+    {
+        _app.Start();
+        var readOut = _app.Engine.Runtime.Find(FrameRatePart.ObjectName)!;
+        var fps = readOut.GetComponent<ShowFPS>()!;
+        Assert.False(fps.IsShown);
+
+        _app.Engine.Runtime.Input.KeyPressed(TextKey.F3);
+        _app.Engine.Step(40);
+        Assert.True(fps.IsShown);
+        Assert.Matches(@"^\d+\.\d\d$", readOut.GetComponent<Text>()!.Content);
+        // The last thing of the layer over the panels, so no panel or guide step covers it.
+        var overlays = readOut.Transform.Parent!;
+        Assert.Equal(overlays.ChildCount - 1, readOut.Transform.GetSiblingIndex());
     }
 }

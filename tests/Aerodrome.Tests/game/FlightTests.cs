@@ -174,4 +174,27 @@ public class FlightTests
         Assert.Equal(10, Gold.Of(f.Game.GetSecGold()));
         Assert.True(System.IO.File.GetLastWriteTimeUtc(f.Folder.File("data.dat")) > saved);
     }
+
+    [Fact]
+    public void The_boost_countdowns_follow_frame_time_and_hold_while_the_video_advert_covers_the_game()
+    {
+        using var f = new BoardFixture();
+        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 120 });
+        EventCenter.Instance().Call(new GoldUpMessage { m_time = 120 });
+
+        f.StepSeconds(3f);
+        Assert.Equal(117f, f.Data.PlaneSpeedUpTime, 1);
+        Assert.Equal(117f, f.Data.GoldUpTime, 1);
+
+        // A wheel spin or a boost bought by video: the countdown seen before the video is still there after it.
+        f.Shell.IsVideoShowing = true;
+        f.StepSeconds(8f);
+        Assert.Equal(117f, f.Data.PlaneSpeedUpTime, 1);
+        Assert.Equal(117f, f.Data.GoldUpTime, 1);
+
+        f.Shell.IsVideoShowing = false;
+        f.StepSeconds(2f);
+        Assert.Equal(115f, f.Data.PlaneSpeedUpTime, 1);
+        Assert.Equal(115f, f.Data.GoldUpTime, 1);
+    }
 }

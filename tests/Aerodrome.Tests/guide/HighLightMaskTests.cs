@@ -121,4 +121,66 @@ public sealed class HighLightMaskTests
         Assert.Equal(3, list.Quads.Length);
         Assert.Equal(-440f, _mask.Hole.XMin, 3);
     }
+
+    /// <summary>Canvas points (y up, origin bottom left) around the 200 x 100 ring whose centre is at (460, 440).</summary>
+    public static TheoryData<float, float, bool> RoundHolePresses => new()
+    {
+        { 460, 440, true },   // the centre
+        { 530, 440, true },   // along the long side, inside the straight part
+        { 460, 484, true },   // just inside the round edge above the centre
+        { 555, 485, false },  // the rectangle's corner, outside the rounded shape: the mask takes it
+        { 460, 498, false },  // in the soft edge band: dark enough to be the mask's
+        { 600, 440, false },  // beyond the rectangle
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundHolePresses))]
+    public void With_the_hole_sprite_presses_pass_only_inside_the_rounded_shape(float x, float y, bool passes)
+    {
+        _mask.m_holeSprite = HoleSprite();
+        _engine.Step();
+
+        _engine.Tap(new Vector2(x, y));
+        Assert.Equal(passes ? 1 : 0, _clicks);
+    }
+
+    [Theory]
+    [InlineData(200f, 100f)]
+    [InlineData(150f, 150f)]
+    [InlineData(80f, 240f)]
+    public void With_the_hole_sprite_the_whole_mask_is_covered_and_the_rectangle_is_drawn_through_the_sprite(float w,
+        float h)
+    {
+        _mask.m_holeSprite = HoleSprite();
+        _ring.SizeDelta = new Vector2(w, h);
+        _engine.Step();
+
+        var list = new DrawList();
+        _mask.Render(list, Matrix3x2.Identity, 1f);
+        var outer = _mask.RectTransform.Rect;
+        var hole = _mask.Hole;
+        float strips = 0f, throughSprite = 0f;
+        foreach (var q in list.Quads.ToArray())
+        {
+            float area = MathF.Abs((q.P1.X - q.P0.X) * (q.P3.Y - q.P0.Y));
+            var centre = (q.P0 + q.P2) / 2f;
+            if (hole.Contains(centre))
+            {
+                throughSprite += area;
+                // Corners take the sprite's quarters, the sides its middle line: never the clear middle alone.
+                Assert.NotEqual(q.Uv0, q.Uv2);
+            }
+            else
+            {
+                strips += area;
+            }
+        }
+
+        // No bare patch anywhere: strips and the sprite's pieces cover the mask exactly once.
+        Assert.Equal(outer.Width * outer.Height - hole.Width * hole.Height, strips, 1f);
+        Assert.Equal(hole.Width * hole.Height, throughSprite, 1f);
+    }
+
+    private static Sprite HoleSprite() =>
+        new("guide_hole", null, new PixelRect(0, 0, 128, 128), new Vector2(0.5f), default, 1f);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerodrome.Config;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
+using Aerodrome.Engine.UI;
 using Aerodrome.Gameplay;
 using Aerodrome.Guide;
 using Aerodrome.Tests.Support;
@@ -152,5 +153,41 @@ public sealed class MainGuideTests
         Assert.Equal(step, f.Data.Guide);
         Assert.Equal(shown, f.Guide.GetActive());
         Assert.Equal(events, f.GuideEvents.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]   // the plane that must stay is grabbed: it shakes its head where it stands
+    [InlineData(1, 2)]   // the right plane let go on an empty slot: its icon glides back
+    [InlineData(1, -1)]  // the right plane let go on the runway
+    public void In_the_merge_step_a_refused_move_changes_nothing_and_the_hint_says_which_way_the_merge_goes(int from,
+        int to)
+    {
+        using var f = new GuideSceneFixture(d =>
+        {
+            d.Guide = 3;
+            d.AllPlaneList.Add(new SavePlane { m_level = 1, m_airportId = 0 });
+            d.AllPlaneList.Add(new SavePlane { m_level = 1, m_airportId = 1 });
+        });
+        var hint = f.Guide.m_mergeHint!;
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.GuideMergeHint), f.Guide.m_mergeHintText!.Content);
+        Assert.True(f.Hand.IsDragGesture);
+        // The bubble explains the drag without taking it: presses go through to the planes.
+        Assert.False(hint.GetComponent<Image>()!.RaycastTarget);
+
+        f.Engine.Drag(f.SlotPoint(from), to < 0 ? f.RunwayPoint() : f.SlotPoint(to));
+        f.Engine.StepSeconds(1f);
+
+        Assert.Equal(3, f.Data.Guide);
+        Assert.Equal(1, f.Data.PlaneMaxLevel);
+        Assert.Equal([0, 1], f.Data.AllPlaneList.Select(p => p.m_airportId).Order());
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.GuideMergeRefused), f.Guide.m_mergeHintText.Content);
+        Assert.Equal(Vector3.One, hint.Transform.LocalScale);
+        Assert.All(Game.Instance().m_ui_planeList, p => Assert.Equal(0f, p.m_obj.Transform.LocalEulerAngles.Z, 2));
+
+        // The allowed way still merges, and the hint goes with the step.
+        f.Engine.Drag(f.SlotPoint(1), f.SlotPoint(0));
+        Assert.Equal(4, f.Data.Guide);
+        Assert.False(hint.ActiveInHierarchy);
     }
 }

@@ -62,7 +62,8 @@ public sealed class DayMissionPanelTests
     [Theory]
     [InlineData(59, false, true, false, "(59/60)")]  // short of the target: no claim yet
     [InlineData(60, false, true, true, "(60/60)")]   // reached: claim
-    [InlineData(75, true, false, false, "(75/60)")]  // claimed today: the mark, no bar, no claim
+    [InlineData(95, false, true, true, "(60/60)")]   // past the target: the count stops at it
+    [InlineData(75, true, false, false, "(60/60)")]  // claimed today: the mark, no bar, no claim
     public void A_daily_mission_shows_its_progress_and_the_claim_once_the_target_is_reached(int merges, bool claimedToday,
         bool bar, bool claim, string progress)
     {

@@ -217,7 +217,7 @@ public sealed class DayRewardPanelTests
         using var f = new DailyPanelsFixture(data => data.GuideDayReward = 1);
         f.Open(GAME_MENU.GAME_DAYREWARD);
         f.Engine.StepSeconds(0.5f);
-        Assert.Equal(0.55f, f.Calendar.m_backdrop!.Color.A, 0.01f); // dimmed behind the calendar
+        Assert.Equal(PanelBackdrop.Alpha, f.Calendar.m_backdrop!.Color.A, 0.01f); // the shared veil behind the calendar
 
         f.Calendar.OnClickClose();
         f.Engine.StepSeconds(4f);

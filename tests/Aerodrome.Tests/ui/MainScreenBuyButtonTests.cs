@@ -14,7 +14,7 @@ public sealed class MainScreenBuyButtonTests
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(-1, false)]
-    public void The_buy_button_works_only_while_the_gold_is_strictly_above_the_price(int goldOverPrice, bool enabled)
+    public void The_buy_button_looks_ready_only_while_the_gold_is_strictly_above_the_price(int goldOverPrice, bool enabled)
     {
         using var f = new MainScreenFixture(d => d.PlaneMaxLevel = 5);
         int level = PlaneLevelTable.Instance().m_data[4].m_mainBuyLv;
@@ -23,8 +23,11 @@ public sealed class MainScreenBuyButtonTests
 
         EventCenter.Instance().Call(new AllGoldMessage { m_gold = f.Data.Gold });
 
-        Assert.Equal(enabled, f.Main.m_buttonBuy.Interactable);
+        var look = AffordabilityPalette.Normal;
+        Assert.True(f.Main.m_buttonBuy.Interactable); // short of gold it still answers a tap, with the notice
+        Assert.Equal(enabled, f.Main.m_buyAffordability.IsAffordable);
         Assert.Same(f.UiSprite(enabled ? "btn_buy" : "btn_buy_disabled"), f.Main.m_imageBuy.Sprite);
+        Assert.Equal(enabled ? look.Price : look.ShortPrice, f.Main.m_buy_gold.Color);
         Assert.Equal(price.ToString(), f.Main.m_buy_gold.Content);
     }
 
@@ -74,5 +77,21 @@ public sealed class MainScreenBuyButtonTests
         Assert.Equal(new[] { level }, bought.TakeLast(1));
         Assert.Contains("play click quickbuy", f.Shell.Calls);
         Assert.Equal(2, f.Audio.ChannelsFor(AudioManager.Item.BuyClip));
+    }
+
+    [Fact]
+    public void A_tap_short_of_gold_buys_nothing_plays_no_purchase_and_shows_the_not_enough_gold_notice()
+    {
+        using var f = new MainScreenFixture(d => d.PlaneMaxLevel = 4);
+        int level = PlaneLevelTable.Instance().m_data[3].m_mainBuyLv;
+        f.Data.Gold.SetNumber(DataModule.Instance().GetPlanePrice(level)).Add(-1);
+        var bought = new List<int>();
+        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).m_level));
+
+        f.Main.OnClickBuyPlane();
+
+        Assert.Empty(bought);
+        Assert.Equal([TextFormat.Text(TextKeys.ErrorGold)], f.Shell.Errors);
+        Assert.Equal(0, f.Audio.ChannelsFor(AudioManager.Item.BuyClip));
     }
 }

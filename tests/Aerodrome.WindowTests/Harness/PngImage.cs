@@ -77,5 +77,26 @@ public sealed class PngImage
         return count;
     }
 
+    /// <summary>
+    /// Pixels that differ from the same pixel of <paramref name="other"/> inside a region given as fractions of
+    /// the picture (left, top, right, bottom).
+    /// </summary>
+    public int DifferingPixels(PngImage other, float x0, float y0, float x1, float y1)
+    {
+        var count = 0;
+        for (var y = (int)(y0 * Height); y < (int)(y1 * Height); y++)
+        {
+            for (var x = (int)(x0 * Width); x < (int)(x1 * Width); x++)
+            {
+                if (Pixel(x, y) is var a && other.Pixel(x, y) is var b && (a.R != b.R || a.G != b.G || a.B != b.B))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     public static bool IsWhite((byte R, byte G, byte B, byte A) p) => p.R > 235 && p.G > 235 && p.B > 235;
 }

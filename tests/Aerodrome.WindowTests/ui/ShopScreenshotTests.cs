@@ -27,7 +27,12 @@ public sealed class ShopScreenshotTests(XvfbDisplay display)
     [Fact]
     public void The_boost_tab_lists_the_two_buyable_boosts_first()
     {
-        var image = Shoot("shop-buffs", "shop-buffs", adjust: d => (d.GoldUpLevel, d.DiscountLevel) = (2, 1));
+        // Gold for both: a boost the gold does not cover greys its button.
+        var image = Shoot("shop-buffs", "shop-buffs", adjust: d =>
+        {
+            (d.GoldUpLevel, d.DiscountLevel) = (2, 1);
+            d.Gold.SetNumber(1, 8);
+        });
 
         Assert.True(image.Count(IsPanelCream, 0.05f, 0.3f, 0.95f, 0.95f) > 40000, "no list frame");
         Assert.True(image.Count(IsButtonGreen, 0.7f, 0.3f, 0.97f, 0.5f) > 1500, "no buy buttons at the top of the list");

@@ -35,6 +35,47 @@ public static class Pictograms
         Draw.Shape(c, shape, color, s * 0.06f, 0.35f);
     }
 
+    /// <summary>Two quavers joined by a beam: the music switch.</summary>
+    public static void MusicNote(SKCanvas c, float cx, float cy, float s, SKColor color)
+    {
+        float stem = s * 0.1f;
+        float leftX = cx - s * 0.2f, rightX = cx + s * 0.3f;
+        float leftTop = cy - s * 0.3f, rightTop = cy - s * 0.4f;
+        float headY = cy + s * 0.26f;
+        using var note = new SKPath();
+        note.AddPath(Draw.Polygon(leftX - stem, leftTop + stem, rightX, rightTop, rightX, rightTop + s * 0.2f,
+            leftX - stem + s * 0.02f, leftTop + s * 0.3f));
+        note.AddRect(SKRect.Create(leftX - stem, leftTop + stem * 0.5f, stem, headY - leftTop));
+        note.AddRect(SKRect.Create(rightX - stem, rightTop, stem, headY - rightTop - s * 0.1f));
+        note.AddOval(SKRect.Create(leftX - stem - s * 0.24f, headY - s * 0.1f, s * 0.28f, s * 0.2f));
+        note.AddOval(SKRect.Create(rightX - stem - s * 0.24f, headY - s * 0.2f, s * 0.28f, s * 0.2f));
+        using var simple = note.Simplify() ?? new SKPath(note);
+        Draw.Shape(c, simple, color, s * 0.06f, 0.3f);
+    }
+
+    /// <summary>A loudspeaker with two sound waves: the sound-effects switch.</summary>
+    public static void Speaker(SKCanvas c, float cx, float cy, float s, SKColor color)
+    {
+        float left = cx - s * 0.42f;
+        using var body = Draw.Rounded(Draw.Polygon(
+            left, cy - s * 0.14f,
+            left + s * 0.2f, cy - s * 0.14f,
+            left + s * 0.44f, cy - s * 0.38f,
+            left + s * 0.44f, cy + s * 0.38f,
+            left + s * 0.2f, cy + s * 0.14f,
+            left, cy + s * 0.14f), s * 0.04f);
+        Draw.Shape(c, body, color, s * 0.06f, 0.3f);
+        using var outline = Draw.StrokePaint(Palette.Outline, s * 0.13f);
+        using var wave = Draw.StrokePaint(color, s * 0.07f);
+        for (int i = 0; i < 2; i++)
+        {
+            float r = s * (0.2f + 0.17f * i);
+            var arc = new SKRect(cx + s * 0.06f - r, cy - r, cx + s * 0.06f + r, cy + r);
+            c.DrawArc(arc, -45, 90, false, outline);
+            c.DrawArc(arc, -45, 90, false, wave);
+        }
+    }
+
     public static void Calendar(SKCanvas c, float cx, float cy, float s)
     {
         using var page = Draw.RoundRect(cx - s * 0.42f, cy - s * 0.34f, s * 0.84f, s * 0.76f, s * 0.1f);

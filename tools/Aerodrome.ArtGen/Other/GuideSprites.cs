@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Aerodrome.ArtGen.Other;
 
-/// <summary>The guide's ring that shrinks onto a target, its speech bubble (9-slice), pointing hand and ripple.</summary>
+/// <summary>The guide's ring that shrinks onto a target, the mask's round opening, its speech bubble (9-slice), pointing hand and ripple.</summary>
 public static class GuideSprites
 {
     public static IEnumerable<SpriteRecipe> All()
@@ -13,6 +13,23 @@ public static class GuideSprites
         // pivot on the fingertip so the code places the tip exactly on the target
         yield return new SpriteRecipe("guide_hand", 100, 120, Hand) { PivotX = 0.3f, PivotY = 0.93f };
         yield return new SpriteRecipe("guide_ripple", 120, 120, Ripple);
+        yield return new SpriteRecipe("guide_hole", HoleSize, HoleSize, Hole);
+    }
+
+    private const int HoleSize = 128;
+
+    /// <summary>
+    /// The guide mask's round opening: opaque white (tinted by the mask) outside, clear inside a circle that
+    /// reaches the ring's outer glow, with a soft edge between so the lit area has no hard border.
+    /// </summary>
+    private static void Hole(SKCanvas c)
+    {
+        const float half = HoleSize / 2f;
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(half, half), half,
+            [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), SKColors.White],
+            [0f, 0.86f, 1f], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, HoleSize, HoleSize, paint);
     }
 
     private static void Ring(SKCanvas c)

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Aerodrome.ArtGen.Ui;
 
-/// <summary>The round icon buttons of the main screen.</summary>
+/// <summary>The round icon buttons of the main screen, and the round icons of the settings switches.</summary>
 public static class MainIcons
 {
     public const float Size = 100;
@@ -18,6 +18,8 @@ public static class MainIcons
         yield return Icon("icon_daily", Palette.Sky, c => Pictograms.Calendar(c, 50, 50, 60));
         yield return Icon("icon_mission", Palette.Green, c => Pictograms.Clipboard(c, 50, 51, 60));
         yield return Icon("icon_settings", Palette.GrayDark, c => Pictograms.Gear(c, 50, 50, 58, Palette.Steel));
+        yield return Icon("icon_music", Palette.Purple, c => Pictograms.MusicNote(c, 50, 50, 58, Palette.Yellow));
+        yield return Icon("icon_sound", Palette.Sky, c => Pictograms.Speaker(c, 50, 50, 58, Palette.Paper));
         yield return Icon("icon_video", Palette.Pink, c => Pictograms.VideoCamera(c, 50, 50, 60));
         yield return Icon("icon_free_plane", Palette.Teal, FreePlane);
         yield return Icon("icon_player", Palette.Blue, c => Pictograms.Person(c, 50, 50, 58, Palette.Orange));

@@ -191,8 +191,8 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
             .Append(body.ScaleTo(1f, PanelAnimation.OpenSeconds).SetEase(Ease.OutBack));
         if (m_backdrop is not null)
         {
-            m_backdrop.Color = new Engine.Graphics.Color(0f, 0f, 0f, 0f);
-            sequence.Join(m_backdrop.ColorTo(new Engine.Graphics.Color(0f, 0f, 0f, 0.55f), PanelAnimation.OpenSeconds));
+            m_backdrop.Color = PanelBackdrop.Clear;
+            sequence.Join(m_backdrop.ColorTo(PanelBackdrop.Shown, PanelAnimation.OpenSeconds));
         }
 
         sequence.SetOwner(GameObject).SetAutoKill().Play();

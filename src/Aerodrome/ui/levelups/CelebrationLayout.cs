@@ -84,6 +84,28 @@ internal static class CelebrationLayout
         return button;
     }
 
+    /// <summary>
+    /// A clear button filling <paramref name="parent"/>, made its first child so every picture of the panel lies
+    /// over it: a tap anywhere on the celebration that no other button takes lands here. Marked as the panel's
+    /// main and back action too, so Space, Enter and Escape do the same while the OK button is not up yet (the
+    /// keys press the OK button, drawn later, once it shows).
+    /// </summary>
+    public static Button TapAnywhere(Transform parent, Action onTap)
+    {
+        var go = Fill(parent, "TapAnywhere");
+        go.Transform.SetSiblingIndex(0);
+        var image = go.AddComponent<Image>();
+        image.Color = new Color(0f, 0f, 0f, 0f);
+        image.RaycastTarget = true;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Transition = SelectionTransition.None;
+        button.OnClick.AddListener(onTap);
+        go.AddComponent<MainAction>();
+        go.AddComponent<BackAction>();
+        return button;
+    }
+
     /// <summary>A read-only bar: a track with a fill that the slider stretches to its value.</summary>
     public static Slider Bar(Transform parent, string name, string fillSprite, Vector2 position, Vector2 size)
     {

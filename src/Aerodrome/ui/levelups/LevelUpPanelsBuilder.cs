@@ -27,7 +27,7 @@ public static class LevelUpPanelsBuilder
     {
         var go = Fill(canvas, "CanvasBG");
         var image = go.AddComponent<Image>();
-        image.Color = Color.FromHex("#0B0620").WithAlpha(0.78f);
+        image.Color = PanelBackdrop.Shown;
         image.RaycastTarget = true;
         go.AddComponent<CanvasGroup>();
         return go.AddComponent<CanvasBG>();
@@ -40,6 +40,9 @@ public static class LevelUpPanelsBuilder
         var root = Fill(holder.Transform, "Root");
         panel.m_root = root;
         var t = root.Transform;
+        TapAnywhere(t, panel.OnTapAnywhere);
+        // The bursts go behind every picture of the panel: confetti never hides the plane's name or its bars.
+        panel.m_effectLayer = Fill(t, "Effects").Transform;
 
         Ribbon(t, TextKeys.UiPlaneupTitle, new Vector2(0, 430));
 
@@ -71,7 +74,6 @@ public static class LevelUpPanelsBuilder
             panel.OnClickClose).GameObject;
         panel.m_buttonExit.AddComponent<MainAction>();
         panel.m_buttonExit.AddComponent<BackAction>();
-        panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }
 
@@ -92,6 +94,8 @@ public static class LevelUpPanelsBuilder
         var root = Fill(holder.Transform, "Root");
         panel.m_root = root;
         var t = root.Transform;
+        TapAnywhere(t, panel.OnTapAnywhere);
+        panel.m_effectLayer = Fill(t, "Effects").Transform;
 
         Ribbon(t, TextKeys.UiUserupTitle, new Vector2(0, 460));
         var badge = Picture(t, "LevelBadge", Ui("level_badge"), new Vector2(0, 250), new Vector2(230, 230));
@@ -142,7 +146,6 @@ public static class LevelUpPanelsBuilder
         var ok = Button(t, "Ok", "btn_green", TextKeys.UiOk, new Vector2(0, -490), new Vector2(300, 110), panel.OnClickClose);
         ok.GameObject.AddComponent<MainAction>();
         ok.GameObject.AddComponent<BackAction>();
-        panel.m_effectLayer = Fill(t, "Effects").Transform;
         return panel;
     }
 }

@@ -71,8 +71,8 @@ public sealed partial class PlaneLevelUpController
     public void Show()
     {
         m_closePlaneUp = false;
+        // The board and the main screen stay under the shared veil, so the celebration reads as the dimmed game.
         CanvasBG.Instance?.Show();
-        MainPanelController.Instance?.Hide();
         AudioManager.Instance?.PlaySound(AudioManager.Item.Unlock, false);
         m_root?.SetActive(true);
 
@@ -189,6 +189,27 @@ public sealed partial class PlaneLevelUpController
         m_scheduledClose = Runtime.Tweens.DelayedCall(3f, OnClickClose).SetOwner(GameObject);
     }
 
+    /// <summary>
+    /// A tap anywhere on the celebration (or the keys that press its main button): while the old plane still
+    /// shakes apart it jumps to the new plane; once the new plane is shown it closes, as the OK button does.
+    /// </summary>
+    public void OnTapAnywhere()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        if (m_animation is not null && m_animation.m_anim.IsActive() && !m_animation.m_anim.IsComplete())
+        {
+            // Completing the shake sends its end message, which reveals the new plane and the OK button.
+            m_animation.m_anim.Complete();
+            return;
+        }
+
+        OnClickClose();
+    }
+
     /// <summary>The close button: the panel goes and the panel framework shows whatever waits behind it.</summary>
     public void OnClickClose()
     {
@@ -216,7 +237,6 @@ public sealed partial class PlaneLevelUpController
         ReturnEffect(ref m_planeUnlockbg);
         m_root?.SetActive(false);
         CanvasBG.Instance?.Hide();
-        MainPanelController.Instance?.Show();
         var level = PlayerData().PlaneMaxLevel;
         var module = DataModule.Instance();
         if (level == module.m_slotsButtonShowLevel)

@@ -71,8 +71,8 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
     public void Show()
     {
         m_haveGold = false;
+        // The board and the main screen stay under the shared veil, so the celebration reads as the dimmed game.
         CanvasBG.Instance?.Show();
-        MainPanelController.Instance?.Hide();
         m_root?.SetActive(true);
         PlaceLightBehindBadge();
         m_fireWork = PlaneLevelUpController.TakeEffect(ResourcesCenter.EffectName.FIREWORK,
@@ -233,6 +233,9 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         light.SetSiblingIndex(badge.GetSiblingIndex());
     }
 
+    /// <summary>A tap anywhere on the celebration closes it, as the OK button does.</summary>
+    public void OnTapAnywhere() => OnClickClose();
+
     /// <summary>The close button.</summary>
     public void OnClickClose()
     {
@@ -254,7 +257,6 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
         bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         CanvasBG.Instance?.Hide();
-        MainPanelController.Instance?.Show();
         PlaneLevelUpController.ReturnEffect(ref m_fireWork);
         PlaneLevelUpController.ReturnEffect(ref m_planeUnlockbg);
         if (m_haveGold)

@@ -21,6 +21,7 @@ public sealed class HighContrastLooks : Component
 
     private readonly List<(GameObject Badge, GameObject Rim)> m_badges = new();
     private Button? m_buy;
+    private Affordability? m_affordability;
     private GameObject? m_ready;
     private GameObject? m_locked;
 
@@ -46,6 +47,8 @@ public sealed class HighContrastLooks : Component
         }
 
         m_buy = buy;
+        // The buy button stays clickable short of gold (a click says why); whether it is short lives here.
+        m_affordability = buy.GetComponent<Affordability>();
         m_ready = ui.Image(buy.Transform, "ReadyMark", "check_mark", TopLeft, new Vector2(22, -20), new Vector2(46, 46)).GameObject;
         m_locked = ui.Image(buy.Transform, "LockedMark", "lock_icon", TopLeft, new Vector2(22, -20), new Vector2(46, 46)).GameObject;
         m_ready.SetActive(false);
@@ -62,7 +65,7 @@ public sealed class HighContrastLooks : Component
 
         if (m_buy is not null)
         {
-            bool affordable = m_buy.Interactable;
+            bool affordable = m_affordability?.IsAffordable ?? m_buy.Interactable;
             Show(m_ready!, on && affordable);
             Show(m_locked!, on && !affordable);
         }

@@ -25,15 +25,19 @@ public sealed partial class MainPanelController
             return;
         }
 
+        int level = QuickBuyLevel();
+        if (!Data.Gold.IsBiggerThan(Module.GetPlanePrice(level)))
+        {
+            // The button looks short of gold but still answers, so the player learns why nothing was bought.
+            ShowError(TextKeys.ErrorGold);
+            return;
+        }
+
         PlaySound(AudioManager.Item.BuyClip);
         GameLog.Info("main OnBuyPlane");
-        int level = QuickBuyLevel();
-        if (Data.Gold.IsBiggerThan(Module.GetPlanePrice(level)))
-        {
-            PlaySound(AudioManager.Item.BuyClip);
-            EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = level });
-            Shell.ReportPlay("click", "quickbuy");
-        }
+        PlaySound(AudioManager.Item.BuyClip);
+        EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = level });
+        Shell.ReportPlay("click", "quickbuy");
     }
 
     /// <summary>Asks for a rewarded video that pays a gift box with a plane of the free level.</summary>
@@ -106,18 +110,11 @@ public sealed partial class MainPanelController
         UpdateBuyButtonEnable();
     }
 
-    /// <summary>The buy button works only while the gold is strictly greater than the price.</summary>
-    public void UpdateBuyButtonEnable()
-    {
-        bool enabled = !m_buyPlanePrice.IsBiggerThan(Data.Gold);
-        if (m_buttonBuy.Interactable == enabled)
-        {
-            return;
-        }
-
-        m_imageBuy.Sprite = enabled ? m_buyImg1.Sprite : m_buyImg2.Sprite;
-        m_buttonBuy.Interactable = enabled;
-    }
+    /// <summary>
+    /// The buy button looks ready only while the gold is strictly greater than the price; short of that its face
+    /// greys and its price turns red, and a tap brings the "not enough gold" notice.
+    /// </summary>
+    public void UpdateBuyButtonEnable() => m_buyAffordability.Show(!m_buyPlanePrice.IsBiggerThan(Data.Gold));
 
     /// <summary>The free-plane button's picture: the plane of the free level of the highest level reached.</summary>
     public void UpDateFreeBuyPlane()

@@ -42,6 +42,9 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     public Image m_buyImg2 = null!;
     public Button m_buttonBuy = null!;
     public Image m_imageBuy = null!;
+
+    /// <summary>Whether the gold covers the quick-buy plane, and the buy button's look for it.</summary>
+    public Affordability m_buyAffordability = null!;
     public Text m_secGold = null!;
     public Slider m_userLevelBar = null!;
     public Text m_userLevelText = null!;

@@ -43,6 +43,8 @@ public static class MainScreenBuilder
         // Keepers of the two looks of the buy and free-plane buttons; never drawn.
         main.m_buyImg1 = SpriteKeeper(ui, root.Transform, "BuyEnabledLook", "btn_buy");
         main.m_buyImg2 = SpriteKeeper(ui, root.Transform, "BuyDisabledLook", "btn_buy_disabled");
+        main.m_buyAffordability.m_affordableSprite = main.m_buyImg1.Sprite;
+        main.m_buyAffordability.m_shortSprite = main.m_buyImg2.Sprite;
         holder.AddComponent<HighContrastLooks>().Attach(ui, main.m_buttonBuy,
             [main.m_shopButton_free, main.m_slotsButton_free, main.m_dayRewardButton_new, main.m_dayMissionButton_new]);
         return main;
@@ -199,6 +201,10 @@ public static class MainScreenBuilder
         ui.Image(b, "Coin", "gold_icon", Centre, new Vector2(0, -18), new Vector2(34, 34));
         main.m_buy_gold = UiBuilder.Label(b, "Price", "", 28, Centre, new Vector2(76, -18), new Vector2(110, 36),
             TextAnchor.MiddleLeft);
+        var affordability = buy.GameObject.AddComponent<Affordability>();
+        affordability.m_face = main.m_imageBuy;
+        affordability.m_price = main.m_buy_gold;
+        main.m_buyAffordability = affordability;
     }
 
     private static void BuildFreePlaneButton(UiBuilder ui, Transform parent, MainPanelController main)

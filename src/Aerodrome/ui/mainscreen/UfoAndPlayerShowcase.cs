@@ -52,7 +52,6 @@ public sealed class UfoAndPlayerShowcase : DelayedShowcase
             case "ufo-panel":
             case "ufo-panel-guide":
                 data.GuideUfo = m_what == "ufo-panel" ? 1 : 0;
-                MainPanelController.Instance?.Hide();
                 menus.OpenMenu(GAME_MENU.GAME_UFO, null);
                 break;
             case "userinfo":

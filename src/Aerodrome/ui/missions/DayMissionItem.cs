@@ -110,8 +110,10 @@ public sealed class DayMissionItem : Component
             m_haveget.SetActive(false);
         }
 
-        m_slider.Value = row.m_missionValue > 0 ? (float)progress / row.m_missionValue : 1f;
-        m_slider_text.SetText("(" + progress.ToString(CultureInfo.InvariantCulture) + "/"
+        m_slider.Value = row.m_missionValue > 0 ? Math.Min(1f, (float)progress / row.m_missionValue) : 1f;
+        // The count goes on past the target (it is what the record keeps), but a done mission reads "60/60".
+        int shown = Math.Min(progress, Math.Max(row.m_missionValue, 0));
+        m_slider_text.SetText("(" + shown.ToString(CultureInfo.InvariantCulture) + "/"
             + row.m_missionValue.ToString(CultureInfo.InvariantCulture) + ")");
     }
 

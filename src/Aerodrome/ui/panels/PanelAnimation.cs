@@ -17,8 +17,8 @@ public sealed class PanelAnimation : Component
     public const float OpenSeconds = 0.3f;
     public const float CloseSeconds = 0.2f;
 
-    /// <summary>Alpha of the backdrop while the panel is open.</summary>
-    public float m_colora = 0.35f;
+    /// <summary>Alpha of the backdrop while the panel is open: the one veil every pop-up shares.</summary>
+    public float m_colora = PanelBackdrop.Alpha;
 
     public Handler? m_onOpen;
     public Handler? m_onClose;
@@ -50,7 +50,7 @@ public sealed class PanelAnimation : Component
             .Append(body.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack).OnComplete(OpenComplete));
         if (m_image is not null)
         {
-            sequence.Join(m_image.ColorTo(new Color(0f, 0f, 0f, m_colora), OpenSeconds));
+            sequence.Join(m_image.ColorTo(PanelBackdrop.Shown.WithAlpha(m_colora), OpenSeconds));
         }
 
         sequence.SetAutoKill().Play();
@@ -63,7 +63,7 @@ public sealed class PanelAnimation : Component
             .Append(body.ScaleTo(0f, CloseSeconds).OnComplete(CloseComplete));
         if (m_image is not null)
         {
-            sequence.Join(m_image.ColorTo(new Color(0f, 0f, 0f, 0f), CloseSeconds));
+            sequence.Join(m_image.ColorTo(PanelBackdrop.Clear, CloseSeconds));
         }
 
         sequence.SetAutoKill().Play();
@@ -74,7 +74,7 @@ public sealed class PanelAnimation : Component
     {
         if (m_image is not null)
         {
-            m_image.Color = new Color(0f, 0f, 0f, 0f);
+            m_image.Color = PanelBackdrop.Clear;
         }
     }
 

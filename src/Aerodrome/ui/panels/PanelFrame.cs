@@ -18,7 +18,7 @@ public readonly record struct PanelFrame(GameObject Root, Image Backdrop, GameOb
     public Transform BodyTransform => Body.Transform;
 
     /// <summary>
-    /// The "Root" under <paramref name="holder"/> with its backdrop of <paramref name="dim"/> black, which takes
+    /// The "Root" under <paramref name="holder"/> with its backdrop (the shared veil at <paramref name="dim"/> alpha), which takes
     /// the taps outside the body so nothing under an open panel answers, and the "Body" on the panel picture.
     /// </summary>
     public static PanelFrame Build(UiBuilder ui, GameObject holder, Vector2 bodyPosition, Vector2 bodySize,
@@ -26,7 +26,7 @@ public readonly record struct PanelFrame(GameObject Root, Image Backdrop, GameOb
     {
         var root = UiBuilder.Fill(holder.Transform, "Root");
         var backdrop = root.AddComponent<Image>();
-        backdrop.Color = new Color(0f, 0f, 0f, dim);
+        backdrop.Color = PanelBackdrop.Clear.WithAlpha(dim);
         backdrop.RaycastTarget = true;
 
         var body = UiBuilder.Node(root.Transform, "Body", Centre, bodyPosition, bodySize);

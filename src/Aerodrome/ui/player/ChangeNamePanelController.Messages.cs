@@ -5,4 +5,10 @@ public partial class ChangeNamePanelController
 {
     /// <summary>A new player name was confirmed.</summary>
     public sealed class ChangeNameMessage { }
+
+    /// <summary>The rename dialog has opened; the player panel under it steps aside.</summary>
+    public sealed class OpenedMessage { }
+
+    /// <summary>The rename dialog has gone (confirmed or closed); the player panel under it comes back.</summary>
+    public sealed class ClosedMessage { }
 }

@@ -38,6 +38,9 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
     // From the confirm or close tap until the closing animation ends: a second tap must not rename or close twice.
     private bool m_closing;
 
+    private static readonly OpenedMessage Opened = new();
+    private static readonly ClosedMessage Closed = new();
+
     private static GameData Data => DataModule.Instance().Game_data();
 
     public bool IsShow() => m_root.ActiveSelf;
@@ -62,6 +65,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
         SetNameOk(false);
         m_panelAnimation.Open();
         m_input.Activate();
+        EventCenter.Instance().Call(Opened);
     }
 
     /// <summary>Keeps the typed name within <see cref="nameMax"/> units and enables the confirm button for a name that is not empty.</summary>
@@ -118,6 +122,7 @@ public sealed partial class ChangeNamePanelController : SingletonBehavior<Change
         m_input.Deactivate();
         m_root.SetActive(false);
         m_img.RaycastTarget = false;
+        EventCenter.Instance().Call(Closed);
     }
 
     private void SetNameOk(bool ok)

@@ -25,7 +25,7 @@ public static class RatingPanelBuilder
         panel.UrlOpener = urlOpener;
         panel.StorePageAddress = storePageAddress;
 
-        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 560), dim: 0.45f);
+        var frame = PanelFrame.Build(ui, holder, new Vector2(0, 20), new Vector2(620, 560), dim: PanelBackdrop.Alpha);
         panel.m_root = frame.Root;
         var b = frame.BodyTransform;
 

@@ -131,8 +131,8 @@ public static class UserInfoPanelBuilder
     {
         var page = UiBuilder.Fill(pages, "Settings");
         var p = page.Transform;
-        panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_speedup", 150, panel.OnClickAudio);
-        panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_settings", 20, panel.OnClickSound);
+        panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_music", 150, panel.OnClickAudio);
+        panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_sound", 20, panel.OnClickSound);
         // The way to the settings panel: a gear in the body's top-left corner, opposite the close button, while
         // this page shows (the page's top-left corner is 30 in from the body's side and 180 below its top).
         var more = ui.Button(p, "SettingsButton", "btn_blue", new Vector2(0f, 1f), new Vector2(0, 150), new Vector2(80, 80),

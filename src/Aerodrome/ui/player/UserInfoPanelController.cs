@@ -68,6 +68,9 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     // From the close tap until the closing animation ends: a second tap must not close the panel twice.
     private bool m_closing;
 
+    // While the rename dialog stands in for the panel.
+    private bool m_awayForRename;
+
     private static GameData Data => DataModule.Instance().Game_data();
 
     public bool IsShow() => m_root.ActiveSelf;
@@ -75,6 +78,8 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     protected override void OnAwake()
     {
         EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        EventCenter.Instance().Register<ChangeNamePanelController.OpenedMessage>(_ => StepAsideForRename());
+        EventCenter.Instance().Register<ChangeNamePanelController.ClosedMessage>(_ => ComeBackFromRename());
         EventCenter.Instance().Register<DisplayChangedMessage>(_ => OnDisplayChanged());
     }
 
@@ -102,7 +107,9 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     public void Show()
     {
         m_closing = false;
+        m_awayForRename = false;
         m_root.SetActive(true);
+        m_panelAnimation.MTransform.GameObject.SetActive(true);
         m_img.RaycastTarget = true;
         m_info.SetActive(true);
         m_set.SetActive(false);
@@ -248,7 +255,42 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
         Shell.OpenMenu(GAME_MENU.GAME_SHOP, false);
     }
 
+    /// <summary>
+    /// The rename dialog takes the player panel's place rather than stacking on it: one ribbon, one close button
+    /// and one veil on screen. The panel stays open underneath and comes back when the dialog goes.
+    /// </summary>
     public void OnClickChangeName() => Shell.OpenMenu(GAME_MENU.GAME_CHANGENAME, null);
+
+    private void StepAsideForRename()
+    {
+        if (!IsShow())
+        {
+            return;
+        }
+
+        m_awayForRename = true;
+        m_panelAnimation.MTransform.GameObject.SetActive(false);
+        m_panelAnimation.SetClose();
+        m_img.RaycastTarget = false;
+    }
+
+    private void ComeBackFromRename()
+    {
+        if (!m_awayForRename)
+        {
+            return;
+        }
+
+        m_awayForRename = false;
+        if (!IsShow())
+        {
+            return;
+        }
+
+        m_panelAnimation.MTransform.GameObject.SetActive(true);
+        m_img.RaycastTarget = true;
+        m_panelAnimation.Open();
+    }
 
     /// <summary>The settings panel, over this one (the two switches stay here as well).</summary>
     public void OnClickSettings()

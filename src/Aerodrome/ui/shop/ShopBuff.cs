@@ -15,8 +15,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed partial class ShopBuff : Component
 {
-    private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
-    private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
     private static readonly MapLevelUpMessage MapLevelUp = new();
     private static readonly BuyShopBuffMessage Bought = new();
 
@@ -31,6 +29,9 @@ public sealed partial class ShopBuff : Component
     public Image m_image = null!;
     public Image m_buttonGoldimage = null!;
     public Button m_buttonGold_button = null!;
+
+    /// <summary>Whether the gold covers this upgrade, and the buy button's look for it.</summary>
+    public Affordability m_goldAffordability = null!;
     public Button? m_buttonLockButton;
     public BigNumber m_number = new();
 
@@ -73,9 +74,7 @@ public sealed partial class ShopBuff : Component
 
         var row = Row(data);
         m_number.SetNumber(row.m_price, row.m_priceUnit);
-        bool enabled = !m_number.IsBiggerThan(Data.Gold);
-        m_buttonGold_button.Enabled = enabled;
-        m_buttonGoldimage.Color = enabled ? EnabledLook : DisabledLook;
+        m_goldAffordability.Show(!m_number.IsBiggerThan(Data.Gold));
         if (m_shownType == data.m_type && m_shownLevel == data.m_level)
         {
             return;
@@ -118,6 +117,7 @@ public sealed partial class ShopBuff : Component
         m_number.SetNumber(row.m_price, row.m_priceUnit);
         if (!Data.Gold.IsBiggerThan(m_number))
         {
+            Shop.Shell.ShowError(TextFormat.Text(TextKeys.ErrorGold));
             return;
         }
 

@@ -21,8 +21,6 @@ public sealed class ShopPlane : Component
     public const string HiddenName = "??????";
     public const string HiddenLevel = "?";
 
-    private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
-    private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
 
     public int m_index;
     public GameObject m_buttonGold = null!;
@@ -45,13 +43,15 @@ public sealed class ShopPlane : Component
     public Button m_buttonLockButton = null!;
     public Button m_buttonGold_button = null!;
     public Image m_buttonGoldimage = null!;
+
+    /// <summary>Whether the gold covers this row's price, and the gold button's look for it.</summary>
+    public Affordability m_goldAffordability = null!;
     public BigNumber m_price = new();
 
     /// <summary>The shop that owns the row: its shell and the video it waits for.</summary>
     public ShopPanelController Shop { get; set; } = null!;
 
     // Null until the rule first runs, so the first run always writes the look.
-    private bool? m_goldEnabled;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
@@ -144,19 +144,11 @@ public sealed class ShopPlane : Component
         }
     }
 
-    /// <summary>The gold button works only while the gold is strictly greater than the price; the look changes only on a change.</summary>
-    public void UpdateGoldButtonEnable()
-    {
-        bool enabled = !m_price.IsBiggerThan(Data.Gold);
-        if (m_goldEnabled == enabled)
-        {
-            return;
-        }
-
-        m_goldEnabled = enabled;
-        m_buttonGoldimage.Color = enabled ? EnabledLook : DisabledLook;
-        m_buttonGold_button.Enabled = enabled;
-    }
+    /// <summary>
+    /// The gold button looks ready only while the gold is strictly greater than the price; short of that it greys,
+    /// its price turns red and a tap brings the "not enough gold" notice. The look changes only on a change.
+    /// </summary>
+    public void UpdateGoldButtonEnable() => m_goldAffordability.Show(!m_price.IsBiggerThan(Data.Gold));
 
     public void OnClickGold()
     {
@@ -171,6 +163,7 @@ public sealed class ShopPlane : Component
         var module = DataModule.Instance();
         if (!Data.Gold.IsBiggerThan(module.GetPlanePrice(level)))
         {
+            Shell.ShowError(TextFormat.Text(TextKeys.ErrorGold));
             return;
         }
 

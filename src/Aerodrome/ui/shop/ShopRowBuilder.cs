@@ -47,6 +47,7 @@ public static class ShopRowBuilder
         row.m_buttonGoldimage = gold.GameObject.GetComponent<Image>()!;
         ui.Image(gold.Transform, "Coin", "gold_icon", Centre, new Vector2(-58, 3), new Vector2(44, 44));
         row.m_planeGold = UiBuilder.Label(gold.Transform, "Price", "", 25, Centre, new Vector2(18, 3), new Vector2(116, 40));
+        row.m_goldAffordability = Affordable(ui, gold, row.m_buttonGoldimage, row.m_planeGold);
 
         var diamond = ui.Button(t, "DiamondButton", "btn_purple", Centre, ButtonAt, ButtonSize, row.OnClickDiamond);
         row.m_buttonDiamond = diamond.GameObject;
@@ -93,6 +94,7 @@ public static class ShopRowBuilder
         row.m_buttonGoldimage = buy.GameObject.GetComponent<Image>()!;
         ui.Image(buy.Transform, "Coin", "gold_icon", Centre, new Vector2(-58, 3), new Vector2(44, 44));
         row.m_gold = UiBuilder.Label(buy.Transform, "Price", "", 25, Centre, new Vector2(18, 3), new Vector2(116, 40));
+        row.m_goldAffordability = Affordable(ui, buy, row.m_buttonGoldimage, row.m_gold);
 
         var have = UiBuilder.Node(t, "Owned", Centre, ButtonAt, ButtonSize);
         row.m_buttonHave = have;
@@ -159,5 +161,16 @@ public static class ShopRowBuilder
         cover.Color = new Color(0.66f, 0.69f, 0.76f, 1f);
         UiBuilder.Label(cover.Transform, "Unknown", ShopPlane.HiddenLevel, 20, Centre, new Vector2(0, 1), new Vector2(60, 28));
         return cover.GameObject;
+    }
+
+    /// <summary>The gold button's look for "short of gold": the grey button face and a red price.</summary>
+    private static Affordability Affordable(UiBuilder ui, Button button, Image face, Text price)
+    {
+        var affordability = button.GameObject.AddComponent<Affordability>();
+        affordability.m_face = face;
+        affordability.m_price = price;
+        affordability.m_affordableSprite = face.Sprite;
+        affordability.m_shortSprite = ui.Sprite("btn_gray");
+        return affordability;
     }
 }

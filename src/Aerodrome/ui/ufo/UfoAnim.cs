@@ -163,7 +163,7 @@ public sealed partial class UfoAnim : Component
         }
 
         SetState(UFO_STATE.UFO_SLEEP);
-        MainPanelController.Instance?.Hide();
+        // The board stays under the panel's veil, as under every pop-up.
         Shell.OpenMenu(GAME_MENU.GAME_UFO, null);
         Shell.ReportPlay("click", "ufo");
         if (Data.GuideUfo == 0)

@@ -173,11 +173,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
         Hide();
     }
 
-    public void Hide()
-    {
-        m_root.SetActive(false);
-        MainPanelController.Instance?.Show();
-    }
+    public void Hide() => m_root.SetActive(false);
 
     private FreeBonusTable.Row Row => FreeBonusTable.Instance().m_data[m_id];
 

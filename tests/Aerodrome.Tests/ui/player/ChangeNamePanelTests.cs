@@ -1,3 +1,4 @@
+using System.Numerics;
 using Aerodrome.Contracts;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
@@ -78,5 +79,45 @@ public sealed class ChangeNamePanelTests
         Assert.False(f.Rename.IsShow());
         Assert.Equal("captain_123", f.Data.UserName);
         Assert.Equal(GAME_MENU.GAME_CHANGENAME, Assert.Single(f.Shell.Closed));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_dialog_takes_the_player_panels_place_and_gives_it_back_when_it_goes(bool confirm)
+    {
+        using var f = new PlayerPanelsFixture(d => d.UserName = "captain_123");
+        f.Open(GAME_MENU.GAME_USERINFO);
+        var body = f.UserInfo.m_panelAnimation.MTransform.GameObject;
+
+        f.UserInfo.OnClickChangeName();
+        Assert.Equal(GAME_MENU.GAME_CHANGENAME, f.Shell.Opened.Last().Menu);
+        f.Open(GAME_MENU.GAME_CHANGENAME);
+        // One ribbon, one close button and one veil: the player panel's body and backdrop are out of sight.
+        Assert.False(body.ActiveInHierarchy);
+        Assert.Equal(0f, f.UserInfo.m_img.Color.A);
+        Assert.False(f.UserInfo.m_img.RaycastTarget);
+        Assert.True(f.UserInfo.IsShow()); // still open underneath
+
+        using (new GameLogCapture())
+        {
+            if (confirm)
+            {
+                f.Rename.m_input.OnTextInput("Nemo");
+                f.Rename.OnClickOk();
+            }
+            else
+            {
+                f.Rename.OnClickClose();
+            }
+        }
+
+        f.Engine.StepSeconds(0.5f);
+        Assert.False(f.Rename.IsShow());
+        Assert.True(body.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, body.Transform.LocalScale);
+        Assert.Equal(PanelBackdrop.Alpha, f.UserInfo.m_img.Color.A, 0.01f);
+        Assert.True(f.UserInfo.m_img.RaycastTarget);
+        Assert.Equal(confirm ? "Nemo" : "captain_123", f.UserInfo.m_userName.Content);
     }
 }

@@ -70,7 +70,8 @@ public class ShopBuffTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void A_boost_can_be_bought_only_while_the_gold_is_strictly_above_its_price(int overPrice, bool enabled)
+    public void A_boost_looks_buyable_only_while_the_gold_is_strictly_above_its_price_and_a_short_tap_says_so(int overPrice,
+        bool enabled)
     {
         // The price is read once the fixture's game has loaded its tables.
         using var f = new ShopFixture(d =>
@@ -81,9 +82,20 @@ public class ShopBuffTests
         f.OpenShop(planes: false);
         var row = f.Shop.m_shopBuffList[0];
 
-        Assert.Equal(enabled, row.m_buttonGold_button.Enabled);
-        Assert.Equal(enabled ? 1f : 0.6f, row.m_buttonGoldimage.Color.A, 3);
+        var look = AffordabilityPalette.Normal;
+        Assert.True(row.m_buttonGold_button.Enabled);
+        Assert.Equal(enabled, row.m_goldAffordability.IsAffordable);
+        Assert.Equal(enabled ? "btn_green" : "btn_gray", row.m_buttonGoldimage.Sprite?.Name);
+        Assert.Equal(enabled ? look.Price : look.ShortPrice, row.m_gold.Color);
         Assert.False(f.Shop.m_shopBuffList.First(b => b.m_shopBuffData.m_state == ShopBuffData.StateLocked).m_buttonLockButton!.Interactable);
+
+        if (!enabled)
+        {
+            f.Data.Gold.Add(-1);
+            row.OnClickGold();
+            Assert.Equal([TextFormat.Text(TextKeys.ErrorGold)], f.Shell.Errors);
+            Assert.Equal(0, f.Data.GoldUpLevel);
+        }
     }
 
     [Fact]

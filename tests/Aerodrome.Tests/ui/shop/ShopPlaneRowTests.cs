@@ -90,7 +90,7 @@ public class ShopPlaneRowTests
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void The_gold_button_works_only_while_the_gold_is_strictly_above_the_price(int overPrice, bool enabled)
+    public void The_gold_button_looks_ready_only_while_the_gold_is_strictly_above_the_price(int overPrice, bool enabled)
     {
         using var f = new ShopFixture();
         f.OpenShop();
@@ -100,13 +100,16 @@ public class ShopPlaneRowTests
         f.Data.Gold.SetNumber(gold);
         Aerodrome.Contracts.EventCenter.Instance().Call(new AllGoldMessage { m_gold = gold });
 
-        Assert.Equal(enabled, row.m_buttonGold_button.Enabled);
-        Assert.Equal(enabled ? 1f : 0.6f, row.m_buttonGoldimage.Color.A, 3);
+        var look = AffordabilityPalette.Normal;
+        Assert.True(row.m_buttonGold_button.Enabled); // short of gold it still answers a tap, with the notice
+        Assert.Equal(enabled, row.m_goldAffordability.IsAffordable);
+        Assert.Equal(enabled ? "btn_green" : "btn_gray", row.m_buttonGoldimage.Sprite?.Name);
+        Assert.Equal(enabled ? look.Price : look.ShortPrice, row.m_planeGold.Color);
         Assert.Equal(gold.ToString(), f.Shop.m_allGold.Content);
     }
 
     [Fact]
-    public void A_late_tap_with_too_little_gold_buys_nothing_but_gold_equal_to_the_price_buys()
+    public void A_tap_with_too_little_gold_buys_nothing_and_says_so_but_gold_equal_to_the_price_buys()
     {
         using var f = new ShopFixture();
         f.OpenShop();
@@ -114,6 +117,7 @@ public class ShopPlaneRowTests
         f.Data.Gold.SetNumber(row.m_price).Add(-1);
         row.OnClickGold();
         Assert.Empty(f.Sent.OfType<Aerodrome.Gameplay.Game.CreateBuyBoxMessage>());
+        Assert.Equal([TextFormat.Text(TextKeys.ErrorGold)], f.Shell.Errors);
 
         f.Data.Gold.SetNumber(row.m_price);
         row.OnClickGold();

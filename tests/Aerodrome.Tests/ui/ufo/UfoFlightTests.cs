@@ -53,7 +53,8 @@ public sealed class UfoFlightTests
         Assert.Equal(UFO_SLEEP, f.Ufo.m_ufo_state);
         Assert.False(f.Ufo.m_go.ActiveSelf);
         Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Opened).Menu);
-        Assert.False(f.Main.m_root.ActiveSelf);
+        Assert.True(f.Main.m_root.ActiveSelf); // the board and main screen stay under the panel's veil
+        Assert.Empty(f.Shell.BoardLayers);
         Assert.Equal(new[] { (int)GuideState.GUID_UFO_BUTTON, (int)GuideState.GUID_UFO_DIALOG }, f.GuideSteps);
         Assert.Equal(UfoAnim.GuideSleepSeconds, f.Ufo.m_sleepTime, 0.1f);
     }

@@ -29,7 +29,6 @@ public sealed class UfoPanelTests
         Assert.True(f.Panel.IsShow());
         Assert.Empty(f.Shell.Closed);
 
-        f.Main.Hide();
         using (new GameLogCapture())
         {
             f.Panel.OnClickDiamond();
@@ -47,7 +46,7 @@ public sealed class UfoPanelTests
 
         Assert.Equal(0, f.Data.Diamond);
         Assert.False(f.Panel.IsShow());
-        Assert.True(f.Main.m_root.ActiveSelf);
+        Assert.True(f.Main.m_root.ActiveSelf); // the main screen stayed up under the panel's veil
         Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Closed));
         Assert.Equal(new[] { (int)GuideState.GUID_UFO_END }, f.GuideSteps);
         Assert.Equal(1, Reload(f).GuideUfo);
@@ -162,11 +161,10 @@ public sealed class UfoPanelTests
         using var f = new UfoFixture(d => d.GuideUfo = 1);
         var goldUps = Listen(out var boxes);
         f.OpenPanel();
-        f.Main.Hide();
         f.Panel.OnClickClose();
 
         Assert.False(f.Panel.IsShow());
-        Assert.True(f.Main.m_root.ActiveSelf);
+        Assert.True(f.Main.m_root.ActiveSelf); // the main screen stayed up under the panel's veil
         Assert.Contains("play clickclose ufo", f.Shell.Calls);
         Assert.Equal(GAME_MENU.GAME_UFO, Assert.Single(f.Shell.Closed));
         Assert.Equal(0, goldUps.Count + boxes.Count);
