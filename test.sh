@@ -13,6 +13,8 @@ command -v openbox >/dev/null 2>&1 || need_pkgs+=(openbox)
 command -v xterm >/dev/null 2>&1 || need_pkgs+=(xterm)
 # xprop tells when the window manager has taken the display.
 command -v xprop >/dev/null 2>&1 || need_pkgs+=(x11-utils)
+# The save-transfer window test reads the display's clipboard as another program would.
+command -v xclip >/dev/null 2>&1 || need_pkgs+=(xclip)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_pkgs+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_pkgs+=(libgl1)
 ldconfig -p 2>/dev/null | grep -q 'libopenal.so.1' || need_pkgs+=(libopenal1)

@@ -9,6 +9,8 @@ namespace Aerodrome.App;
 // subscribed before any panel's so they always run first.
 public sealed partial class AppEntry
 {
+    private VideoRewardTally? m_videoRewards;
+
     /// <summary>Ads ready for the placement; above 0 means a video can be shown now. Every caller passes 500.</summary>
     public static int CheckAdsCount(string placementId, long interval) => PelluxAd.CacheCountAsync(placementId, interval);
 
@@ -27,8 +29,6 @@ public sealed partial class AppEntry
     public void OnRewardedEvent(string session, string placement, string callback)
     {
         ReportUpad(placement, PELLUX_Rewarded, callback);
-        DataModule.Instance().m_game_data.AdsRewardCount++;
-        DataModule.Instance().m_game_data.Statistics.CountVideoWatched();
-        EventCenter.Instance().Call(new CheckDayMissionMessage());
+        m_videoRewards?.Count();
     }
 }

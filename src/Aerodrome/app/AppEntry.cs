@@ -48,6 +48,7 @@ public sealed partial class AppEntry : Component
         DeviceDisplay.Current.KeepScreenOn();
         DeviceDisplay.Current.SetTargetFrameRate(TargetFrameRate);
 
+        m_videoRewards = new VideoRewardTally(static () => DataModule.Instance().m_game_data, m_eventCenter);
         PelluxAdEvent.OnShownEvent += OnShownEvent;
         PelluxAdEvent.OnClickedEvent += OnClickedEvent;
         PelluxAdEvent.OnRewardedEvent += OnRewardedEvent;

@@ -1,6 +1,7 @@
 using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Gameplay;
+using Aerodrome.Platform;
 
 namespace Aerodrome.Tests.Board;
 
@@ -22,6 +23,16 @@ public class StatisticsSessionTests
         });
         var bus = EventCenter.Instance();
         f.Watch<Game.CreatePlaneMessage>(); // every box that opens, the timed ones included
+        f.Watch<CheckDayMissionMessage>();
+        // What the entry object does with each finished video, whichever panel grants its reward.
+        var videos = new VideoRewardTally(() => f.Data, bus);
+        int missionChecks = 0;
+        void WatchVideo()
+        {
+            int checks = f.Messages.OfType<CheckDayMissionMessage>().Count();
+            videos.Count();
+            missionChecks += f.Messages.OfType<CheckDayMissionMessage>().Count() - checks;
+        }
         PlayerStatistics st = f.Data.Statistics;
         Assert.Equal(1, st.m_daysPlayed);
 
@@ -32,6 +43,7 @@ public class StatisticsSessionTests
         bus.Call(new Game.BuyPlaneMessage { m_level = 1 });
         Assert.True(f.Data.TrySpendDiamonds(3));
         bus.Call(new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Diamonds });
+        WatchVideo(); // the video that paid for the next plane
         bus.Call(new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
         bus.Call(new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = false });
         f.StepSeconds(3f); // the boxes that find a slot land and open
@@ -43,6 +55,7 @@ public class StatisticsSessionTests
         f.Clock.Advance(TimeSpan.FromSeconds(100));
         bus.Call(new Game.BackGameMessage()); // 100 s away: the flying plane's gold comes silently
         f.StepSeconds(100f);
+        WatchVideo(); // a video whose panel had closed before it ended still counts
 
         Assert.Equal((3, 1, 1), (st.m_planesBoughtGold, st.m_planesBoughtDiamond, st.m_planesBoughtVideo));
         Assert.True(st.m_merges >= 1);
@@ -52,7 +65,9 @@ public class StatisticsSessionTests
         Assert.True(st.m_laps >= 2);
         Assert.Equal(f.Messages.OfType<Game.CreatePlaneMessage>().Count(), st.m_boxesOpened);
         Assert.True(st.m_boxesOpened >= 3);
-        Assert.Equal(0, st.m_videosWatched); // no video ends on the headless board
+        Assert.Equal(2, st.m_videosWatched);
+        Assert.Equal(2, f.Data.AdsRewardCount); // the day's count of the missions moves with it
+        Assert.Equal(2, missionChecks); // and the missions look again at each
         Assert.Equal((5L, 3L), (st.m_diamondsEarned, st.m_diamondsSpent));
         Assert.Equal(Gold.Of(f.Game.m_offlineNumber), Gold.Of(st.m_goldAway), 3);
         Assert.True(Gold.Of(st.m_goldAway) > 0);

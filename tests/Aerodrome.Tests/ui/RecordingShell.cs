@@ -23,8 +23,28 @@ internal sealed class RecordingShell : IMainScreenShell
     public List<int> BoardLayers { get; } = new();
     public int AdQueries { get; private set; }
 
-    public void OpenMenu(GAME_MENU menu, object? msg) => Opened.Add((menu, msg));
-    public void CloseMenu(GAME_MENU menu) => Closed.Add(menu);
+    /// <summary>When set, opening a menu also shows its registered panel and leaves the main screen until it closes.</summary>
+    public bool ShowsPanels { get; set; }
+
+    public void OpenMenu(GAME_MENU menu, object? msg)
+    {
+        Opened.Add((menu, msg));
+        if (ShowsPanels && Panels.TryGetValue(menu, out var show))
+        {
+            InMainMenu = false;
+            show(msg);
+        }
+    }
+
+    public void CloseMenu(GAME_MENU menu)
+    {
+        Closed.Add(menu);
+        if (ShowsPanels)
+        {
+            InMainMenu = true;
+        }
+    }
+
     public Dictionary<GAME_MENU, Action<object?>> Panels { get; } = new();
     public HashSet<GAME_MENU> Missing { get; } = new();
     public bool HasPanel(GAME_MENU menu) => !Missing.Contains(menu);

@@ -106,7 +106,6 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<DisplayChangedMessage>(_ => OnDisplayChanged());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
-        WatchRankingKey();
     }
 
     private IEnumerator Init()

@@ -17,6 +17,9 @@ namespace Aerodrome.UI;
 /// </summary>
 public static class MainScreenBuilder
 {
+    /// <summary>Name of the side button that opens the ranking board (its panel finds it by this name for its key).</summary>
+    public const string RankingButtonName = "RankingButton";
+
     public const float TopBarHeight = 118f;
     public const float BottomBarHeight = 152f;
 
@@ -139,7 +142,7 @@ public static class MainScreenBuilder
             Centre, new Vector2(0, 1), new Vector2(38, 30));
         missions.SetActive(false);
 
-        var ranking = SideButton(ui, root, "RankingButton", "star_on", TextKeys.UiMainRanking, BottomRight, new Vector2(-62, 600));
+        var ranking = SideButton(ui, root, RankingButtonName, "star_on", TextKeys.UiMainRanking, BottomRight, new Vector2(-62, 600));
         ranking.GetComponent<Button>()!.OnClick.AddListener(main.OnClickRanking);
         main.m_rankingButton = ranking;
         ranking.SetActive(false);

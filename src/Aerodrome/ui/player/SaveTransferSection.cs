@@ -45,7 +45,9 @@ public sealed class SaveTransferSection : Component
     public void OnClickCopy()
     {
         Press();
-        bool copied = Clipboard.TrySetText(Transfer().Export(Data()));
+        string line = Transfer().Export(Data());
+        bool copied = Clipboard.TrySetText(line);
+        GameLog.Info(copied ? "export: the save is on the clipboard (" + line.Length + " characters)" : "export: the clipboard refused the save");
         Say(TextFormat.Text(copied ? TextKeys.UiSaveCopied : TextKeys.UiSaveCopyFailed));
     }
 

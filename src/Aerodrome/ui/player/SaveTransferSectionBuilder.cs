@@ -19,7 +19,8 @@ public static class SaveTransferSectionBuilder
         Button(ui, t, "SaveToFile", TextKeys.UiSaveToFile, "btn_blue", new Vector2(140, -78), section.OnClickSaveToFile);
         Button(ui, t, "PasteSave", TextKeys.UiSavePaste, "btn_green", new Vector2(-140, -150), section.OnClickPaste);
         Button(ui, t, "LoadFromFile", TextKeys.UiSaveFromFile, "btn_green", new Vector2(140, -150), section.OnClickLoadFile);
-        section.m_status = UiBuilder.Label(t, "Status", "", 18, Centre, new Vector2(0, -204), new Vector2(560, 34));
+        // Two lines at a size that reads in the small window: the written path is long.
+        section.m_status = UiBuilder.Label(t, "Status", "", 20, Centre, new Vector2(0, -202), new Vector2(560, 60));
         section.m_status.Wrap = true;
         section.m_status.Color = Color.FromHex("#3B4A6B");
         section.m_status.OutlineWidth = 0;

@@ -28,6 +28,17 @@ public sealed class StatisticsPage : Component
     public Text m_noData = null!;
     public Text[] m_values = [];
 
+    /// <summary>The counters' labels, beside <see cref="m_values"/>.</summary>
+    public Text[] m_labels = [];
+
+    /// <summary>Width of one counter's column: its label and value share it.</summary>
+    public float m_columnWidth = 280f;
+
+    public float m_labelSize = 20f;
+
+    /// <summary>The smallest a long label shrinks to beside a wide value.</summary>
+    public float m_smallestLabelSize = 15f;
+
     /// <summary>Fills the chart and the counters from <paramref name="data"/> at <paramref name="now"/>.</summary>
     public void Fill(GameData data, DateTime now, long nowMilliseconds)
     {
@@ -43,6 +54,26 @@ public sealed class StatisticsPage : Component
         for (int i = 0; i < m_values.Length && i < values.Length; i++)
         {
             m_values[i].SetText(values[i]);
+            if (i < m_labels.Length)
+            {
+                FitLabel(m_labels[i], m_values[i]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shrinks a label (down to <see cref="m_smallestLabelSize"/>) that would run into its value, so the long
+    /// labels of either language stay whole beside large amounts while the others keep the readable size.
+    /// </summary>
+    public void FitLabel(Text label, Text value)
+    {
+        const float Gap = 10f;
+        label.FontSize = m_labelSize;
+        float room = m_columnWidth - value.PreferredWidth - Gap;
+        float width = label.PreferredWidth;
+        if (width > room && width > 0f)
+        {
+            label.FontSize = Math.Max(m_smallestLabelSize, MathF.Floor(m_labelSize * room / width));
         }
     }
 

@@ -145,7 +145,7 @@ public static class UserInfoPanelBuilder
         panel.m_closeImg = ui.Image(p, "OffFace", "switch_off", Centre, Vector2.Zero, new Vector2(10, 10));
         panel.m_closeImg.GameObject.SetActive(false);
 
-        panel.m_ver = UiBuilder.Label(p, "Version", "", 24, new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(400, 40));
+        panel.m_ver = UiBuilder.Label(p, "Version", "", 24, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(400, 40));
         Dark(panel.m_ver);
         return page;
     }

@@ -17,7 +17,9 @@ public static class RankingPanelBuilder
     public const float RowHeight = 84f;
     public const float Pitch = 92f;
 
-    public static RankingPanelController Build(Transform panels, Func<string, Sprite?> uiSprite, IMainScreenShell shell)
+    /// <param name="openButton">The main screen's ranking button, which the L key presses.</param>
+    public static RankingPanelController Build(Transform panels, Func<string, Sprite?> uiSprite, IMainScreenShell shell,
+        Button? openButton)
     {
         var ui = new UiBuilder(uiSprite);
         var holder = UiBuilder.Fill(panels, "RankingPanel");
@@ -25,6 +27,7 @@ public static class RankingPanelBuilder
         var panel = holder.AddComponent<RankingPanelController>();
         panel.Shell = shell;
         panel.m_panelAnimation = animation;
+        panel.m_openButton = openButton;
 
         var frame = PanelFrame.Build(ui, holder, new Vector2(0, -20), new Vector2(660, 1040));
         panel.m_root = frame.Root;
@@ -32,39 +35,15 @@ public static class RankingPanelBuilder
         frame.Animate(animation);
         var b = frame.BodyTransform;
         frame.Ribbon(ui, TextKeys.UiRankingTitle, new Vector2(0, 6), new Vector2(560, 120), 40, new Vector2(400, 56));
-        frame.CloseButton(ui, 30, 76, panel.OnClickClose);
+        panel.m_close = frame.CloseButton(ui, 30, 76, panel.OnClickClose);
 
         var mine = UiBuilder.Node(b, "Mine", Top, new Vector2(0, -170), new Vector2(600, RowHeight));
         panel.m_mine = BuildRow(ui, mine);
 
         var page = UiBuilder.Node(b, "List", Top, new Vector2(0, -620), new Vector2(600, 680));
         ui.AddImage(page, "panel_inner");
-        var viewport = UiBuilder.Fill(page.Transform, "Viewport");
-        viewport.RectTransform!.SizeDelta = new Vector2(-20, -20);
-        var hit = viewport.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        viewport.AddComponent<RectMask>();
-
-        var list = new GameObject("Content", viewport.Transform);
-        var rect = list.EnsureRectTransform();
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0, Pitch);
-        rect.AnchoredPosition = Vector2.Zero;
-        panel.m_content = list.AddComponent<UIContent>();
-        panel.m_content.m_obj = NewRow(ui, list.Transform);
-        panel.m_content.m_rowFactory = parent => NewRow(ui, parent);
-        panel.m_list = list.AddComponent<ScrollRowList>();
-        panel.m_list.m_pitch = Pitch;
-        panel.m_list.m_padding = 4f;
-        panel.m_list.m_viewport = viewport.RectTransform;
-        panel.m_scroll = viewport.AddComponent<ScrollView>();
-        panel.m_scroll.Viewport = viewport.RectTransform;
-        panel.m_scroll.Content = rect;
-        panel.m_scroll.Vertical = true;
-        panel.m_scroll.Horizontal = false;
+        (panel.m_scroll, panel.m_content, panel.m_list) = ScrollListBuilder.Build(page.Transform, new Vector2(20, 20),
+            Pitch, 4f, parent => NewRow(ui, parent));
 
         panel.m_beyond = UiBuilder.Label(b, "Beyond", "", 26, Bottom, new Vector2(0, 44), new Vector2(600, 40));
         panel.m_beyond.Color = Color.FromHex("#3B4A6B");
@@ -92,7 +71,8 @@ public static class RankingPanelBuilder
         view.m_medalPlace = UiBuilder.Label(view.m_medal.Transform, "Place", "", 28, Centre, new Vector2(0, 1), new Vector2(60, 40));
         view.m_name = UiBuilder.Label(t, "Name", "", 26, left, new Vector2(230, 1), new Vector2(250, 44), TextAnchor.MiddleLeft);
         ui.Image(t, "GoldIcon", "gold_icon", left, new Vector2(370, 0), new Vector2(44, 44));
-        view.m_gold = UiBuilder.Label(t, "Gold", "", 26, left, new Vector2(480, 1), new Vector2(180, 44), TextAnchor.MiddleRight);
+        // Clear of the pill's rounded right end.
+        view.m_gold = UiBuilder.Label(t, "Gold", "", 26, left, new Vector2(466, 1), new Vector2(180, 44), TextAnchor.MiddleRight);
         view.m_gold.Color = Color.FromHex("#FFD54A");
         return view;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerodrome.Config;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
+using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
@@ -23,9 +24,15 @@ public sealed class RankingPanelController : Component
     public ScrollRowList m_list = null!;
     public ScrollView m_scroll = null!;
     public Text m_beyond = null!;
+    public Button m_close = null!;
+
+    /// <summary>The main screen's button that opens the board: the L key presses it where a click would reach it.</summary>
+    public Button? m_openButton;
 
     private readonly List<RankingRow> m_rows = new();
     private bool m_closing;
+    private Action<TextKey>? m_keyHandler;
+    private long m_shownFrame = -1;
 
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
@@ -41,6 +48,63 @@ public sealed class RankingPanelController : Component
 
     public bool IsShow() => m_root.ActiveSelf;
 
+    protected override void Awake()
+    {
+        m_keyHandler = OnKeyDown;
+        Runtime.Input.KeyDown += m_keyHandler;
+    }
+
+    protected override void OnDestroy() => Runtime.Input.KeyDown -= m_keyHandler;
+
+    /// <summary>The host passes letters once per press, so a held L does not flicker the board.</summary>
+    private void OnKeyDown(TextKey key)
+    {
+        // An L typed into a text input is a letter of the text.
+        if (key == TextKey.L && Runtime.Input.Focused is not ITextInputHandler)
+        {
+            OnToggleKey();
+        }
+    }
+
+    /// <summary>
+    /// L opens the board from the main screen and closes it again, only where a click would (nothing covers the
+    /// button: no panel over the board, no guide mask), and never while a guide step is on screen. Escape closes
+    /// it as it closes every panel, by the main screen's shortcuts pressing the front close button.
+    /// </summary>
+    public void OnToggleKey()
+    {
+        if (Shell.IsGuideActive)
+        {
+            return;
+        }
+
+        if (IsShow())
+        {
+            // A key that opened the board this frame (through another listener of the same key) does not also
+            // close it, however far its opening animation has come.
+            if (!m_closing && m_shownFrame != Time.FrameCount && Reaches(m_close))
+            {
+                m_close.OnClick.Invoke();
+            }
+        }
+        else if (m_openButton is { } open && Shell.IsInGameMainMenu && Reaches(open))
+        {
+            open.OnClick.Invoke();
+        }
+    }
+
+    /// <summary>A click at the button's centre would land on it: shown, pressable and covered by nothing.</summary>
+    private bool Reaches(Button button)
+    {
+        if (!button.IsActiveAndEnabled || !button.IsInteractable() || button.GameObject.RectTransform is not { } rect)
+        {
+            return false;
+        }
+
+        GameObject? hit = Runtime.Input.Raycast(rect.CanvasRect.Center);
+        return hit is not null && hit.Transform.IsChildOf(button.Transform);
+    }
+
     protected override void Start()
     {
         m_root.SetActive(false);
@@ -52,6 +116,7 @@ public sealed class RankingPanelController : Component
     public void Show()
     {
         m_closing = false;
+        m_shownFrame = Time.FrameCount;
         m_root.SetActive(true);
         m_img.RaycastTarget = true;
         Fill();

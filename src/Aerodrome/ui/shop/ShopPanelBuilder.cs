@@ -95,34 +95,8 @@ public static class ShopPanelBuilder
         out ScrollView scroll, out UIContent content)
     {
         var page = UiBuilder.Fill(frame, name);
-        var viewport = UiBuilder.Fill(page.Transform, "Viewport");
-        viewport.RectTransform!.SizeDelta = new Vector2(-40, -44);
-        var hit = viewport.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        hit.RaycastTarget = true;
-        viewport.AddComponent<RectMask>();
-
-        var list = new GameObject("Content", viewport.Transform);
-        var rect = list.EnsureRectTransform();
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0, ShopRowBuilder.Pitch);
-        rect.AnchoredPosition = Vector2.Zero;
-
-        content = list.AddComponent<UIContent>();
-        content.m_obj = row(list.Transform, ui);
-        content.m_rowFactory = parent => row(parent, ui);
-        var rows = list.AddComponent<ScrollRowList>();
-        rows.m_pitch = ShopRowBuilder.Pitch;
-        rows.m_padding = 6f;
-        rows.m_viewport = viewport.RectTransform;
-
-        scroll = viewport.AddComponent<ScrollView>();
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Content = rect;
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
+        (scroll, content, _) = ScrollListBuilder.Build(page.Transform, new Vector2(40, 44), ShopRowBuilder.Pitch, 6f,
+            parent => row(parent, ui));
         return page;
     }
 }
