@@ -16,6 +16,7 @@ public static class BenchmarkCatalog
         new CrashBenchmark(),
         new SaveFuzzBenchmark(),
         new DesktopBenchmark(),
+        new MixBenchmark(),
     ];
 
     public static int Run(string[] args)

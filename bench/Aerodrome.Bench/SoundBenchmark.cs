@@ -21,12 +21,12 @@ public sealed class SoundBenchmark : IBenchmark
     {
         var clock = Stopwatch.StartNew();
         SoundLibrary.StartRendering().All();
-        Console.WriteLine($"all 19 sounds, first render in this process: {clock.Elapsed.TotalMilliseconds:0} ms");
+        Console.WriteLine($"all {Enum.GetValues<AudioManager.Item>().Length} sounds, first render in this process: {clock.Elapsed.TotalMilliseconds:0} ms");
 
         const int rounds = 5;
         clock.Restart();
         for (int i = 0; i < rounds; i++) SoundLibrary.StartRendering().All();
-        Console.WriteLine($"all 19 sounds, warm: {clock.Elapsed.TotalMilliseconds / rounds:0} ms");
+        Console.WriteLine($"all {Enum.GetValues<AudioManager.Item>().Length} sounds, warm: {clock.Elapsed.TotalMilliseconds / rounds:0} ms");
 
         foreach (var score in new[] { Tunes.Normal(), Tunes.SpeedUp() })
         {

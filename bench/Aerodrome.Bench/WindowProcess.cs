@@ -16,12 +16,17 @@ internal sealed class WindowProcess : IDisposable
     private readonly List<(double Ms, string Line)> _seen = new();
     private long _peakAtFirstFrameKiB = -1;
 
-    private WindowProcess(ProcessStartInfo info, string firstFrameLine)
+    private WindowProcess(ProcessStartInfo info, string firstFrameLine, IEnumerable<KeyValuePair<string, string>>? environment)
     {
         info.UseShellExecute = false;
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment ?? [])
+        {
+            info.Environment[name] = value;
+        }
+
         _process = Process.Start(info) ?? throw new InvalidOperationException("could not start " + info.FileName);
         _process.OutputDataReceived += (_, e) =>
         {
@@ -56,7 +61,13 @@ internal sealed class WindowProcess : IDisposable
 
     /// <summary>As <see cref="Start"/>, with one more environment variable set.</summary>
     public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, string firstFrameLine,
-        string? variable, string? value)
+        string? variable, string? value) =>
+        StartWithEnvironment(program, args, firstFrameLine,
+            variable is null ? [] : [new KeyValuePair<string, string>(variable, value ?? "")]);
+
+    /// <summary>As <see cref="Start"/>, with environment variables set (a sound driver given here replaces the silent one).</summary>
+    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, string firstFrameLine,
+        IEnumerable<KeyValuePair<string, string>> environment)
     {
         var info = program.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(program);
         if (program.EndsWith(".dll", StringComparison.Ordinal))
@@ -69,12 +80,7 @@ internal sealed class WindowProcess : IDisposable
             info.ArgumentList.Add(a);
         }
 
-        if (variable is not null)
-        {
-            info.Environment[variable] = value;
-        }
-
-        return new WindowProcess(info, firstFrameLine);
+        return new WindowProcess(info, firstFrameLine, environment);
     }
 
     /// <summary>Milliseconds from the start to the first line containing <paramref name="text"/>, or null.</summary>
@@ -100,6 +106,24 @@ internal sealed class WindowProcess : IDisposable
 
             Thread.Sleep(5);
         }
+    }
+
+    /// <summary>Every line so far that starts with <paramref name="prefix"/>, with the milliseconds from the start to its arrival.</summary>
+    public List<(double Ms, string Line)> LinesStartingWith(string prefix)
+    {
+        Drain();
+        return _seen.Where(l => l.Line.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+    }
+
+    /// <summary>Asks the program to close as a session ending would (SIGTERM), and waits for it.</summary>
+    public void Terminate(TimeSpan timeout)
+    {
+        if (!_process.HasExited)
+        {
+            Tool.Output("kill", "-TERM", Id.ToString(CultureInfo.InvariantCulture));
+        }
+
+        WaitForExit(timeout);
     }
 
     /// <summary>The last line so far that contains <paramref name="text"/>.</summary>

@@ -13,6 +13,9 @@ public interface IAudioChannel
     /// <summary>0 (silent) to 1 (full).</summary>
     float Volume { get; set; }
 
+    /// <summary>Pitch shift in octaves, -1 to 1 (0 plays the clip as it is); also speeds or slows it.</summary>
+    float Pitch { get; set; }
+
     /// <summary>True from <see cref="Play"/> until the clip ends (never for a looping clip) or <see cref="Stop"/>.</summary>
     bool IsPlaying { get; }
 

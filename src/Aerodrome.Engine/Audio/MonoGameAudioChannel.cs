@@ -15,6 +15,7 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
     private AudioClip? _clip;
     private bool _loop;
     private float _volume = 1f;
+    private float _pitch;
 
     public MonoGameAudioChannel(MonoGameAudioDevice device) => _device = device;
 
@@ -46,7 +47,34 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_current is not null) Try(() => _current.Volume = _volume);
+            // Set every frame while the music dips under an effect: no closure here, so nothing is allocated.
+            if (_current is null) return;
+            try
+            {
+                _current.Volume = _volume;
+            }
+            catch (Exception)
+            {
+                // A volume that cannot be applied is not worth stopping the frame for.
+            }
+        }
+    }
+
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, -1f, 1f);
+            if (_current is null) return;
+            try
+            {
+                _current.Pitch = _pitch;
+            }
+            catch (Exception)
+            {
+                // As for the volume.
+            }
         }
     }
 
@@ -81,6 +109,7 @@ internal sealed class MonoGameAudioChannel : IAudioChannel
             _current = instance;
             instance.IsLooped = _loop;
             instance.Volume = _volume;
+            instance.Pitch = _pitch;
             instance.Play();
         }
         catch (Exception)

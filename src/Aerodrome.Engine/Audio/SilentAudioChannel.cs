@@ -24,6 +24,8 @@ public sealed class SilentAudioChannel : IAudioChannel
 
     public float Volume { get; set; } = 1f;
 
+    public float Pitch { get; set; }
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the clip of the current play.</summary>

@@ -33,6 +33,9 @@ public sealed class EngineHostApp : IHostedApp
 
     public TextureLoader Textures { get; private set; } = null!;
 
+    /// <summary>The picture tiled around the canvas in a window of another shape (see <see cref="IHostedApp.SideScenery"/>).</summary>
+    public Sprite? SideScenery { get; set; }
+
     public CursorShape Cursor => Runtime.Input.Cursor;
 
     /// <summary>Draw calls of the last frame (about ten is the aim).</summary>

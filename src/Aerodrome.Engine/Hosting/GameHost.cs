@@ -153,6 +153,14 @@ public sealed class GameHost : Game
                 ? (r.Width, r.Height)
                 : WindowSizing.FirstWindowSize(_settings.PreferredWindowWidth, _settings.PreferredWindowHeight,
                     display.Width - 40, display.Height - 100);
+        if (_settings.SmallestTextUnits > 0)
+        {
+            var minimum = WindowSizing.MinimumSize(_settings.CanvasWidth, _settings.CanvasHeight, _settings.SmallestTextUnits,
+                _settings.MinTextPixels, display.Width, display.Height);
+            SdlNative.TrySetMinimumSize(Window.Handle, minimum.Width, minimum.Height);
+            (width, height) = WindowSizing.AtLeast((width, height), minimum);
+        }
+
         _windowedSize = new Point(width, height);
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
@@ -246,8 +254,10 @@ public sealed class GameHost : Game
         _app.Draw(context);
         GraphicsDevice.SetRenderTarget(null);
 
-        GraphicsDevice.Clear(Color.Black);
+        var side = _settings.SideColor;
+        GraphicsDevice.Clear(new Color(side.R, side.G, side.B, 1f));
         var box = context.Letterbox;
+        DrawSides(box);
         _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _presentBatch.Draw(target, new Rectangle(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight), Color.White);
         _presentBatch.End();
@@ -266,6 +276,35 @@ public sealed class GameHost : Game
 
         base.Draw(gameTime);
         _frameStats?.FrameDrawn(_app.LastDrawCalls);
+    }
+
+    /// <summary>
+    /// Tiles the app's side scenery over the window at the canvas's scale, centred on the picture so the tiles
+    /// lie the same on both sides; the picture is drawn over the middle afterwards.
+    /// </summary>
+    private void DrawSides(Letterbox box)
+    {
+        if ((box.ViewX <= 0 && box.ViewY <= 0) || _app.SideScenery is not { Texture.Native: Texture2D texture } tile)
+        {
+            return;
+        }
+
+        var source = new Rectangle(tile.Source.X, tile.Source.Y, tile.Source.Width, tile.Source.Height);
+        int size = Math.Max(8, (int)MathF.Round(tile.CanvasSize.X * box.Scale));
+        int startX = box.ViewX + box.ViewWidth / 2 - size / 2;
+        int startY = box.ViewY + box.ViewHeight / 2 - size / 2;
+        startX -= (startX + size - 1) / size * size;
+        startY -= (startY + size - 1) / size * size;
+        _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        for (int y = startY; y < box.WindowHeight; y += size)
+        {
+            for (int x = startX; x < box.WindowWidth; x += size)
+            {
+                _presentBatch.Draw(texture, new Rectangle(x, y, size, size), source, Color.White);
+            }
+        }
+
+        _presentBatch.End();
     }
 
     /// <summary>Writes the canvas target as a PNG file.</summary>
@@ -519,6 +558,8 @@ public sealed class GameHost : Game
         _graphics.ApplyChanges();
         if (!fullScreen)
         {
+            // Some window managers put a window leaving full screen back at their own choice of place (the
+            // centre, the corner): the player's window returns where it was.
             Window.Position = _windowedPosition;
         }
 

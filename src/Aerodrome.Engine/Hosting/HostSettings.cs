@@ -23,6 +23,20 @@ public sealed class HostSettings
     public bool FullScreen { get; set; }
 
     /// <summary>
+    /// The colour of the window around the picture when its shape differs from the canvas's (a landscape window's
+    /// sides): the app's backdrop colour, so the picture sits in its own ground rather than between black bars.
+    /// </summary>
+    public Graphics.Color SideColor { get; set; } = new(0f, 0f, 0f, 1f);
+
+    /// <summary>
+    /// The canvas's smallest text, in canvas units, and the fewest pixels it may be drawn at: together they set the
+    /// window's minimum size (<see cref="WindowSizing.MinimumSize"/>). 0 sets none.
+    /// </summary>
+    public float SmallestTextUnits { get; set; }
+
+    public float MinTextPixels { get; set; } = 12f;
+
+    /// <summary>
     /// Where the window stood when the game last ended; used (brought onto a display that exists now) when no
     /// size is asked for on the command line.
     /// </summary>

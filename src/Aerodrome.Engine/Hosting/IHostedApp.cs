@@ -34,4 +34,10 @@ public interface IHostedApp
 
     /// <summary>Draw calls of the last frame, for the frame statistics.</summary>
     int LastDrawCalls => 0;
+
+    /// <summary>
+    /// A picture tiled over the window around the canvas when the window's shape differs from it (a landscape
+    /// window's sides), at the canvas's scale; null leaves the sides in <see cref="HostSettings.SideColor"/>.
+    /// </summary>
+    Graphics.Sprite? SideScenery => null;
 }

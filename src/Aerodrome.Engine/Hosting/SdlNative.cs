@@ -44,6 +44,9 @@ internal static class SdlNative
     [DllImport(Library, EntryPoint = "SDL_RestoreWindow")]
     private static extern void SDL_RestoreWindow(IntPtr window);
 
+    [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    private static extern void SDL_SetWindowMinimumSize(IntPtr window, int width, int height);
+
     [DllImport(Library, EntryPoint = "SDL_RaiseWindow")]
     private static extern void SDL_RaiseWindow(IntPtr window);
 
@@ -63,6 +66,25 @@ internal static class SdlNative
     private static extern int SDL_GetDisplayUsableBounds(int displayIndex, out SdlRect rect);
 
     private static bool _flagsUnavailable;
+
+    /// <summary>Keeps the player from making the window smaller than this (the window manager enforces it).</summary>
+    public static bool TrySetMinimumSize(IntPtr window, int width, int height)
+    {
+        if (window == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        try
+        {
+            SDL_SetWindowMinimumSize(window, width, height);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The usable area of every display now connected (without task bars); empty when SDL cannot say.</summary>
     public static IReadOnlyList<WindowBounds> DisplayBounds()

@@ -106,6 +106,10 @@ public static class Program
             DataDir = options.DataDir,
             WindowWidth = options.Width,
             WindowHeight = options.Height,
+            // The smallest text of the screens (the wheel's prize labels, the daily gifts' captions) stays 12 px tall.
+            SmallestTextUnits = SmallestTextUnits,
+            // The grass of the field the board lies in fills a landscape window's sides.
+            SideColor = Aerodrome.Engine.Graphics.Color.FromHex("#7BCB50"),
             FullScreen = playerSettings.FullScreen,
             RememberedWindow = !placedByOptions && playerSettings.Window is { } kept
                 ? new WindowBounds(kept.X, kept.Y, kept.Width, kept.Height)
@@ -138,6 +142,7 @@ public static class Program
                 {
                     Atlases = new AtlasFiles(AtlasFiles.ShippedFolder, atlasImages),
                     TestHooks = options.TestHooks,
+                    ShowSideScenery = tile => host.SideScenery = tile,
                 };
                 LoadingScene.Register(engine, scenes);
                 MainScene.Register(engine, scenes);
@@ -216,6 +221,9 @@ public static class Program
 
     /// <summary>Exit status of a start refused because another game has the data folder.</summary>
     public const int AlreadyRunningStatus = 3;
+
+    /// <summary>The smallest text size the screens use, in canvas units (the wheel's labels, the daily gifts' captions).</summary>
+    public const float SmallestTextUnits = 16f;
 
     private static int AlreadyRunning(string dataDir)
     {

@@ -3,6 +3,7 @@ using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Fx;
 using Aerodrome.Gameplay;
 using Aerodrome.Guide;
 using Aerodrome.UI;
@@ -16,7 +17,8 @@ namespace Aerodrome.App;
 /// speed-up, F5 sends the UFO off at once (as its sleep running out does, panels or not), F8 buys a level-1 plane into the first free slot (as the buy button does), F9 writes the save file
 /// now (as a pause does), so a test can read the record with the game's own loader. After a save that reached
 /// the disk the log says how far the record had come, for the crash harness to compare with what a restart loads.
-/// The log also says when a panel opens or closes and when the guide enters a step (<see cref="StateLines"/>).
+/// The log also says when a panel opens or closes and when the guide enters a step (<see cref="StateLines"/>),
+/// and names every sound as it starts ("test: sound MergePlane"), for the measurement of the mix.
 /// </summary>
 public sealed class TestHooks : Component
 {
@@ -26,11 +28,15 @@ public sealed class TestHooks : Component
     /// <summary>Written once F9's save has been written (or has failed and been logged).</summary>
     public const string SavedLine = "test hooks: saved";
 
+    /// <summary>Written as a sound starts, followed by its name.</summary>
+    public const string SoundLine = "test: sound ";
+
     /// <summary>Written when F5 has sent the UFO off.</summary>
     public const string UfoLine = "test hooks: ufo";
 
     private Action<TextKey>? m_keyHandler;
     private StateLines? m_stateLines;
+    private Action<AudioManager.Item>? m_soundPlayed;
 
     protected override void Awake()
     {
@@ -40,7 +46,15 @@ public sealed class TestHooks : Component
     }
 
     /// <summary>Every panel and the guide exist once the scene has been built, and none has opened yet.</summary>
-    protected override void Start() => m_stateLines = new StateLines(UIModule.Instance(), GuideSystem.Instance);
+    protected override void Start()
+    {
+        m_stateLines = new StateLines(UIModule.Instance(), GuideSystem.Instance);
+        if (AudioManager.Instance is { } audio)
+        {
+            m_soundPlayed = static id => GameLog.Info(SoundLine + id);
+            audio.Played += m_soundPlayed;
+        }
+    }
 
     protected override void Update() => m_stateLines?.Step(Time.Time);
 
@@ -52,6 +66,10 @@ public sealed class TestHooks : Component
         }
 
         m_stateLines?.Dispose();
+        if (m_soundPlayed is not null && AudioManager.Instance is { } audio)
+        {
+            audio.Played -= m_soundPlayed;
+        }
     }
 
     /// <summary>Merges done so far, counted from the planes: each merge turns two planes into one a level up.</summary>

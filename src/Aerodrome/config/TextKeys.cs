@@ -53,6 +53,7 @@ public static partial class TextKeys
     public const string UiBuy = "ui_buy";
     public const string UiCollect = "ui_collect";
     public const string UiFree = "ui_free";
+    public const string UiNew = "ui_new";
     public const string UiVideoWait = "ui_video_wait";
     public const string UiFly = "ui_fly";
     public const string UiSpin = "ui_spin";
@@ -213,6 +214,7 @@ public static partial class TextKeys
         UiBuy,
         UiCollect,
         UiFree,
+        UiNew,
         UiVideoWait,
         UiFly,
         UiSpin,

@@ -24,5 +24,8 @@ public sealed partial class AudioManager
         Speedx2 = 16,
         Unlock = 17,
         UnlockPlaneNumber = 18,
+
+        /// <summary>The soft coin of a finished lap: heard every few seconds while planes fly, so it stays low and varies.</summary>
+        LapCoin = 19,
     }
 }

@@ -11,6 +11,8 @@ namespace Aerodrome.Fx;
 /// A scene component that steps as a frame system, after the component updates and routines of each frame:
 /// that step returns finished channels and ends timed plays. Give it its device and clips with
 /// <see cref="Init"/>; before that it plays into silence.
+/// The mix lives here too: the music dips under every effect (<see cref="MusicDuck"/>) and the most frequent
+/// sound varies from play to play (<see cref="SoundVariation"/>); volume settings multiply on top of both.
 /// </summary>
 public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFrameSystem
 {
@@ -26,6 +28,9 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     private float m_musicGain = 1f;
     private float m_effectsGain = 1f;
     private bool m_is_mute;
+    private readonly MusicDuck m_duck = new();
+    private float m_appliedMusicGain = 1f;
+    private int m_variedPlays;
 
     /// <param name="device">The sound output (the silent device when there is none).</param>
     /// <param name="clips">The clip of each sound; a sound without a clip plays as silence.</param>
@@ -101,16 +106,19 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     /// <summary>When muted, nothing new plays; what already plays goes on.</summary>
     public void SetMute(bool v) => m_is_mute = v;
 
+    /// <summary>A sound started playing (after the switches let it); the mix measurement lines up the recording with it.</summary>
+    public event Action<Item>? Played;
+
+    /// <summary>The music's share of its volume now: below 1 while it dips under an effect.</summary>
+    public float MusicDuckGain => m_duck.Gain;
+
     public void PlaySound(Item id, bool loop)
     {
         if (m_is_mute || !SwitchAllows(loop)) return;
-        var channel = TakeChannel();
-        Register(id, channel);
-        channel.Loop = loop;
-        channel.Volume = VolumeFor(loop);
-        channel.Clip = m_clips(id);
+        var channel = Prepare(id, loop);
         channel.Play();
         m_watches.Add(ChannelWatch.UntilEnd(id, channel));
+        Played?.Invoke(id);
     }
 
     /// <summary>Plays the sound unless a channel is still registered for it (a tune already playing).</summary>
@@ -124,12 +132,9 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     {
         // Muting silences the timed plays as well: a mute that let some sounds through would not be one.
         if (m_is_mute || !SwitchAllows(loop)) return;
-        var channel = TakeChannel();
-        Register(id, channel);
-        channel.Loop = loop;
-        channel.Volume = VolumeFor(loop);
-        channel.Clip = m_clips(id);
+        var channel = Prepare(id, loop);
         channel.Play(start_time);
+        Played?.Invoke(id);
         m_watches.Add(ChannelWatch.ForTime(id, channel, end_time - start_time));
     }
 
@@ -152,6 +157,15 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
     void IFrameSystem.Update(float deltaSeconds)
     {
         m_device.Update(deltaSeconds);
+        m_duck.Step(deltaSeconds);
+        float gain = m_duck.Gain;
+        if (MathF.Abs(gain - m_appliedMusicGain) > 0.001f)
+        {
+            m_appliedMusicGain = gain;
+            SetMusicVolume(Item.BGM_Normal);
+            SetMusicVolume(Item.BGM_SpeedUp);
+        }
+
         int kept = 0;
         int count = m_watches.Count;
         for (int i = 0; i < count; i++)
@@ -166,7 +180,45 @@ public sealed partial class AudioManager : SingletonBehavior<AudioManager>, IFra
 
     private bool SwitchAllows(bool loop) => loop ? m_audioOpen : m_soundOpen;
 
-    private float VolumeFor(bool loop) => m_sound_volume * (loop ? m_musicGain : m_effectsGain);
+    /// <summary>
+    /// A channel registered for the sound with its clip, volume and pitch set; an effect dips the music for its
+    /// length. A pooled channel may last have played the other kind, so both are set on every play.
+    /// </summary>
+    private IAudioChannel Prepare(Item id, bool loop)
+    {
+        var channel = TakeChannel();
+        Register(id, channel);
+        channel.Loop = loop;
+        var clip = m_clips(id);
+        channel.Clip = clip;
+        float pitch = 0f, levelDb = 0f;
+        if (!loop && SoundVariation.IsVaried(id))
+        {
+            (pitch, levelDb) = SoundVariation.Of(m_variedPlays++);
+        }
+
+        channel.Pitch = pitch;
+        channel.Volume = VolumeFor(loop) * Synth.Synthesis.DbToGain(levelDb);
+        if (!loop && clip is not null)
+        {
+            m_duck.Dip(SoundBank.DuckDepthDb(id), clip.DurationSeconds * MathF.Pow(2f, -pitch));
+        }
+
+        return channel;
+    }
+
+    /// <summary>
+    /// A channel's volume: the pool's, times the player's music or effects loudness, and for music the dip under
+    /// the effects now sounding.
+    /// </summary>
+    private float VolumeFor(bool loop) => m_sound_volume * (loop ? m_musicGain * m_appliedMusicGain : m_effectsGain);
+
+    private void SetMusicVolume(Item tune)
+    {
+        if (!m_using_map.TryGetValue(tune, out var list)) return;
+        float volume = VolumeFor(true);
+        for (int i = 0; i < list.Count; i++) list[i].Volume = volume;
+    }
 
     /// <summary>The channels playing now take the new loudness: a slider is heard while it moves.</summary>
     private void ApplyGains()

@@ -15,6 +15,26 @@ public static class SoundBank
     /// <summary>Small, frequent sounds sit a little lower than rewards so a busy board does not shout.</summary>
     private const float QuietTrimDb = -2f;
 
+    /// <summary>
+    /// The lap's coin, the most frequent sound of all, sits with the small sounds: present, never insistent (its
+    /// plays vary a little under this level, see <see cref="SoundVariation"/>).
+    /// </summary>
+    private const float LapCoinTrimDb = -1f;
+
+    /// <summary>How far the music dips under an effect (see <see cref="MusicDuck"/>), in dB.</summary>
+    public const float DuckDb = 6f;
+
+    /// <summary>Clicks and the lap's coin dip the music less: they come often, and a deep dip each time would pump.</summary>
+    public const float LightDuckDb = 3f;
+
+    /// <summary>The dip of the music while a sound plays; tunes dip nothing.</summary>
+    public static float DuckDepthDb(AudioManager.Item id) => id switch
+    {
+        AudioManager.Item.BGM_Normal or AudioManager.Item.BGM_SpeedUp => 0f,
+        AudioManager.Item.LapCoin or AudioManager.Item.ButtonPress or AudioManager.Item.Backwards => LightDuckDb,
+        _ => DuckDb,
+    };
+
     public static AudioClip Render(AudioManager.Item id)
     {
         string name = id.ToString();
@@ -50,6 +70,7 @@ public static class SoundBank
         AudioManager.Item.Speedx2 => (BoostSounds.Speedx2(), 0f),
         AudioManager.Item.Unlock => (RewardSounds.Unlock(), 0f),
         AudioManager.Item.UnlockPlaneNumber => (RewardSounds.UnlockPlaneNumber(), 0f),
+        AudioManager.Item.LapCoin => (BoardSounds.LapCoin(), LapCoinTrimDb),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No such sound."),
     };
 }

@@ -54,7 +54,8 @@ public sealed class MapEnd : Component
 
         var p = (FlyPlane.EndMessage)msg;
         var shell = Game.Instance().Shell;
-        shell.PlaySound(AudioManager.Item.ExplodeCoins);
+        // Its own soft coin rather than the coin burst: a lap ends every few seconds for as long as planes fly.
+        shell.PlaySound(AudioManager.Item.LapCoin);
         if (m_anim is not null && m_anim.Clips.Count > 0)
         {
             m_anim.Play("map_end", FrameWrapMode.Once);

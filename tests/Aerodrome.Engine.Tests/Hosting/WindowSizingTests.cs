@@ -15,6 +15,25 @@ public class WindowSizingTests
     {
         Assert.Equal((expectedW, expectedH), WindowSizing.FirstWindowSize(540, 960, usableW, usableH));
     }
+
+    [Theory]
+    [InlineData(16f, 0, 0, 540, 960)]       // 16-unit text at 12 px: three quarters of the canvas
+    [InlineData(24f, 0, 0, 360, 640)]       // larger text allows a smaller window
+    [InlineData(16f, 1366, 768, 432, 768)]  // a display too small for it: the largest portrait that fits
+    public void Minimum_window_keeps_the_smallest_text_12_px_tall(float smallest, int usableW, int usableH, int w, int h)
+    {
+        var minimum = WindowSizing.MinimumSize(720, 1280, smallest, 12f, usableW, usableH);
+        Assert.Equal((w, h), minimum);
+        if (usableW == 0)
+        {
+            // Any window at least that large, portrait or landscape, draws that text at 12 px or more.
+            foreach (var size in new[] { (540, 960), (1080, 1920), (1280, 720), (300, 2000) })
+            {
+                var (ww, wh) = WindowSizing.AtLeast(size, minimum);
+                Assert.True(smallest * new Letterbox(720, 1280, ww, wh).Scale >= 12f - 1e-3f, $"{size} became {ww}x{wh}");
+            }
+        }
+    }
 }
 
 public class WindowBoundsTests

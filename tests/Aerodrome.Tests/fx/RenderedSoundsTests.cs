@@ -32,6 +32,7 @@ public class RenderedSoundsTests : IClassFixture<RenderedSoundsFixture>
         { Item.UnlockPlaneNumber, 0.5f, 1.5f },
         { Item.SpeedUp, 0.4f, 1.5f },
         { Item.Speedx2, 0.3f, 1.2f },
+        { Item.LapCoin, 0.2f, 0.6f },       // heard every few seconds: short
     };
 
     [Theory]
@@ -61,8 +62,10 @@ public class RenderedSoundsTests : IClassFixture<RenderedSoundsFixture>
         Assert.All(effects, e => Assert.InRange(e.LoudnessDb, SoundBank.EffectLevelDb - 3f, SoundBank.EffectLevelDb + 0.5f));
         Assert.InRange(effects.Max(e => e.LoudnessDb) - effects.Min(e => e.LoudnessDb), 0f, 3f);
 
+        // The tunes are a bed well under the effects: the player hears a centred mono effect 3 dB below its clip's
+        // level beside a stereo tune, and every effect must still stand 6 dB clear of the music.
         foreach (var id in new[] { Item.BGM_Normal, Item.BGM_SpeedUp })
-            Assert.InRange(SoundMeasure.Of(_sounds[id]).LoudnessDb, -22f, SoundBank.EffectLevelDb - 2f);
+            Assert.InRange(SoundMeasure.Of(_sounds[id]).LoudnessDb, -32f, SoundBank.EffectLevelDb - 3f - 6f - 2f);
     }
 
     [Theory]

@@ -124,6 +124,34 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
         Assert.Equal(planes + 1, SaveFileReader.Read(dataDir).AllPlaneList.Count);
     }
 
+    [Fact]
+    public void Full_screen_and_back_puts_the_window_back_at_its_size_and_place()
+    {
+        var dataDir = NewDataDir();
+        SaveFileMaker.Write(dataDir, 3, TimeSpan.FromSeconds(5));
+        using var wm = DesktopClient.WindowManager(display);
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        run.WaitUntilPlayable();
+        string window = run.FindWindow();
+        Activate(window);
+        // Away from where the game first put it, so a window put back in the centre is caught.
+        ProcessRunner.Run("xdotool", $"windowmove --sync {window} 37 41", display.Display);
+        var before = Geometry(window);
+
+        run.Key("F11");
+        run.WaitUntil(() => Geometry(window).Width > before.Width, "the window filling the screen");
+        run.Key("F11");
+        run.WaitUntil(() => Geometry(window) == before, $"the window back at {before}");
+    }
+
+    private (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var text = ProcessRunner.Run("xdotool", $"getwindowgeometry --shell {window}", display.Display);
+        int Value(string key) => int.Parse(text.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..],
+            System.Globalization.CultureInfo.InvariantCulture);
+        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
+    }
+
     /// <summary>Waits until the window shows a picture that differs from the one it shows now: the planes fly.</summary>
     private static void WaitForMotion(GameProcess run, string what)
     {

@@ -55,7 +55,9 @@ public static class FinishSprites
         using var label = Draw.RoundRect(Width / 2 - 30, by, 60, 13, 6.5f);
         Draw.Shape(c, label, col, 1.5f, 0.3f);
         c.Restore();
-        Draw.Text(c, "FINISH", Width / 2, by + 6.5f, 9.5f, SKColors.White, Palette.Outline, 2.4f);
+        // A star on the label rather than a word: the gate reads the same in every language.
+        using var mark = Draw.Star(Width / 2, by + 6.5f, 5.5f, 2.4f);
+        Draw.Shape(c, mark, SKColors.White, 1.2f, 0.2f);
         Draw.Stroke(c, banner, Palette.Outline, 2.5f);
 
         if (level >= 1)

@@ -5,7 +5,10 @@ using SkiaSharp;
 
 namespace Aerodrome.ArtGen.Other;
 
-/// <summary>The loading screen: its full-screen sky, the progress bar and the AERODROME logo.</summary>
+/// <summary>
+/// The loading screen: its full-screen sky, the progress bar and the AERODROME logo; and the field tile that
+/// fills a landscape window's sides from the first frame on.
+/// </summary>
 public static class LoadingSprites
 {
     public static IEnumerable<SpriteRecipe> All()
@@ -14,6 +17,41 @@ public static class LoadingSprites
         yield return new SpriteRecipe("loading_bar_bg", 420, 48, BarBackground).WithBorder(24, 22, 24, 22);
         yield return new SpriteRecipe("loading_bar_fill", 420, 48, BarFill).WithBorder(22, 20, 22, 20);
         yield return new SpriteRecipe("logo", 580, 230, Logo);
+        yield return new SpriteRecipe(FieldTileName, FieldTile, FieldTile, PaintFieldTile);
+    }
+
+    public const string FieldTileName = "field_tile";
+
+    /// <summary>The tile's side in canvas units: five of the map's mowed bands, so tiles meet without a seam.</summary>
+    private const float FieldTile = 280;
+
+    /// <summary>
+    /// The airfield's grass as the map paints it (its colour, its mowed bands), with trees, bushes and flowers kept
+    /// clear of the edges so that the tile repeats seamlessly in both directions.
+    /// </summary>
+    private static void PaintFieldTile(SKCanvas c)
+    {
+        using var field = new SKPath();
+        field.AddRect(new SKRect(0, 0, FieldTile, FieldTile));
+        Draw.Fill(c, field, Palette.Shade(Palette.Grass, -0.02f));
+        using var light = Draw.FillPaint(Palette.WithAlpha(SKColors.White, 0.06f));
+        for (float y = 0; y < FieldTile; y += 56)
+            c.DrawRect(0, y, FieldTile, 28, light);
+        // Placed by hand, off any grid, so the repeat does not stand out; everything stays 30 units off the edges.
+        Scenery.Tree(c, 58, 96, 40);
+        Scenery.Tree(c, 88, 112, 30, Palette.Shade(Palette.GreenDark, 0.15f));
+        Scenery.Bush(c, 178, 58, 22);
+        Scenery.Tree(c, 226, 176, 34, Palette.Shade(Palette.GreenDark, 0.08f));
+        Scenery.Bush(c, 112, 238, 18);
+        Scenery.Bush(c, 246, 236, 14);
+        var rng = new Random(7031);
+        SKColor[] petals = [Palette.Pink, Palette.White, Palette.Yellow];
+        for (int i = 0; i < 14; i++)
+        {
+            float x = 30 + (float)rng.NextDouble() * (FieldTile - 60);
+            float y = 30 + (float)rng.NextDouble() * (FieldTile - 60);
+            Scenery.Flower(c, x, y, 2.6f + (float)rng.NextDouble(), petals[i % petals.Length]);
+        }
     }
 
     private static void Background(SKCanvas c)

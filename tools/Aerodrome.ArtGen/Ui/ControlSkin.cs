@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Aerodrome.ArtGen.Ui;
 
-/// <summary>Progress bars, switches and the small badges (count dot, FREE, NEW).</summary>
+/// <summary>
+/// Progress bars, switches and the small badges (count dot, free tag, new burst). The tags and switches carry no
+/// word: the game writes the word of the player's language over them.
+/// </summary>
 public static class ControlSkin
 {
     public static IEnumerable<SpriteRecipe> All()
@@ -15,7 +18,7 @@ public static class ControlSkin
         yield return new SpriteRecipe("switch_on", 104, 52, c => Switch(c, on: true));
         yield return new SpriteRecipe("switch_off", 104, 52, c => Switch(c, on: false));
         yield return new SpriteRecipe("badge_red", 30, 30, RedDot);
-        yield return new SpriteRecipe("badge_free", 76, 34, c => Tag(c, "FREE", Palette.Green));
+        yield return new SpriteRecipe("badge_free", 76, 34, c => Tag(c, Palette.Green));
         yield return new SpriteRecipe("badge_new", 60, 60, NewBurst);
     }
 
@@ -49,7 +52,6 @@ public static class ControlSkin
         using var track = Draw.RoundRect(3, 5, 98, 42, 21);
         Draw.FillVertical(c, track, Palette.Shade(color, -0.2f), Palette.Shade(color, 0.15f));
         Draw.Stroke(c, track, Palette.Outline, 3);
-        Draw.Text(c, on ? "ON" : "OFF", on ? 36 : 68, 26, 15, SKColors.White, Palette.WithAlpha(Palette.Outline, 0.6f), 3);
         float kx = on ? 77 : 27;
         using var knob = Draw.Circle(kx, 25, 18);
         Draw.Shadow(c, knob, 0, 2, 2, 0.35f);
@@ -64,12 +66,11 @@ public static class ControlSkin
         c.DrawCircle(15, 15, 12.5f, ring);
     }
 
-    public static void Tag(SKCanvas c, string text, SKColor color)
+    public static void Tag(SKCanvas c, SKColor color)
     {
         using var tag = Draw.RoundRect(3, 3, 70, 28, 10);
         Draw.Shadow(c, tag, 0, 2, 1.5f, 0.3f);
         Draw.Shape(c, tag, color, 2.5f, 0.45f);
-        Draw.Text(c, text, 38, 17, 16, SKColors.White, Palette.Outline, 3.5f);
     }
 
     private static void NewBurst(SKCanvas c)
@@ -77,10 +78,5 @@ public static class ControlSkin
         using var burst = Draw.Rounded(Draw.Star(30, 30, 28, 22, 12), 2);
         Draw.Shadow(c, burst, 0, 2, 1.5f, 0.3f);
         Draw.Shape(c, burst, Palette.Red, 2.5f, 0.4f);
-        c.Save();
-        c.Translate(30, 30);
-        c.RotateDegrees(-14);
-        Draw.Text(c, "NEW", 0, 0, 16, SKColors.White, Palette.Outline, 3.5f);
-        c.Restore();
     }
 }

@@ -25,7 +25,8 @@ public static class SmallIcons
     {
         using var star = Draw.Rounded(Draw.Star(24, 25, 22, 11), 2);
         Draw.Shape(c, star, Palette.Lime, Draw.Line, 0.45f);
-        Draw.Text(c, "XP", 24, 27, 12, SKColors.White, Palette.GreenDark, 3);
+        using var core = Draw.Circle(24, 25.5f, 4.5f);
+        Draw.Fill(c, core, Palette.WithAlpha(SKColors.White, 0.85f));
     }
 
     private static void LevelBadge(SKCanvas c)

@@ -13,6 +13,9 @@ public sealed class GameSceneOptions
     /// <summary>The configuration document's text, kept by the resource centre.</summary>
     public Func<string> ConfigText { get; init; } = ConfigModule.ReadShippedDocument;
 
+    /// <summary>Given the picture that fills a landscape window's sides once the loading atlas is in (the window's).</summary>
+    public Action<Aerodrome.Engine.Graphics.Sprite?>? ShowSideScenery { get; init; }
+
     /// <summary>Adds the window tests' keys (<see cref="App.TestHooks"/>) to the main scene.</summary>
     public bool TestHooks { get; init; }
 }

@@ -15,12 +15,16 @@ public static class LoadingScene
 {
     public const string Name = "loading";
 
+    /// <summary>The airfield's grass, tiled over a landscape window's sides.</summary>
+    public const string FieldTileName = "field_tile";
+
     public static void Register(EngineRuntime runtime, GameSceneOptions options) =>
         runtime.Scenes.Register(Name, r => Build(r, options));
 
     public static void Build(EngineRuntime runtime, GameSceneOptions options)
     {
         ResourcesCenter resources = ResourcesHolder.Ensure(runtime, options);
+        options.ShowSideScenery?.Invoke(resources.GetLoadingSprite(FieldTileName));
         runtime.Camera.BackgroundColor = Color.FromHex("#6EBEF0");
 
         var canvasObject = runtime.CreateUiObject("Canvas");

@@ -80,4 +80,19 @@ public static class BoardSounds
         }
         return sketch.Room(0.15f, 0.3f).Samples;
     }
+
+    /// <summary>
+    /// A finished lap's coin: two small coins touching, "tink-ting", a fourth apart, warm rather than glassy
+    /// (a harmonic ratio and a low index), with a soft 6 ms attack so it never pricks the ear.
+    /// </summary>
+    public static float[] LapCoin()
+    {
+        var soft = new Adsr(0.006f, 0.22f, 0f, 0.05f);
+        return new EffectSketch(0.45f)
+            .Add(Timbres.Bell(84, 0.22f, 2f, 0.7f) with { Envelope = soft }, 0f, 0.8f)
+            .Add(Timbres.Bell(89, 0.3f, 2f, 0.6f) with { Envelope = soft with { Decay = 0.3f } }, 0.07f, 0.7f)
+            .Add(Tone.Note(72) with { Envelope = new Adsr(0.004f, 0.07f, 0f, 0.03f), Gate = 0.07f }, 0f, 0.18f)
+            .Room(0.12f, 0.25f)
+            .Samples;
+    }
 }

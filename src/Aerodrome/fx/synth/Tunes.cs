@@ -76,7 +76,9 @@ public static class Tunes
         SnareMix = new TunePart(0.16f, 0.05f, 0.25f),
         HatMix = new TunePart(0.07f, 0.3f, 0.08f),
         RoomSize = 0.55f,
-        LevelDb = -19f,
+        // A bed under the effects: 15 dB under their level before any dip (the player hears a centred mono effect
+        // 3 dB lower than its clip's level beside a stereo tune), so each effect stands clear of it.
+        LevelDb = -30f,
     };
 
     /// <summary>D major at 136 beats a minute, 24 bars (42 s): sixteenth-note arpeggios, a bright saw lead, a driving four-on-the-floor.</summary>
@@ -165,6 +167,6 @@ public static class Tunes
         SnareMix = new TunePart(0.2f, 0.05f, 0.2f),
         HatMix = new TunePart(0.08f, 0.3f, 0.08f),
         RoomSize = 0.45f,
-        LevelDb = -18f,
+        LevelDb = -29f,
     };
 }

@@ -124,13 +124,17 @@ public static class MainScreenBuilder
         // Beside the parking grid, clear of the track and the runway.
         var slots = SideButton(ui, root, "SlotsButton", "icon_wheel", TextKeys.UiMainSlots, BottomLeft, new Vector2(62, 520));
         main.m_slotsButton = slots;
-        main.m_slotsButton_free = Badge(ui, slots.Transform, "Free", "badge_free", new Vector2(24, 40), new Vector2(76, 34));
+        main.m_slotsButton_free = WordBadge(ui, slots.Transform, "Free", "badge_free", TextKeys.UiFree, new Vector2(24, 40),
+            new Vector2(76, 34), 20);
         main.Shell.BindMenuButton(slots, "slots");
 
         var day = SideButton(ui, root, "DayRewardButton", "icon_daily", TextKeys.UiMainDayreward, BottomLeft,
             new Vector2(62, 390));
         main.m_dayRewardButton = day;
         main.m_dayRewardButton_new = Badge(ui, day.Transform, "New", "badge_new", new Vector2(32, 34), new Vector2(48, 48));
+        // The burst's word leans as a sticker would.
+        BadgeWord(main.m_dayRewardButton_new.Transform, TextKeys.UiNew, new Vector2(48, 48), 17).Transform.LocalEulerAngles =
+            new Vector3(0, 0, 14);
         main.Shell.BindMenuButton(day, "day");
 
         var missions = SideButton(ui, root, "DayMissionButton", "icon_mission", TextKeys.UiMainMissions, BottomRight,
@@ -164,6 +168,18 @@ public static class MainScreenBuilder
         return badge;
     }
 
+    /// <summary>A hidden badge with a word of the player's language written over its blank picture.</summary>
+    private static GameObject WordBadge(UiBuilder ui, Transform parent, string name, string sprite, string key,
+        Vector2 position, Vector2 size, float fontSize)
+    {
+        var badge = Badge(ui, parent, name, sprite, position, size);
+        BadgeWord(badge.Transform, key, size, fontSize);
+        return badge;
+    }
+
+    private static Text BadgeWord(Transform badge, string key, Vector2 size, float fontSize) =>
+        UiBuilder.KeyLabel(badge, "Word", key, fontSize, Centre, new Vector2(0, 1), size);
+
     private static void BuildBottomBar(UiBuilder ui, Transform root, MainPanelController main)
     {
         var bar = UiBuilder.Node(root, "BottomBar", Bottom, new Vector2(0, BottomBarHeight / 2), new Vector2(736, BottomBarHeight));
@@ -177,7 +193,8 @@ public static class MainScreenBuilder
         UiBuilder.KeyLabel(shop.Transform, "Label", TextKeys.UiMainShop, 21, Bottom, new Vector2(0, -8),
             new Vector2(120, 28));
         main.m_shopButton = shop.GameObject;
-        main.m_shopButton_free = Badge(ui, shop.Transform, "Free", "badge_free", new Vector2(26, 42), new Vector2(76, 34));
+        main.m_shopButton_free = WordBadge(ui, shop.Transform, "Free", "badge_free", TextKeys.UiFree, new Vector2(26, 42),
+            new Vector2(76, 34), 20);
 
         BuildBuyButton(ui, t, main);
         BuildFreePlaneButton(ui, t, main);
@@ -222,8 +239,8 @@ public static class MainScreenBuilder
         ui.Image(button.Transform, "Video", "video_icon", Centre, new Vector2(34, 34), new Vector2(44, 44));
         VideoWaitLabel.Attach(button.GameObject, () => main.Shell.VideoWaitSeconds(MainPanelController.RewardPlacement),
             new Vector2(0, 116), width: 120, compact: true);
-        // The badge's picture carries the word itself.
-        ui.Image(root.Transform, "FreePill", "badge_free", Bottom, new Vector2(0, -12), new Vector2(96, 34));
+        var pill = ui.Image(root.Transform, "FreePill", "badge_free", Bottom, new Vector2(0, -12), new Vector2(96, 34));
+        BadgeWord(pill.Transform, TextKeys.UiFree, new Vector2(90, 30), 22);
         root.SetActive(false);
     }
 

@@ -133,6 +133,9 @@ public static class UserInfoPanelBuilder
         var p = page.Transform;
         panel.m_audioImg = Switch(ui, p, "Music", TextKeys.UiMusic, "icon_music", 150, panel.OnClickAudio);
         panel.m_soundImg = Switch(ui, p, "Sound", TextKeys.UiSound, "icon_sound", 20, panel.OnClickSound);
+        panel.m_audioWord = SwitchWord(panel.m_audioImg);
+        panel.m_soundWord = SwitchWord(panel.m_soundImg);
+
         // The way to the settings panel: a gear in the body's top-left corner, opposite the close button, while
         // this page shows (the page's top-left corner is 30 in from the body's side and 180 below its top).
         var more = ui.Button(p, "SettingsButton", "btn_blue", new Vector2(0f, 1f), new Vector2(0, 150), new Vector2(80, 80),
@@ -159,6 +162,9 @@ public static class UserInfoPanelBuilder
         var button = ui.Button(page, name + "Switch", "switch_on", Centre, new Vector2(170, y), new Vector2(160, 80), onClick);
         return button.GetComponent<Image>()!;
     }
+
+    private static Text SwitchWord(Image face) =>
+        UiBuilder.Label(face.Transform, "Word", "", 24, Centre, Vector2.Zero, new Vector2(80, 40));
 
     private static void Dark(Text text)
     {

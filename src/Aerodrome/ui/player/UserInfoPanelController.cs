@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Aerodrome.App;
 using Aerodrome.Config;
 using Aerodrome.Contracts;
@@ -39,6 +40,10 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     public Image m_discountImg = null!;
     public Image m_audioImg = null!;
     public Image m_soundImg = null!;
+
+    /// <summary>The words on the switches, written in the player's language beside the knob.</summary>
+    public Text m_audioWord = null!;
+    public Text m_soundWord = null!;
 
     /// <summary>Images that only hold the switches' "on" and "off" faces.</summary>
     public Image m_openImg = null!;
@@ -179,8 +184,17 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
     public void UpdateSet()
     {
         m_ver.SetText(TextFormat.Format(TextKeys.UserinfoVer, AppVersion.Text));
-        m_audioImg.Sprite = Data.AudioOpen ? m_openImg.Sprite : m_closeImg.Sprite;
-        m_soundImg.Sprite = Data.SoundOpen ? m_openImg.Sprite : m_closeImg.Sprite;
+        ShowSwitch(m_audioImg, m_audioWord, Data.AudioOpen);
+        ShowSwitch(m_soundImg, m_soundWord, Data.SoundOpen);
+    }
+
+    /// <summary>A switch's face: the knob on the right when on, with its word in the free half.</summary>
+    private void ShowSwitch(Image face, Text word, bool on)
+    {
+        face.Sprite = on ? m_openImg.Sprite : m_closeImg.Sprite;
+        word.SetText(LanguageTable.Instance().GetText(on ? TextKeys.UiOn : TextKeys.UiOff) ?? "");
+        float half = face.RectTransform.SizeDelta.X * 0.16f;
+        word.RectTransform.AnchoredPosition = new Vector2(on ? -half : half, 1);
     }
 
     /// <summary>The music switch: the background tune stops or starts at once, and the choice is saved.</summary>

@@ -30,20 +30,28 @@ public static class SlotsPrizes
     /// <summary>The reward notice's text for a row.</summary>
     public static string NoticeText(SlotsTable.Row row) => row.m_type switch
     {
-        SlotsTable.TypeFourBoxes => "x" + BoxCount.ToString(CultureInfo.InvariantCulture),
+        SlotsTable.TypeFourBoxes => Times(BoxCount),
         SlotsTable.TypeSpeedUp => TextFormat.Text(TextKeys.SlotsSpeedup),
         SlotsTable.TypeGoldUp => TextFormat.Text(TextKeys.SlotsGoldup),
-        SlotsTable.TypeDiamonds => "x" + row.m_num.ToString(CultureInfo.InvariantCulture),
+        SlotsTable.TypeDiamonds => Times(row.m_num),
         _ => "",
     };
 
-    /// <summary>The label under a segment's icon: the count, or the boost's length in seconds.</summary>
+    /// <summary>
+    /// The label under a segment's icon: the count, or the boost's length in the language's unit of seconds
+    /// (the same unit the rest of the game writes).
+    /// </summary>
     public static string WheelLabel(SlotsTable.Row row, float speedSeconds) => row.m_type switch
     {
-        SlotsTable.TypeFourBoxes => "x" + BoxCount.ToString(CultureInfo.InvariantCulture),
-        SlotsTable.TypeSpeedUp => speedSeconds.ToString(CultureInfo.InvariantCulture) + "s",
-        SlotsTable.TypeGoldUp => row.m_num.ToString(CultureInfo.InvariantCulture) + "s",
-        SlotsTable.TypeDiamonds => "x" + row.m_num.ToString(CultureInfo.InvariantCulture),
+        SlotsTable.TypeFourBoxes => Times(BoxCount),
+        SlotsTable.TypeSpeedUp => Seconds(speedSeconds),
+        SlotsTable.TypeGoldUp => Seconds(row.m_num),
+        SlotsTable.TypeDiamonds => Times(row.m_num),
         _ => "",
     };
+
+    private static string Times(double count) => "x" + count.ToString(CultureInfo.InvariantCulture);
+
+    private static string Seconds(double seconds) =>
+        TextFormat.Format(TextKeys.UiTimeSeconds, seconds.ToString(CultureInfo.InvariantCulture));
 }

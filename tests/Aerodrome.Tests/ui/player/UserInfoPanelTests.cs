@@ -82,6 +82,11 @@ public sealed class UserInfoPanelTests
         Assert.Equal(musicOn ? 0 : 1, f.Main.Audio.ChannelsFor(AudioManager.Item.BGM_Normal));
         Assert.Same(musicOn ? f.UserInfo.m_closeImg.Sprite : f.UserInfo.m_openImg.Sprite, f.UserInfo.m_audioImg.Sprite);
         Assert.Same(f.UserInfo.m_openImg.Sprite, f.UserInfo.m_soundImg.Sprite);
+        // The switch's word is the language's, on the half the knob has left free (the knob is right when on).
+        var word = f.UserInfo.m_audioWord;
+        Assert.Equal(LanguageTable.Instance().GetText(musicOn ? TextKeys.UiOff : TextKeys.UiOn), word.Content);
+        Assert.Equal(musicOn, word.RectTransform.AnchoredPosition.X > 0);
+        Assert.Equal(LanguageTable.Instance().GetText(TextKeys.UiOn), f.UserInfo.m_soundWord.Content);
     }
 
     [Fact]
