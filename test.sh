@@ -11,6 +11,10 @@ command -v import >/dev/null 2>&1 || need_pkgs+=(imagemagick)
 # Minimise and alt-tab need a window manager and a second client on the test display.
 command -v openbox >/dev/null 2>&1 || need_pkgs+=(openbox)
 command -v xterm >/dev/null 2>&1 || need_pkgs+=(xterm)
+# The desktop-notification tests start a private session bus.
+command -v dbus-daemon >/dev/null 2>&1 || need_pkgs+=(dbus-daemon)
+# The publish test checks the Linux desktop entry with the freedesktop validator.
+command -v desktop-file-validate >/dev/null 2>&1 || need_pkgs+=(desktop-file-utils)
 # xprop tells when the window manager has taken the display.
 command -v xprop >/dev/null 2>&1 || need_pkgs+=(x11-utils)
 # The save-transfer window test reads the display's clipboard as another program would.

@@ -5,6 +5,7 @@ using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
 using Aerodrome.Gameplay;
 using Aerodrome.Gameplay.Scene;
+using Aerodrome.Resources;
 
 namespace Aerodrome.Bench;
 
@@ -21,7 +22,7 @@ internal sealed class BoardBenchShell : IGameShell
         foreach (var effect in BoardSceneBuilder.Effects)
         {
             var name = BoardSceneBuilder.EffectTemplateName(effect);
-            _pool.Register(name, BoardSceneBuilder.PreparedCount(effect), (r, p) => r.Templates.Instantiate(name, p));
+            _pool.Register(name, ResourcesCenter.PreparedCount(effect), (r, p) => r.Templates.Instantiate(name, p));
         }
     }
 
@@ -35,7 +36,7 @@ internal sealed class BoardBenchShell : IGameShell
 
     public string GetBoxSpriteName(int boxLevel) => "box_1";
 
-    public GameObject GetEffect(BoardEffect effect) =>
+    public GameObject GetEffect(EffectName effect) =>
         _pool.Spawn(BoardSceneBuilder.EffectTemplateName(effect), null, default, 5f);
 
     public void OpenMenu(GAME_MENU menu, object? msg) { }

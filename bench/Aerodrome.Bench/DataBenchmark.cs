@@ -29,6 +29,8 @@ public sealed class DataBenchmark : IBenchmark
             sink += Report(print, "add", BigAdd, DoubleAdd);
             sink += Report(print, "multiply", BigTimesTypical, DoubleTimesTypical);
             sink += Report(print, "multiply, rescaling twice per call", BigTimes, DoubleTimes);
+            sink += Report(print, "multiply, rescaling twice per call, against double taking the same rescaling steps", BigTimes,
+                DoubleTimesWithRescalingSteps);
             sink += Report(print, "compare", BigCompare, DoubleCompare);
         }
 
@@ -136,6 +138,41 @@ public sealed class DataBenchmark : IBenchmark
         }
 
         return value;
+    }
+
+    /// <summary>
+    /// The rescaling rule's own cost: the same steps as <see cref="BigTimes"/> (one exact division by 1000 after
+    /// the large factor, two multiplies by 1000 after the small one) on a double and an int kept in registers.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double DoubleTimesWithRescalingSteps(int rounds)
+    {
+        double value = 5000;
+        int units = 4;
+        for (int i = 0; i < rounds; i++)
+        {
+            if ((i & 1) == 0)
+            {
+                value *= 1500;
+                units += 1;
+                while (value > 1_000_000)
+                {
+                    value /= 1000;
+                    units++;
+                }
+            }
+            else
+            {
+                value *= 1.0 / 1_500_000;
+                while (value < 1000 && units > 0)
+                {
+                    value *= 1000;
+                    units--;
+                }
+            }
+        }
+
+        return value + units;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -85,22 +85,24 @@ public sealed partial class DesktopBenchmark : IBenchmark
         var bareFirst = new List<double>();
         var board = new List<double>();
         var gamePeak = new List<double>();
+        var gameBoardPeak = new List<double>();
         var barePeak = new List<double>();
         for (int run = 0; run < runs; run++)
         {
             var dataDir = Path.Combine(work, "launch-" + run);
-            using (var g = WindowProcess.Start(game, GameArgs(dataDir, seconds: 3.5), GameHost.FirstFrameLine))
+            using (var g = WindowProcess.Start(game, GameArgs(dataDir, seconds: 3.5), GameHost.FirstFrameLine, Game.BoardReadyLine))
             {
                 Add(gameFirst, g.WaitForLine(GameHost.FirstFrameLine, TimeSpan.FromSeconds(60)));
                 Add(board, g.WaitForLine(Game.BoardReadyLine, TimeSpan.FromSeconds(60)));
-                gamePeak.Add(g.PeakAtFirstFrameMiB);
+                gamePeak.Add(g.PeakAtMiB(GameHost.FirstFrameLine));
+                gameBoardPeak.Add(g.PeakAtMiB(Game.BoardReadyLine));
                 g.WaitForExit(TimeSpan.FromSeconds(30));
             }
 
             using (var b = WindowProcess.Start(bare, ["--run", "0.5"], GameHost.FirstFrameLine))
             {
                 Add(bareFirst, b.WaitForLine(GameHost.FirstFrameLine, TimeSpan.FromSeconds(60)));
-                barePeak.Add(b.PeakAtFirstFrameMiB);
+                barePeak.Add(b.PeakAtMiB(GameHost.FirstFrameLine));
                 b.WaitForExit(TimeSpan.FromSeconds(30));
             }
         }
@@ -112,6 +114,9 @@ public sealed partial class DesktopBenchmark : IBenchmark
             double boardMs = Median(board);
             table.Note("board interactive", $"{boardMs:F0} ms from launch: first frame + the 2 s bar + {boardMs - firstFrame - 2000:F0} ms");
             table.Row("peak memory to the first frame", Median(gamePeak), Median(barePeak), "MiB", "VmHWM when the first frame is reported");
+            // The launch's whole peak: work moved behind the first frame still counts here.
+            table.Row("peak memory to the board ready", Median(gameBoardPeak), Median(barePeak), "MiB",
+                "VmHWM when the board is ready (the bare window's at its first frame)");
         }
     }
 
@@ -174,7 +179,7 @@ public sealed partial class DesktopBenchmark : IBenchmark
             {
                 var dataDir = Path.Combine(work, "panel-" + panel);
                 var info = GameArgs(dataDir, 25, "--frame-stats").ToList();
-                return (panel, process: WindowProcess.StartWithEnvironment(game, info, GameHost.FirstFrameLine, "AERODROME_SHOWCASE", panel));
+                return (panel, process: WindowProcess.StartWithEnvironment(game, info, [GameHost.FirstFrameLine], "AERODROME_SHOWCASE", panel));
             }).ToList();
             foreach (var (panel, process) in running)
             {

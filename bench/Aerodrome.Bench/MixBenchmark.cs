@@ -70,7 +70,7 @@ public sealed class MixBenchmark : IBenchmark
         using var display = PrivateDisplay.Start();
         Environment.SetEnvironmentVariable("DISPLAY", display.Name);
         string[] gameArgs = ["--data-dir", data, "--test-hooks", "--lang", "en", "--size", "540x960"];
-        using var game = WindowProcess.StartWithEnvironment(LaunchTimer.FindGame(), gameArgs, GameHost.FirstFrameLine,
+        using var game = WindowProcess.StartWithEnvironment(LaunchTimer.FindGame(), gameArgs, [GameHost.FirstFrameLine],
         [
             new KeyValuePair<string, string>("ALSOFT_DRIVERS", "wave"),
             new KeyValuePair<string, string>("ALSOFT_CONF", conf),

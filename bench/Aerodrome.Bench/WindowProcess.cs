@@ -14,9 +14,10 @@ internal sealed class WindowProcess : IDisposable
     private readonly Stopwatch _since = Stopwatch.StartNew();
     private readonly ConcurrentQueue<(double Ms, string Line)> _lines = new();
     private readonly List<(double Ms, string Line)> _seen = new();
-    private long _peakAtFirstFrameKiB = -1;
+    private readonly ConcurrentDictionary<string, long> _peakAtKiB = new(StringComparer.Ordinal);
 
-    private WindowProcess(ProcessStartInfo info, string firstFrameLine, IEnumerable<KeyValuePair<string, string>>? environment)
+    /// <param name="peakLines">Lines at whose arrival the peak resident memory so far is read.</param>
+    private WindowProcess(ProcessStartInfo info, IReadOnlyList<string> peakLines, IEnumerable<KeyValuePair<string, string>>? environment)
     {
         info.UseShellExecute = false;
         info.RedirectStandardOutput = true;
@@ -35,10 +36,13 @@ internal sealed class WindowProcess : IDisposable
                 return;
             }
 
-            // The high-water mark is read the moment the first frame is reported, before the program goes on.
-            if (_peakAtFirstFrameKiB < 0 && e.Data.Contains(firstFrameLine, StringComparison.Ordinal))
+            // The high-water mark is read the moment a line is reported, before the program goes on far.
+            foreach (var peakLine in peakLines)
             {
-                _peakAtFirstFrameKiB = ReadStatusKiB("VmHWM:");
+                if (!_peakAtKiB.ContainsKey(peakLine) && e.Data.Contains(peakLine, StringComparison.Ordinal))
+                {
+                    _peakAtKiB[peakLine] = ReadStatusKiB("VmHWM:");
+                }
             }
 
             _lines.Enqueue((_since.Elapsed.TotalMilliseconds, e.Data));
@@ -52,21 +56,21 @@ internal sealed class WindowProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    /// <summary>Peak resident memory up to the first frame, in MiB (NaN when not seen).</summary>
-    public double PeakAtFirstFrameMiB => _peakAtFirstFrameKiB < 0 ? double.NaN : _peakAtFirstFrameKiB / 1024.0;
+    /// <summary>Peak resident memory up to the first line containing <paramref name="line"/>, in MiB (NaN when not seen).</summary>
+    public double PeakAtMiB(string line) => _peakAtKiB.TryGetValue(line, out var kib) && kib >= 0 ? kib / 1024.0 : double.NaN;
 
     /// <summary>Starts <paramref name="program"/>: a .dll runs through dotnet, anything else as it is.</summary>
-    public static WindowProcess Start(string program, IEnumerable<string> args, string firstFrameLine) =>
-        StartWithEnvironment(program, args, firstFrameLine, null, null);
+    public static WindowProcess Start(string program, IEnumerable<string> args, params string[] peakLines) =>
+        StartWithEnvironment(program, args, peakLines, null, null);
 
     /// <summary>As <see cref="Start"/>, with one more environment variable set.</summary>
-    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, string firstFrameLine,
+    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, IReadOnlyList<string> peakLines,
         string? variable, string? value) =>
-        StartWithEnvironment(program, args, firstFrameLine,
+        StartWithEnvironment(program, args, peakLines,
             variable is null ? [] : [new KeyValuePair<string, string>(variable, value ?? "")]);
 
     /// <summary>As <see cref="Start"/>, with environment variables set (a sound driver given here replaces the silent one).</summary>
-    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, string firstFrameLine,
+    public static WindowProcess StartWithEnvironment(string program, IEnumerable<string> args, IReadOnlyList<string> peakLines,
         IEnumerable<KeyValuePair<string, string>> environment)
     {
         var info = program.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet") : new ProcessStartInfo(program);
@@ -80,7 +84,7 @@ internal sealed class WindowProcess : IDisposable
             info.ArgumentList.Add(a);
         }
 
-        return new WindowProcess(info, firstFrameLine, environment);
+        return new WindowProcess(info, peakLines, environment);
     }
 
     /// <summary>Milliseconds from the start to the first line containing <paramref name="text"/>, or null.</summary>

@@ -4,6 +4,7 @@ using Aerodrome.ArtGen.Core;
 
 // Aerodrome art baker.
 //   bake [OUTDIR]   draw every sprite and write the atlases (default: src/Aerodrome/assets/atlases), track.json and icon.png
+//   icons [OUTDIR]  draw the desktop icons (default: src/Aerodrome/desktop): hicolor PNGs, aerodrome.ico, aerodrome.icns
 //   sheet OUTDIR [ATLAS [PREFIX]]   write contact sheets (every sprite with its name) per atlas, optionally only some
 string command = args.Length > 0 ? args[0] : "bake";
 switch (command)
@@ -16,6 +17,12 @@ switch (command)
             TrackFile.Write(Path.Combine(outDir, "track.json"));
             string iconDir = args.Length > 1 ? outDir : RepoPaths.Assets;
             AppIcon.Write(Path.Combine(iconDir, "icon.png"));
+            AppIcon.WriteDesktopIcons(args.Length > 1 ? outDir : RepoPaths.Desktop);
+            return 0;
+        }
+    case "icons":
+        {
+            AppIcon.WriteDesktopIcons(args.Length > 1 ? Path.GetFullPath(args[1]) : RepoPaths.Desktop);
             return 0;
         }
     case "sheet" when args.Length > 1:
@@ -28,6 +35,6 @@ switch (command)
             return 0;
         }
     default:
-        Console.Error.WriteLine("usage: bake [OUTDIR] | sheet OUTDIR [ATLAS [PREFIX]]");
+        Console.Error.WriteLine("usage: bake [OUTDIR] | icons [OUTDIR] | sheet OUTDIR [ATLAS [PREFIX]]");
         return 2;
 }

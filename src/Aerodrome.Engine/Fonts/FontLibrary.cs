@@ -26,8 +26,7 @@ public sealed class FontLibrary : IDisposable
     public const int MinPixelSize = 6;
     public const int MaxPixelSize = 240;
 
-    private readonly FontSystem _regular;
-    private readonly FontSystem _bold;
+    private readonly FontSystem _faces;
     private readonly Dictionary<int, DynamicSpriteFont> _regularSizes = new();
     private readonly Dictionary<int, DynamicSpriteFont> _boldSizes = new();
     private readonly AtlasGlyphRasterizer _rasterizer;
@@ -35,8 +34,7 @@ public sealed class FontLibrary : IDisposable
 
     public FontLibrary(byte[] regularFace, byte[]? boldFace = null)
     {
-        _regular = NewSystem(regularFace);
-        _bold = boldFace is null ? _regular : NewSystem(boldFace);
+        _faces = NewSystem(regularFace, boldFace);
         _rasterizer = new AtlasGlyphRasterizer(this);
         _warm = new GlyphWarmList(_rasterizer);
     }
@@ -114,7 +112,7 @@ public sealed class FontLibrary : IDisposable
         var sizes = weight == FontWeight.Bold ? _boldSizes : _regularSizes;
         if (!sizes.TryGetValue(pixelSize, out var font))
         {
-            font = (weight == FontWeight.Bold ? _bold : _regular).GetFont(pixelSize);
+            font = _faces.GetFont(TwoWeightFontSource.SizeKey(weight, pixelSize));
             sizes.Add(pixelSize, font);
         }
 
@@ -150,18 +148,14 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The graphics device exists: warm-up can draw into the atlases from now on (the host calls it).</summary>
     public void AttachDevice(GraphicsDevice device) => _rasterizer.Attach(device);
 
-    public void Dispose()
-    {
-        _regular.Dispose();
-        if (!ReferenceEquals(_bold, _regular))
-        {
-            _bold.Dispose();
-        }
-    }
+    public void Dispose() => _faces.Dispose();
 
-    private static FontSystem NewSystem(byte[] face)
+    /// <summary>
+    /// One font system for both weights (see <see cref="TwoWeightFontSource"/>): a large atlas page keeps every
+    /// glyph of a frame, regular and bold, in one texture, so text batches with few draw calls.
+    /// </summary>
+    private static FontSystem NewSystem(byte[] regularFace, byte[]? boldFace)
     {
-        // Large atlas pages keep every glyph of a frame in one texture, so text batches with few draw calls.
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = 2048,
@@ -169,8 +163,9 @@ public sealed class FontLibrary : IDisposable
             PremultiplyAlpha = true,
             KernelWidth = 0,
             KernelHeight = 0,
+            FontLoader = new TwoWeightFontLoader(boldFace),
         });
-        system.AddFont(face);
+        system.AddFont(regularFace);
         return system;
     }
 }

@@ -7,7 +7,7 @@ namespace Aerodrome.Engine.Hosting;
 
 /// <summary>
 /// Runs an <see cref="EngineRuntime"/> in the window host: feeds it the frame time and the pointer and text
-/// input, draws its draw list into the canvas target, and passes on pause and quit. The text measurer is the
+/// input, draws its draw list into the picture, and passes on pause and quit. The text measurer is the
 /// font-backed one at the window's scale, so layout matches the picture.
 /// </summary>
 public sealed class EngineHostApp : IHostedApp
@@ -63,7 +63,7 @@ public sealed class EngineHostApp : IHostedApp
         var background = Runtime.Camera.BackgroundColor;
         context.GraphicsDevice.Clear(DrawListRenderer.Premultiply(background));
         var box = context.Letterbox;
-        _renderer!.Render(Runtime.DrawList, box.ViewWidth, box.ViewHeight, box.Scale);
+        _renderer!.Render(Runtime.DrawList, box.ViewWidth, box.ViewHeight, box.Scale, context.PictureOrigin.X, context.PictureOrigin.Y);
     }
 
     public void OnPause(bool paused)

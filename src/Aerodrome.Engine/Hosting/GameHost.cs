@@ -11,9 +11,9 @@ namespace Aerodrome.Engine.Hosting;
 
 /// <summary>
 /// The window host: a MonoGame game without a content pipeline that runs one <see cref="IHostedApp"/>.
-/// The app draws the portrait design canvas into a render target the size of the picture in real window pixels
-/// (so text and edges are crisp at any size); the target is then shown letterboxed in the window. The pointer is
-/// mapped back into canvas units. The host also maps the window's life to the app's (see
+/// The app draws the portrait design canvas straight into the window, letterboxed, at the picture's real pixel
+/// size (so text and edges are crisp at any size); a screenshot draws the same frame into a target of that size.
+/// The pointer is mapped back into canvas units. The host also maps the window's life to the app's (see
 /// <see cref="WindowLifecycle"/>): minimised or hidden is the pause, during which nothing is updated or drawn
 /// and the loop only wakes a few times a second to pump window events; unfocused but visible plays on at a
 /// gentler frame rate. Closing, or a terminate or interrupt signal, is one quit callback. It takes screenshots
@@ -27,8 +27,10 @@ public sealed class GameHost : Game
     private readonly HostInput _input = new();
     private readonly IWallClock _clock = new SystemWallClock();
     private HostContext? _context;
-    private SpriteBatch? _presentBatch;
     private RenderTarget2D? _canvasTarget;
+    private SpriteBatch? _barBatch;
+    private Texture2D? _white;
+    private readonly RasterizerState _scissorOn = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private KeyboardState _previousKeys;
     private int _previousWheel;
     private readonly WindowLifecycle _lifecycle;
@@ -94,9 +96,6 @@ public sealed class GameHost : Game
 
     /// <summary>The screenshot asked for on the command line could not be written.</summary>
     public bool ScreenshotWriteFailed { get; private set; }
-
-    /// <summary>The canvas target of the last frame (what a screenshot saves).</summary>
-    public RenderTarget2D? CanvasTarget => _canvasTarget;
 
     public HostContext Context => _context ?? throw new InvalidOperationException("the host has not loaded yet");
 
@@ -194,11 +193,10 @@ public sealed class GameHost : Game
         var (rgba, iw, ih) = _iconReading.GetAwaiter().GetResult();
         SdlNative.TrySetWindowIcon(Window.Handle, rgba, iw, ih);
 
-        _presentBatch = new SpriteBatch(GraphicsDevice);
         var fonts = _fontsReading.GetAwaiter().GetResult();
         fonts.AttachDevice(GraphicsDevice);
         _context = new HostContext(GraphicsDevice, fonts, _settings.DataDir);
-        UpdateCanvasTarget();
+        UpdateLetterbox();
         _app.Load(_context);
     }
 
@@ -224,7 +222,8 @@ public sealed class GameHost : Game
         if (_lifecycle.IsPaused)
         {
             // Away from the screen nothing runs and nothing is drawn; the loop comes back only to pump the
-            // window events that tell it the window is back.
+            // window events that tell it the window is back (and to do what the app asked to do meanwhile).
+            _settings.WhilePaused?.Invoke();
             Thread.Sleep(_settings.PausedPollInterval);
             SuppressDraw();
             return;
@@ -248,19 +247,14 @@ public sealed class GameHost : Game
     protected override void Draw(GameTime gameTime)
     {
         var context = Context;
-        var target = _canvasTarget!;
-        GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(Color.Black);
-        _app.Draw(context);
-        GraphicsDevice.SetRenderTarget(null);
-
-        var side = _settings.SideColor;
-        GraphicsDevice.Clear(new Color(side.R, side.G, side.B, 1f));
         var box = context.Letterbox;
-        DrawSides(box);
-        _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _presentBatch.Draw(target, new Rectangle(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight), Color.White);
-        _presentBatch.End();
+        // The picture goes straight into the window: a canvas target shown with one more full-window copy would
+        // double what the (often software) renderer fills each frame.
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Viewport = new Viewport(box.ViewX, box.ViewY, box.ViewWidth, box.ViewHeight);
+        context.PictureOrigin = new Point(box.ViewX, box.ViewY);
+        _app.Draw(context);
+        DrawBars(box);
         context.FrameNumber++;
         if (context.FrameNumber == 1)
         {
@@ -279,35 +273,100 @@ public sealed class GameHost : Game
     }
 
     /// <summary>
-    /// Tiles the app's side scenery over the window at the canvas's scale, centred on the picture so the tiles
-    /// lie the same on both sides; the picture is drawn over the middle afterwards.
+    /// Fills the window around the picture (where its shape differs from the canvas's) with the side colour and
+    /// the app's side scenery, tiled at the canvas's scale and centred on the picture so the tiles lie the same on
+    /// both sides. Drawn after the picture, clipped to the sides: a clear fills the whole window whatever the
+    /// viewport, so the picture's own clear has gone over them.
     /// </summary>
-    private void DrawSides(Letterbox box)
+    private void DrawBars(Letterbox box)
     {
-        if ((box.ViewX <= 0 && box.ViewY <= 0) || _app.SideScenery is not { Texture.Native: Texture2D texture } tile)
+        if (box.ViewWidth == box.WindowWidth && box.ViewHeight == box.WindowHeight)
         {
             return;
         }
 
-        var source = new Rectangle(tile.Source.X, tile.Source.Y, tile.Source.Width, tile.Source.Height);
-        int size = Math.Max(8, (int)MathF.Round(tile.CanvasSize.X * box.Scale));
-        int startX = box.ViewX + box.ViewWidth / 2 - size / 2;
-        int startY = box.ViewY + box.ViewHeight / 2 - size / 2;
-        startX -= (startX + size - 1) / size * size;
-        startY -= (startY + size - 1) / size * size;
-        _presentBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        for (int y = startY; y < box.WindowHeight; y += size)
+        GraphicsDevice.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        var right = box.ViewX + box.ViewWidth;
+        var bottom = box.ViewY + box.ViewHeight;
+        DrawSide(box, new Rectangle(0, 0, box.ViewX, box.WindowHeight));
+        DrawSide(box, new Rectangle(right, 0, box.WindowWidth - right, box.WindowHeight));
+        DrawSide(box, new Rectangle(box.ViewX, 0, box.ViewWidth, box.ViewY));
+        DrawSide(box, new Rectangle(box.ViewX, bottom, box.ViewWidth, box.WindowHeight - bottom));
+    }
+
+    private void DrawSide(Letterbox box, Rectangle area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
         {
-            for (int x = startX; x < box.WindowWidth; x += size)
+            return;
+        }
+
+        var batch = _barBatch ??= new SpriteBatch(GraphicsDevice);
+        var pixel = _white ??= NewWhitePixel();
+        GraphicsDevice.ScissorRectangle = area;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _scissorOn);
+        var side = _settings.SideColor;
+        batch.Draw(pixel, area, new Color(side.R, side.G, side.B, 1f));
+        if (_app.SideScenery is { Texture: { Native: Texture2D texture } image } tile && image.Width > 0 && image.Height > 0)
+        {
+            // The tile's pixels in the texture it is drawn from (which may hold its atlas at another size, or
+            // share it with other atlases).
+            var topLeft = image.Region.Map(new System.Numerics.Vector2((float)tile.Source.X / image.Width, (float)tile.Source.Y / image.Height));
+            var size2 = image.Region.Map(new System.Numerics.Vector2((float)(tile.Source.X + tile.Source.Width) / image.Width,
+                (float)(tile.Source.Y + tile.Source.Height) / image.Height)) - topLeft;
+            var source = new Rectangle((int)MathF.Round(topLeft.X * texture.Width), (int)MathF.Round(topLeft.Y * texture.Height),
+                Math.Max(1, (int)MathF.Round(size2.X * texture.Width)), Math.Max(1, (int)MathF.Round(size2.Y * texture.Height)));
+            int size = Math.Max(8, (int)MathF.Round(tile.CanvasSize.X * box.Scale));
+            int startX = box.ViewX + box.ViewWidth / 2 - size / 2;
+            int startY = box.ViewY + box.ViewHeight / 2 - size / 2;
+            startX -= (startX + size - 1) / size * size;
+            startY -= (startY + size - 1) / size * size;
+            for (int y = startY; y < box.WindowHeight; y += size)
             {
-                _presentBatch.Draw(texture, new Rectangle(x, y, size, size), source, Color.White);
+                for (int x = startX; x < box.WindowWidth; x += size)
+                {
+                    if (new Rectangle(x, y, size, size).Intersects(area))
+                    {
+                        batch.Draw(texture, new Rectangle(x, y, size, size), source, Color.White);
+                    }
+                }
             }
         }
 
-        _presentBatch.End();
+        batch.End();
     }
 
-    /// <summary>Writes the canvas target as a PNG file.</summary>
+    private Texture2D NewWhitePixel()
+    {
+        var pixel = new Texture2D(GraphicsDevice, 1, 1);
+        pixel.SetData([Color.White]);
+        return pixel;
+    }
+
+    /// <summary>Draws the frame into <paramref name="target"/> (a screenshot's picture), leaving the window's target bound after.</summary>
+    private void DrawInto(RenderTarget2D target)
+    {
+        var context = Context;
+        GraphicsDevice.SetRenderTarget(target);
+        context.PictureOrigin = Point.Zero;
+        _app.Draw(context);
+        GraphicsDevice.SetRenderTarget(null);
+    }
+
+    /// <summary>A target the size of the picture in window pixels, made when a screenshot first needs it.</summary>
+    private RenderTarget2D CanvasTarget()
+    {
+        var box = Context.Letterbox;
+        if (_canvasTarget is null || _canvasTarget.Width != box.ViewWidth || _canvasTarget.Height != box.ViewHeight)
+        {
+            _canvasTarget?.Dispose();
+            _canvasTarget = new RenderTarget2D(GraphicsDevice, box.ViewWidth, box.ViewHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        return _canvasTarget;
+    }
+
+    /// <summary>Draws the current frame once more into a target of the picture's size and writes it as a PNG file.</summary>
     public void SaveScreenshot(string file)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));
@@ -316,8 +375,10 @@ public sealed class GameHost : Game
             Directory.CreateDirectory(folder);
         }
 
+        var target = CanvasTarget();
+        DrawInto(target);
         using var stream = File.Create(file);
-        _canvasTarget!.SaveAsPng(stream, _canvasTarget.Width, _canvasTarget.Height);
+        target.SaveAsPng(stream, target.Width, target.Height);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -336,7 +397,9 @@ public sealed class GameHost : Game
             }
 
             _canvasTarget?.Dispose();
-            _presentBatch?.Dispose();
+            _barBatch?.Dispose();
+            _white?.Dispose();
+            _scissorOn.Dispose();
             _context?.Fonts.Dispose();
         }
 
@@ -563,7 +626,7 @@ public sealed class GameHost : Game
             Window.Position = _windowedPosition;
         }
 
-        UpdateCanvasTarget();
+        UpdateLetterbox();
         FullScreenChanged?.Invoke(fullScreen);
     }
 
@@ -599,10 +662,10 @@ public sealed class GameHost : Game
             _graphics.ApplyChanges();
         }
 
-        UpdateCanvasTarget();
+        UpdateLetterbox();
     }
 
-    private void UpdateCanvasTarget()
+    private void UpdateLetterbox()
     {
         if (_context is null)
         {
@@ -613,13 +676,5 @@ public sealed class GameHost : Game
         var box = new Letterbox(_settings.CanvasWidth, _settings.CanvasHeight, pp.BackBufferWidth, pp.BackBufferHeight);
         _context.Letterbox = box;
         _context.Fonts.PixelsPerUnit = box.Scale;
-        if (_canvasTarget is not null && _canvasTarget.Width == box.ViewWidth && _canvasTarget.Height == box.ViewHeight)
-        {
-            return;
-        }
-
-        _canvasTarget?.Dispose();
-        _canvasTarget = new RenderTarget2D(GraphicsDevice, box.ViewWidth, box.ViewHeight, false, SurfaceFormat.Color,
-            DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 }

@@ -23,6 +23,17 @@ public sealed class HostSettings
     public bool FullScreen { get; set; }
 
     /// <summary>
+    /// Window pixels per canvas unit the first window is expected to have, before it exists: that of the size
+    /// asked for, else of the remembered window, else of the preferred one (a smaller display gives a smaller
+    /// window); 0 in full screen, whose size only the display knows.
+    /// </summary>
+    public float ExpectedPictureScale =>
+        FullScreen
+            ? 0f
+            : new Letterbox(CanvasWidth, CanvasHeight, WindowWidth ?? RememberedWindow?.Width ?? PreferredWindowWidth,
+                WindowHeight ?? RememberedWindow?.Height ?? PreferredWindowHeight).Scale;
+
+    /// <summary>
     /// The colour of the window around the picture when its shape differs from the canvas's (a landscape window's
     /// sides): the app's backdrop colour, so the picture sits in its own ground rather than between black bars.
     /// </summary>
@@ -53,11 +64,17 @@ public sealed class HostSettings
 
     public double ScreenshotAfterSeconds { get; set; }
 
-    /// <summary>Frames a second while the window is visible but another window has the focus.</summary>
-    public int UnfocusedFrameRate { get; set; } = 30;
+    /// <summary>
+    /// Frames a second while the window is visible but another window has the focus: enough to watch the planes
+    /// fly, at two thirds of the drawing of 30.
+    /// </summary>
+    public int UnfocusedFrameRate { get; set; } = 20;
 
     /// <summary>How long the paused loop sleeps between looks at the window events (minimised or hidden).</summary>
     public TimeSpan PausedPollInterval { get; set; } = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>Called at each look at the window while paused: the little work that goes on minimised (due reminders).</summary>
+    public Action? WhilePaused { get; set; }
 
     /// <summary>Told the file and the reason when a screenshot cannot be written, so the app can tell the player.</summary>
     public Action<string, string>? ScreenshotFailed { get; set; }

@@ -12,7 +12,10 @@ public interface IHostedApp
     /// <summary>One frame of play, <paramref name="deltaSeconds"/> of frame time after the last.</summary>
     void Update(float deltaSeconds, HostInput input);
 
-    /// <summary>Draw the frame; the canvas target is bound and cleared.</summary>
+    /// <summary>
+    /// Draw the frame into the bound target, whose viewport is the picture (<see cref="HostContext.PictureOrigin"/>
+    /// says where it starts); clearing the picture is the app's.
+    /// </summary>
     void Draw(HostContext context);
 
     /// <summary>

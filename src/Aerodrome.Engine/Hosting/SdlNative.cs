@@ -34,6 +34,7 @@ internal static class SdlNative
     private const uint WindowHidden = 0x00000008;
     private const uint WindowMinimized = 0x00000040;
     private const uint MessageBoxWarning = 0x00000020;
+    private const uint MessageBoxError = 0x00000010;
 
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint SDL_GetWindowFlags(IntPtr window);
@@ -152,11 +153,15 @@ internal static class SdlNative
     }
 
     /// <summary>A modal warning box with an OK button; false when SDL could not show one (no display, no library).</summary>
-    public static bool TryShowWarning(string title, string message)
+    public static bool TryShowWarning(string title, string message) => TryShowMessageBox(MessageBoxWarning, title, message);
+
+    public static bool TryShowError(string title, string message) => TryShowMessageBox(MessageBoxError, title, message);
+
+    private static bool TryShowMessageBox(uint flags, string title, string message)
     {
         try
         {
-            return SDL_ShowSimpleMessageBox(MessageBoxWarning, Utf8(title), Utf8(message), IntPtr.Zero) == 0;
+            return SDL_ShowSimpleMessageBox(flags, Utf8(title), Utf8(message), IntPtr.Zero) == 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

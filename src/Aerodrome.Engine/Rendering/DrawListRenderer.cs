@@ -10,7 +10,7 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 namespace Aerodrome.Engine.Rendering;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> into the bound canvas target. Commands are in target units
+/// Draws a frame's <see cref="DrawList"/> into the bound target's viewport. Commands are in target units
 /// (720 x 1280, y down); the batcher scales them to real pixels. Consecutive quads and glyphs of one texture go
 /// out in one draw call, so a frame built from a few atlases and the font atlas takes a handful of calls.
 /// Text is rasterised at its real pixel size (font size times the pixel scale), rounded to whole pixels; text whose
@@ -21,6 +21,8 @@ public sealed class DrawListRenderer
     private readonly QuadBatcher _batcher;
     private readonly FontLibrary _fonts;
     private readonly StringBuilder _line = new(256);
+    private int _originX;
+    private int _originY;
 
     public DrawListRenderer(QuadBatcher batcher, FontLibrary fonts)
     {
@@ -31,8 +33,15 @@ public sealed class DrawListRenderer
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
-    public void Render(DrawList list, int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    /// <summary>
+    /// Draws into the bound target's viewport of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
+    /// pixels, whose top left corner is at <paramref name="originX"/>, <paramref name="originY"/> of the target
+    /// (clip rectangles are in target pixels, not viewport ones).
+    /// </summary>
+    public void Render(DrawList list, int pixelWidth, int pixelHeight, float pixelsPerUnit, int originX = 0, int originY = 0)
     {
+        _originX = originX;
+        _originY = originY;
         _batcher.Begin(pixelWidth, pixelHeight, pixelsPerUnit);
         var quads = list.Quads;
         var texts = list.Texts;
@@ -69,11 +78,19 @@ public sealed class DrawListRenderer
     {
         var colour = Premultiply(q.Color);
         var texture = q.Texture?.Native as Texture2D;
+        // An image sharing its native texture with others is a region of it.
+        var region = texture is null ? NativeRegion.Whole : q.Texture!.Region;
         _batcher.Add(texture,
-            new VertexPositionColorTexture(new XnaVector3(q.P0.X, q.P0.Y, 0), colour, new XnaVector2(q.Uv0.X, q.Uv0.Y)),
-            new VertexPositionColorTexture(new XnaVector3(q.P1.X, q.P1.Y, 0), colour, new XnaVector2(q.Uv1.X, q.Uv1.Y)),
-            new VertexPositionColorTexture(new XnaVector3(q.P2.X, q.P2.Y, 0), colour, new XnaVector2(q.Uv2.X, q.Uv2.Y)),
-            new VertexPositionColorTexture(new XnaVector3(q.P3.X, q.P3.Y, 0), colour, new XnaVector2(q.Uv3.X, q.Uv3.Y)));
+            new VertexPositionColorTexture(new XnaVector3(q.P0.X, q.P0.Y, 0), colour, Uv(region, q.Uv0)),
+            new VertexPositionColorTexture(new XnaVector3(q.P1.X, q.P1.Y, 0), colour, Uv(region, q.Uv1)),
+            new VertexPositionColorTexture(new XnaVector3(q.P2.X, q.P2.Y, 0), colour, Uv(region, q.Uv2)),
+            new VertexPositionColorTexture(new XnaVector3(q.P3.X, q.P3.Y, 0), colour, Uv(region, q.Uv3)));
+    }
+
+    private static XnaVector2 Uv(in NativeRegion region, System.Numerics.Vector2 uv)
+    {
+        var mapped = region.Map(uv);
+        return new XnaVector2(mapped.X, mapped.Y);
     }
 
     private void DrawText(in TextCommand t, float pixelsPerUnit)
@@ -105,6 +122,6 @@ public sealed class DrawListRenderer
         var y0 = Math.Clamp((int)MathF.Round(s.Rect.YMin * pixelsPerUnit), 0, pixelHeight);
         var x1 = Math.Clamp((int)MathF.Round(s.Rect.XMax * pixelsPerUnit), 0, pixelWidth);
         var y1 = Math.Clamp((int)MathF.Round(s.Rect.YMax * pixelsPerUnit), 0, pixelHeight);
-        _batcher.SetClip(new XnaRectangle(x0, y0, x1 - x0, y1 - y0));
+        _batcher.SetClip(new XnaRectangle(_originX + x0, _originY + y0, x1 - x0, y1 - y0));
     }
 }

@@ -34,6 +34,7 @@ public sealed class QuadBatcher : IFontStashRenderer2, IDisposable
     private readonly BasicEffect _effect;
     private readonly RasterizerState _scissorOn;
     private RasterizerState _rasterizer;
+    private Texture2D? _lastWithWhite;
     private int _quadCount;
     private int _runs;
 
@@ -84,6 +85,7 @@ public sealed class QuadBatcher : IFontStashRenderer2, IDisposable
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, pixelWidth, pixelHeight, 0, -1, 1);
         _quadCount = 0;
         _runs = 0;
+        _lastWithWhite = null;
         DrawCalls = 0;
         _rasterizer = RasterizerState.CullNone;
     }
@@ -103,13 +105,38 @@ public sealed class QuadBatcher : IFontStashRenderer2, IDisposable
         }
     }
 
+    /// <summary>
+    /// Stages a quad of <paramref name="texture"/>; a null texture is a flat colour, drawn from the white block of
+    /// the newest run's texture when it has one (<see cref="WhiteTexel"/>), so it joins that run, else from
+    /// <see cref="White"/>.
+    /// </summary>
     public void Add(Texture2D? texture, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomRight, in VertexPositionColorTexture bottomLeft)
     {
-        texture ??= White;
         if (_quadCount == MaxQuads || _runs == MaxRuns)
         {
             Flush();
+        }
+
+        Vector2? white = null;
+        if (texture is null)
+        {
+            // The newest run's texture if it has white, else the last one with white this frame (the quad may
+            // join a run of it or start one that the sprites after it join), else the plain white pixel.
+            var withWhite = _runs > 0 && _runTexture[_runs - 1]!.Tag is WhiteTexel ? _runTexture[_runs - 1] : _lastWithWhite;
+            if (withWhite?.Tag is WhiteTexel texel)
+            {
+                texture = withWhite;
+                white = texel.Uv;
+            }
+            else
+            {
+                texture = White;
+            }
+        }
+        else if (texture.Tag is WhiteTexel)
+        {
+            _lastWithWhite = texture;
         }
 
         var q = _quadCount++;
@@ -118,6 +145,14 @@ public sealed class QuadBatcher : IFontStashRenderer2, IDisposable
         _staged[i + 1] = topRight;
         _staged[i + 2] = bottomRight;
         _staged[i + 3] = bottomLeft;
+        if (white is { } uv)
+        {
+            for (var v = i; v < i + 4; v++)
+            {
+                _staged[v].TextureCoordinate = uv;
+            }
+        }
+
         var a = topLeft.Position;
         var b = topRight.Position;
         var c = bottomRight.Position;

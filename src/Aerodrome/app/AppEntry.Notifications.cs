@@ -24,8 +24,8 @@ public sealed partial class AppEntry
     }
 
     /// <summary>
-    /// A gold reminder for each hour mark at which the flying planes will have earned something, and the prize
-    /// wheel's reminder for when its video spins are back.
+    /// A gold reminder for each hour mark at which the flying planes will have earned something, and, once the
+    /// prize wheel has appeared, its reminder for when its video spins are back.
     /// </summary>
     public void SetNotification()
     {
@@ -43,7 +43,13 @@ public sealed partial class AppEntry
             }
         }
 
+        // The free-spins reminder would point a player who has no prize wheel yet at a button that is not there.
         GameData data = m_data_module.m_game_data;
+        if (data.PlaneMaxLevel < m_data_module.m_slotsButtonShowLevel)
+        {
+            return;
+        }
+
         long slotsDelay = data.SlotsAdsCount >= m_data_module.m_slotsAdsCount
             ? 3 * MillisecondsPerHour
             : (long)(data.SlotsAdsTime - m_data_module.Clock.LocalNow).TotalMilliseconds;

@@ -70,11 +70,11 @@ public sealed partial class AppEntry : Component
         {
             LoadingPanelController.Instance?.Hide();
             SetNotification();
-            m_eventCenter.Call(new Game.SaveGame());
+            m_eventCenter.Call(new SaveGame());
         }
         else
         {
-            m_eventCenter.Call(new Game.BackGameMessage());
+            m_eventCenter.Call(new BackGameMessage());
             CleanNotification();
         }
     }
@@ -88,14 +88,14 @@ public sealed partial class AppEntry : Component
         GameLog.Info("OnApplicationFocus : " + (focused ? "True" : "False"));
         if (!focused)
         {
-            m_eventCenter.Call(new Game.SaveGame());
+            m_eventCenter.Call(new SaveGame());
         }
     }
 
     protected override void OnApplicationQuit()
     {
         GameLog.Info("OnApplicationQuit");
-        m_eventCenter.Call(new Game.SaveGame());
+        m_eventCenter.Call(new SaveGame());
         SetNotification();
     }
 

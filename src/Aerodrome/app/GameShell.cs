@@ -37,7 +37,7 @@ public sealed class GameShell : IGameShell
         return names[Math.Clamp(boxLevel, 1, names.Length) - 1];
     }
 
-    public GameObject GetEffect(BoardEffect effect) => Resources.GetEffect((ResourcesCenter.EffectName)(int)effect);
+    public GameObject GetEffect(EffectName effect) => Resources.GetEffect(effect);
 
     public void OpenMenu(GAME_MENU menu, object? msg) => UIModule.Instance().OpenMenu(menu, msg);
 

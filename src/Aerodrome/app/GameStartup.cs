@@ -7,16 +7,16 @@ namespace Aerodrome.App;
 
 /// <summary>
 /// Sets up the services of the game run from the command line, before the first scene: the player
-/// data in the data folder with the language of the machine (or "--lang"), the one wall clock, the reminder
-/// file, the ad service (adverts played in the window by the main scene) and the window's display settings.
+/// data in the data folder with the language of the machine (or "--lang"), the one wall clock, the desktop's
+/// reminders and analytics file, the ad service (adverts played in the window by the main scene) and the window's display settings.
 /// </summary>
 public static class GameStartup
 {
     /// <summary>The callback tag of the advert "--show-ad" plays: no panel knows it, so none grants a reward.</summary>
     public const string PreviewCallback = "preview";
 
-    public static void Install(LaunchOptions options, IWallClock clock, Action<int> setFrameRate, GameSettings? settings = null,
-        Action? close = null)
+    public static void Install(LaunchOptions options, IWallClock clock, DesktopPlatform platform, Action<int> setFrameRate,
+        GameSettings? settings = null, Action? close = null)
     {
         settings ??= new GameSettings();
         NetworkClock.Clock = clock;
@@ -30,7 +30,8 @@ public static class GameStartup
             BackgroundWrites = true,
             Settings = settings,
         }));
-        PelluxNotification.Service = new ReminderFile(options.DataDir, clock);
+        PelluxNotification.Service = platform.Reminders;
+        PelluxAnalytics.Sink = platform.Analytics;
         PelluxAd.Service = new DesktopAdService(clock, new DesktopAdOptions
         {
             RewardedPlacements = [AppEntry.ADS_REWARD_PLACEMENTID],

@@ -39,6 +39,9 @@ public sealed class LaunchOptions
     /// <summary>Log the benchmarks' frame figures (allocation, draw calls, heap); never in normal play.</summary>
     public bool FrameStats { get; set; }
 
+    /// <summary>Seconds that an hour of a reminder's delay lasts; an hour, except for the window tests of the reminders.</summary>
+    public int ReminderHourSeconds { get; set; } = 3600;
+
     /// <summary>Render every sound into WAV files in this folder, print their measurements and exit.</summary>
     public string? BakeSoundsDir { get; set; }
 }

@@ -35,6 +35,8 @@ public static class LaunchOptionsParser
             (o, v) => { o.BakeSoundsDir = v; return v.Length == 0 ? "needs a folder" : null; }),
         new("--test-hooks", null, "keys that drive the game for the window tests",
             (o, _) => { o.TestHooks = true; return null; }, Hidden: true),
+        new("--reminder-hour", "SECONDS", "how long an hour of a reminder's delay lasts (the window tests shorten it)",
+            (o, v) => ParseReminderHour(o, v), Hidden: true),
         new("--frame-stats", null, "log allocation per frame, draw calls and the managed heap every 300 frames",
             (o, _) => { o.FrameStats = true; return null; }, Hidden: true),
         new("--help", null, "show this help and exit",
@@ -166,6 +168,17 @@ public static class LaunchOptionsParser
 
         options.Width = w;
         options.Height = h;
+        return null;
+    }
+
+    private static string? ParseReminderHour(LaunchOptions options, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) || seconds < 1 || seconds > 3600)
+        {
+            return "must be a whole number of seconds from 1 to 3600";
+        }
+
+        options.ReminderHourSeconds = seconds;
         return null;
     }
 

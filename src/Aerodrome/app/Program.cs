@@ -8,6 +8,7 @@ using Aerodrome.Engine.Logging;
 using Aerodrome.Engine.Rendering;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
+using Aerodrome.Platform;
 using Aerodrome.Resources;
 using Aerodrome.UI;
 
@@ -68,9 +69,6 @@ public static class Program
             return 1;
         }
 
-        // The sounds synthesise on worker threads while the window opens.
-        _ = SoundLibrary.Shared;
-
         // Before anything writes into the folder (the log rotates its files): a second game must touch nothing.
         using var folderLock = DataFolderLock.Acquire(options.DataDir);
         if (folderLock.HeldElsewhere)
@@ -83,7 +81,8 @@ public static class Program
             Console.Error.WriteLine($"Aerodrome: the data folder cannot be locked ({reason}); playing on without the lock");
         }
 
-        OpenLogFile(options.DataDir);
+        string? logPath = OpenLogFile(options.DataDir);
+        new CrashNotice(logPath, DesktopMessageBox.TryShowError).Install();
         Log.Info("Aerodrome starting, data folder " + options.DataDir);
         GameHost? window = null;
         // Only the holder of the lock may take the socket: without the lock another game may be listening there.
@@ -91,6 +90,10 @@ public static class Program
             ? RunningGameBeacon.Listen(options.DataDir, () => window?.AskToComeForward())
             : null;
 
+        var clock = new SystemWallClock();
+        string iconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png");
+        using var platform = DesktopPlatform.Create(options.DataDir, clock, options.ReminderHourSeconds, iconPath,
+            () => window?.AskToComeForward());
         // The player's settings, read once the log file is open so that what is wrong in them is on record.
         var playerSettings = GameSettings.Load(options.DataDir);
         Log.Info("settings: " + playerSettings.Describe());
@@ -116,15 +119,20 @@ public static class Program
                 : null,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
-            IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+            IconPath = iconPath,
+            // Minimised, the game is paused, but its reminders come when they are due.
+            WhilePaused = platform.Reminders.ShowDue,
             FrameStatsEvery = options.FrameStats ? 300 : 0,
             ScreenshotFailed = FileNotices.ScreenshotFailed,
         };
-        var clock = new SystemWallClock();
         var runtime = new EngineRuntime(new EngineOptions { Clock = clock }) { Context = game.Context };
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
-        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath));
+        // The board's and the panels' atlases share one texture where they go up at half size, so a panel's
+        // sprites and dimming join a few draw calls.
+        atlasImages.SharePage(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.GameAtlasPath),
+            AtlasFiles.NameOf(ResourcesCenter.AllUiAtlasPath), AtlasFiles.NameOf(ResourcesCenter.OtherUiAtlasPath));
+        atlasImages.Prefetch(AtlasFiles.ShippedFolder, AtlasFiles.NameOf(ResourcesCenter.LoadingAtlasPath), settings.ExpectedPictureScale);
         var app = new EngineHostApp(runtime, (engine, host) =>
         {
             if (options.Gallery)
@@ -135,8 +143,15 @@ public static class Program
             else
             {
                 atlasImages.AttachDevice(host.Context.GraphicsDevice);
-                GameStartup.Install(options, clock, fps => window!.LimitFrameRate(fps), playerSettings, () => window!.Exit());
+                // Images go to the GPU at the size the window needs, and follow it when it grows or shrinks.
+                atlasImages.PictureScale = () => host.Context.CanvasScale;
+                engine.AddSystem(atlasImages);
+                GameStartup.Install(options, clock, platform, fps => window!.LimitFrameRate(fps), playerSettings, () => window!.Exit());
                 AudioSetup.Create(engine, options.Mute);
+                // The sounds synthesise on worker threads behind the loading bar: begun earlier, they would take
+                // the cores from the window's opening and the first frame (and their working buffers would
+                // come on top of its memory), while no sound plays before the board.
+                engine.AddSystem(new AfterFirstFrame(() => host.Context.FrameNumber, () => _ = SoundLibrary.Shared));
                 _ = new SettingsEffects(playerSettings, engine, window, () => AudioManager.Instance);
                 var scenes = new GameSceneOptions
                 {
@@ -174,18 +189,21 @@ public static class Program
     }
 
     /// <summary>
-    /// The log file in the data folder. A folder that cannot be written leaves the log on the console; the game
-    /// still runs, and its first failed save tells the player.
+    /// The log file in the data folder, whose full path is returned. A folder that cannot be written leaves the log
+    /// on the console (null is returned); the game still runs, and its first failed save tells the player.
     /// </summary>
-    private static void OpenLogFile(string dataDir)
+    private static string? OpenLogFile(string dataDir)
     {
+        string path = Path.GetFullPath(Path.Combine(dataDir, FileLogSink.DefaultFileName));
         try
         {
-            Log.AddSink(new FileLogSink(Path.Combine(dataDir, FileLogSink.DefaultFileName)));
+            Log.AddSink(new FileLogSink(path));
+            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error("the log file cannot be written in " + dataDir + " (" + e.Message + "); the log goes to the console only");
+            return null;
         }
     }
 

@@ -17,6 +17,7 @@ namespace Aerodrome.App;
 /// speed-up, F5 sends the UFO off at once (as its sleep running out does, panels or not), F8 buys a level-1 plane into the first free slot (as the buy button does), F9 writes the save file
 /// now (as a pause does), so a test can read the record with the game's own loader. After a save that reached
 /// the disk the log says how far the record had come, for the crash harness to compare with what a restart loads.
+/// F10 throws an error that nothing catches, to check what a crash leaves behind.
 /// The log also says when a panel opens or closes and when the guide enters a step (<see cref="StateLines"/>),
 /// and names every sound as it starts ("test: sound MergePlane"), for the measurement of the mix.
 /// </summary>
@@ -42,7 +43,7 @@ public sealed class TestHooks : Component
     {
         m_keyHandler = OnKey;
         Runtime.Input.KeyDown += m_keyHandler;
-        GameLog.Info("test hooks on: F5 ufo, F6 merge, F7 speed-up, F8 buy a plane, F9 save");
+        GameLog.Info("test hooks on: F5 ufo, F6 merge, F7 speed-up, F8 buy a plane, F9 save, F10 crash");
     }
 
     /// <summary>Every panel and the guide exist once the scene has been built, and none has opened yet.</summary>
@@ -86,7 +87,7 @@ public sealed class TestHooks : Component
 
     private static bool MergeFirstPair()
     {
-        var planes = Game.Instance().m_ui_planeList;
+        var planes = Game.Instance().Planes.m_ui_planeList;
         int top = PlaneLevelTable.Instance().m_data.Count;
         for (int i = 0; i < planes.Count; i++)
         {
@@ -111,16 +112,18 @@ public sealed class TestHooks : Component
         switch (key)
         {
             case TextKey.F7:
-                EventCenter.Instance().Call(new Game.SpeedMessage { m_time = SpeedUpSeconds });
+                EventCenter.Instance().Call(new SpeedMessage { Time = SpeedUpSeconds });
                 GameLog.Info("test hooks: speed-up");
                 break;
             case TextKey.F8:
-                EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
+                EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
                 GameLog.Info("test hooks: bought");
                 break;
             case TextKey.F6:
                 GameLog.Info(MergeFirstPair() ? "test hooks: merged" : "test hooks: nothing to merge");
                 break;
+            case TextKey.F10:
+                throw new InvalidOperationException("test hooks: a crash asked for with F10");
             case TextKey.F5:
                 if (UfoAnim.Current is { m_ufo_state: UfoAnim.UFO_STATE.UFO_SLEEP } ufo)
                 {
@@ -130,7 +133,7 @@ public sealed class TestHooks : Component
 
                 break;
             case TextKey.F9:
-                EventCenter.Instance().Call(new Game.SaveGame());
+                EventCenter.Instance().Call(new SaveGame());
                 GameLog.Info(SavedLine);
                 if (Game.Instance().SavedUnchanged)
                 {

@@ -127,6 +127,7 @@ public static partial class TextKeys
     public const string UiRatingDesc = "ui_rating_desc";
     public const string UiRatingStore = "ui_rating_store";
     public const string UiRatingFeedback = "ui_rating_feedback";
+    public const string UiRatingThanks = "ui_rating_thanks";
     public const string UiAdLabel = "ui_ad_label";
     public const string UiAdPresents = "ui_ad_presents";
     public const string UiAdTitle = "ui_ad_title";
@@ -288,6 +289,7 @@ public static partial class TextKeys
         UiRatingDesc,
         UiRatingStore,
         UiRatingFeedback,
+        UiRatingThanks,
         UiAdLabel,
         UiAdPresents,
         UiAdTitle,

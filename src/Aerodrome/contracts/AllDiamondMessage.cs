@@ -1,7 +1,7 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>The player's diamonds after a change.</summary>
-public sealed class AllDiamondMessage
+/// <summary>The player's diamonds after a change (diamonds change only on a tap, so each change is a new message).</summary>
+public sealed class AllDiamondMessage(int diamond)
 {
-    public int m_diamond;
+    public int Diamond { get; } = diamond;
 }

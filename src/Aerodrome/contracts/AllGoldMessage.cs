@@ -3,10 +3,10 @@ using Aerodrome.Data;
 namespace Aerodrome.Contracts;
 
 /// <summary>
-/// The player's gold after a change. Some senders hand over the player record's own amount, so handlers
-/// only read <see cref="m_gold"/> and never change it.
+/// The player's gold changed. The player record sends it, one instance for its whole life, carrying its own gold
+/// number, so a lap's gold costs no allocation; handlers read <see cref="Gold"/> and never change it.
 /// </summary>
-public sealed class AllGoldMessage
+public sealed class AllGoldMessage(BigNumber gold)
 {
-    public BigNumber m_gold = new();
+    public BigNumber Gold { get; } = gold;
 }

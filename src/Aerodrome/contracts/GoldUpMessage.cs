@@ -1,7 +1,7 @@
 namespace Aerodrome.Contracts;
 
-/// <summary>Add <see cref="m_time"/> seconds to the gold-up boost (0 when the boost runs out).</summary>
+/// <summary>Add <see cref="Time"/> seconds to the gold-up boost (0 when the boost runs out).</summary>
 public sealed class GoldUpMessage
 {
-    public float m_time;
+    public float Time { get; init; }
 }

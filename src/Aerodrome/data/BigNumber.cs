@@ -108,7 +108,8 @@ public sealed class BigNumber
         double n;
         if (mine > theirs)
         {
-            double scale = Thousandths(mine - theirs);
+            // The unsigned difference is right even where the signed one would overflow.
+            double scale = PowersOfThousandth.OfNonNegative((uint)(mine - theirs));
             n = m_number + addNumber.m_number * scale;
         }
         else if (mine == theirs)
@@ -118,7 +119,7 @@ public sealed class BigNumber
         }
         else
         {
-            double scale = Thousandths(theirs - mine);
+            double scale = PowersOfThousandth.OfNonNegative((uint)(theirs - mine));
             n = addNumber.m_number + m_number * scale;
             mine = theirs;
         }

@@ -4,9 +4,10 @@ using Aerodrome.Contracts;
 namespace Aerodrome.Data;
 
 /// <summary>
-/// The one record of the player's progress. Every subsystem reads and changes it directly through its
-/// properties; there is no change notification. <see cref="Save"/> and <see cref="Load"/> go through the save
-/// file the record was made with.
+/// The one record of the player's progress. Subsystems read and change it through its properties; gold and
+/// diamonds change only through the <see cref="Wallet"/>, and the record itself announces their new amounts on
+/// the bus (<see cref="AllGoldMessage"/>, <see cref="AllDiamondMessage"/>), so the displays refresh themselves.
+/// <see cref="Save"/> and <see cref="Load"/> go through the save file the record was made with.
 /// </summary>
 public sealed class GameData
 {
@@ -75,9 +76,39 @@ public sealed class GameData
         m_keys = file.Key;
     }
 
-    public BigNumber Gold { get => m_gold; set => m_gold = value; }
-    public BigNumber AllGold { get => m_allgold; set => m_allgold = value; }
-    public int Diamond { get => m_diamond; set => m_diamond = value; }
+    // One gold message for the life of the record, carrying the record's own gold: gold changes with every lap a
+    // plane flies (a few times a second with a full board), and the reused message keeps those frames free of
+    // allocation. Each change is announced once, as it happens; that rate is far from flooding the bus.
+    private AllGoldMessage? m_goldChanged;
+
+    // Set by the first load: the displays are built from what it read, so only later loads (a return that reads
+    // the file back, another save taken in) announce what they change.
+    private bool m_loaded;
+
+    /// <summary>The player's gold: read it here, change it through the <see cref="Wallet"/>, which announces the change.</summary>
+    public BigNumber Gold => m_gold;
+
+    /// <summary>All gold ever earned, the ranking score; the <see cref="Wallet"/> adds earned gold to it.</summary>
+    public BigNumber AllGold => m_allgold;
+
+    /// <summary>The player's diamonds; a change is announced with <see cref="AllDiamondMessage"/>.</summary>
+    public int Diamond
+    {
+        get => m_diamond;
+        set
+        {
+            if (m_diamond == value)
+            {
+                return;
+            }
+
+            m_diamond = value;
+            EventCenter.Instance().Call(new AllDiamondMessage(value));
+        }
+    }
+
+    /// <summary>Tells the displays the gold amount changed; the wallet calls it after every change it makes.</summary>
+    internal void AnnounceGold() => EventCenter.Instance().Call(m_goldChanged ??= new AllGoldMessage(m_gold));
     public List<SavePlane> AllPlaneList { get => m_planeList; set => m_planeList = value; }
     public List<SaveBox> AllBoxList { get => m_boxList; set => m_boxList = value; }
     public List<int> BuyPlaneList { get => m_buyPlaneList; set => m_buyPlaneList = value; }
@@ -129,6 +160,7 @@ public sealed class GameData
     public List<PlayerInfo> PlayerInfoList { get => m_playerInfoList; set => m_playerInfoList = value; }
     public int Ranking { get => m_ranking; set => m_ranking = value; }
     public DateTime LatestDay { get => m_latest_day; set => m_latest_day = value; }
+
     public PlayerStatistics Statistics => m_statistics;
 
     /// <summary>True while no save file "data.dat" exists in the data folder and none has been asked for in this run.</summary>
@@ -158,16 +190,23 @@ public sealed class GameData
         var copy = (GameData)MemberwiseClone();
         copy.m_gold = new BigNumber { m_number = m_gold.m_number, m_units = m_gold.m_units };
         copy.m_allgold = new BigNumber { m_number = m_allgold.m_number, m_units = m_allgold.m_units };
+        copy.m_goldChanged = null;
         copy.m_statistics = m_statistics.Clone();
         return copy;
     }
 
     /// <summary>
     /// Takes every field of a fully read copy. Gold is written into this record's own big numbers, and a list
-    /// the document replaced is emptied and refilled, so holders of these objects keep seeing the record.
+    /// the document replaced is emptied and refilled, so holders of these objects keep seeing the record. After the
+    /// first load, gold or diamonds that differ from what the record held (another save taken in) are announced
+    /// like any change.
     /// </summary>
     internal void TakeLoaded(GameData loaded)
     {
+        bool announce = m_loaded;
+        m_loaded = true;
+        bool goldChanged = m_gold.m_number != loaded.m_gold.m_number || m_gold.m_units != loaded.m_gold.m_units;
+        int diamondsBefore = m_diamond;
         m_gold.m_number = loaded.m_gold.m_number;
         m_gold.m_units = loaded.m_gold.m_units;
         m_allgold.m_number = loaded.m_allgold.m_number;
@@ -210,6 +249,15 @@ public sealed class GameData
         m_ranking = loaded.m_ranking;
         m_latest_day = loaded.m_latest_day;
         m_statistics.CopyFrom(loaded.m_statistics);
+        if (announce && goldChanged)
+        {
+            AnnounceGold();
+        }
+
+        if (announce && m_diamond != diamondsBefore)
+        {
+            EventCenter.Instance().Call(new AllDiamondMessage(m_diamond));
+        }
     }
 
     private static void Refill<T>(List<T> target, List<T> source)

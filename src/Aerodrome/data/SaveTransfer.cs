@@ -210,7 +210,7 @@ public sealed class SaveTransfer
             host.InitPlayerRank(current);
         }
 
-        GameDataFile.NewDayCheck(current, now, host.DayRewardDays);
+        NewDayRules.NewDayCheck(current, now, host.DayRewardDays);
         current.m_statistics.CountPlayDay(now);
         current.Language = host.SystemLanguage;
         m_file.TrySave(current);

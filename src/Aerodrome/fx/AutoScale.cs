@@ -25,13 +25,13 @@ public sealed class AutoScale : Component
     {
         m_transform ??= Transform;
         m_handler = OnPlay;
-        EventCenter.Instance().Register<UiPlaneController.DragPlaneMessage>(m_handler);
+        EventCenter.Instance().Register<DragPlaneMessage>(m_handler);
     }
 
     /// <summary>Pulses when the message says a plane was picked up (a level above 0).</summary>
     public void OnPlay(object msg)
     {
-        if (msg is not UiPlaneController.DragPlaneMessage { m_level: > 0 } || m_transform is null || !IsAlive)
+        if (msg is not DragPlaneMessage { Level: > 0 } || m_transform is null || !IsAlive)
         {
             return;
         }
@@ -48,7 +48,7 @@ public sealed class AutoScale : Component
     {
         if (m_handler is not null)
         {
-            EventCenter.Instance().Unregister<UiPlaneController.DragPlaneMessage>(m_handler);
+            EventCenter.Instance().Unregister<DragPlaneMessage>(m_handler);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;

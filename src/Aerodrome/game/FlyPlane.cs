@@ -28,7 +28,7 @@ public partial class FlyPlane
     public Vector3 m_lastPositon, m_currentPostion;
     public Vector3 m_rotation;
 
-    private readonly EndMessage m_endMessage = new();
+    private readonly LapEndMessage m_endMessage = new();
 
     // Where the finish point lies along the path (a fraction of its length), or NaN when it is off the path,
     // and the path progress (laps, with the fraction) at the last check. A frame step long enough to carry the

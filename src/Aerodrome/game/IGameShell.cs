@@ -25,7 +25,7 @@ public interface IGameShell
     string GetBoxSpriteName(int boxLevel);
 
     /// <summary>An active effect object from the effect's pool, with no parent.</summary>
-    GameObject GetEffect(BoardEffect effect);
+    GameObject GetEffect(EffectName effect);
 
     void OpenMenu(GAME_MENU menu, object? msg);
 

@@ -23,7 +23,7 @@ public sealed class MapEnd : Component
     protected override void Start()
     {
         var bus = EventCenter.Instance();
-        bus.Register<FlyPlane.EndMessage>(OnFlyEnd);
+        bus.Register<LapEndMessage>(OnFlyEnd);
         bus.Register<MapLevelUpMessage>(OnUpdateSpriteMessage);
         OnUpdateSprite();
     }
@@ -52,7 +52,7 @@ public sealed class MapEnd : Component
             return;
         }
 
-        var p = (FlyPlane.EndMessage)msg;
+        var p = (LapEndMessage)msg;
         var shell = Game.Instance().Shell;
         // Its own soft coin rather than the coin burst: a lap ends every few seconds for as long as planes fly.
         shell.PlaySound(AudioManager.Item.LapCoin);
@@ -63,12 +63,12 @@ public sealed class MapEnd : Component
 
         m_endParticle?.Play();
         var position = Transform.Position;
-        var text = shell.GetEffect(BoardEffect.MAP_END_TEXT);
+        var text = shell.GetEffect(EffectName.MAP_END_TEXT);
         text.Transform.Position = position;
         m_text.Clear();
         DataModule.Instance().Amounts.AppendTo(p.m_gold, m_text);
         text.GetComponent<MapEndText>()?.Play(m_text);
-        var gold = shell.GetEffect(BoardEffect.MAP_END_GOLD);
+        var gold = shell.GetEffect(EffectName.MAP_END_GOLD);
         gold.Transform.Position = position;
     }
 }

@@ -35,7 +35,7 @@ public partial class MapStart : Component, IDropHandler
     protected override void Start()
     {
         var bus = EventCenter.Instance();
-        bus.Register<Game.FlyPlaneChangeMessage>(UpdateFlyNumObj);
+        bus.Register<FlyPlaneChangeMessage>(UpdateFlyNumObj);
         bus.Register<MapLevelUpMessage>(OnUpdateFlyNumSprite);
         UpdateFlyNumObj(null);
     }

@@ -81,7 +81,7 @@ public sealed class PlaneBoxController : Component, IPointerClickHandler
         var game = Game.Instance();
         game.Shell.PlaySound(AudioManager.Item.ChestExplode);
         var save = m_planeBox.m_saveBox;
-        var message = new Game.CreatePlaneMessage { m_level = save.m_level, m_index = save.m_airportId };
+        var message = new CreatePlaneMessage { Level = save.m_level, Index = save.m_airportId };
         DataModule.Instance().DelGameDataBox(save.m_airportId);
         EventCenter.Instance().Call(message);
     }

@@ -35,8 +35,6 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     public Vector3 m_scale = Vector3.One;
     public bool m_objMove;
 
-    private readonly DragPlaneMessage m_dragMessage = new();
-
     /// <summary>How long a plane that may not move in a merge step of the guide shakes its head.</summary>
     public const float RefusalSeconds = 0.4f;
 
@@ -174,9 +172,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         GameLog.Info("MyDrag OnBeginDrag" + slot);
         NewDragObj(point, false);
         ObjFollowMouse(eventData);
-        m_dragMessage.m_level = m_plane.m_planeData.m_level;
-        m_dragMessage.m_airportId = slot;
-        EventCenter.Instance().Call(m_dragMessage);
+        EventCenter.Instance().Call(new DragPlaneMessage { Level = m_plane.m_planeData.m_level, AirportId = slot });
     }
 
     public void OnDrag(PointerEventData eventData) => ObjFollowMouse(eventData);
@@ -209,9 +205,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
             }
         }
 
-        m_dragMessage.m_level = -1;
-        m_dragMessage.m_airportId = 0;
-        EventCenter.Instance().Call(m_dragMessage);
+        EventCenter.Instance().Call(DragPlaneMessage.Ended);
     }
 
     public void OnDrop(PointerEventData eventData)
@@ -293,7 +287,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
 
     private void SetMergePlane(UiPlane target, UiPlaneController dragged)
     {
-        var effect = Controller.Shell.GetEffect(BoardEffect.MERGEPLANE);
+        var effect = Controller.Shell.GetEffect(EffectName.MERGEPLANE);
         effect.Transform.SetParent(target.m_obj.Transform, false);
         effect.GetComponent<MergePlaneAnimation>()?.SetSprite(dragged.Sprite.Sprite);
         effect.Transform.LocalScale = Vector3.One;
@@ -310,7 +304,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
     private void MergePlaneAnimationEnd()
     {
         PlayScaleAnimation();
-        PlayEffect(BoardEffect.MERGEPLANE_LIGHT);
+        PlayEffect(EffectName.MERGEPLANE_LIGHT);
     }
 
     public void NewDragObj(Vector3 start, bool objmove)
@@ -402,7 +396,7 @@ public partial class UiPlaneController : Component, IBeginDragHandler, IDragHand
         tweens.DelayedCall(0.3f, () => m_plane.EffectEnd()).SetOwner(GameObject);
     }
 
-    public void PlayEffect(BoardEffect name)
+    public void PlayEffect(EffectName name)
     {
         OnEffectLightEnd();
         var effect = Controller.Shell.GetEffect(name);

@@ -28,7 +28,7 @@ public sealed partial class GuideSystem
                 break;
         }
 
-        switch (((UiDialog.ClickCloseMessage)msg).m_id)
+        switch (((ClickCloseMessage)msg).Id)
         {
             case SpeedDialogId:
                 ShowSpeed(GuideState.GUID_SPEED_CLICK);

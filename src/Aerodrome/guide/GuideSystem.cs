@@ -83,11 +83,11 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     {
         ResolveSceneTargets();
         var bus = EventCenter.Instance();
-        bus.Register<UiDialog.ClickCloseMessage>(OnDialogClosed);
-        bus.Register<Game.BuyPlaneMessage>(OnBuyPlane);
-        bus.Register<Game.MergePlaneNewLevelMessage>(OnMergeNewLevel);
-        bus.Register<PlaneLevelUpController.CloseMenu>(OnLevelUpClosed);
-        bus.Register<MapStart.MapAddPlaneMessage>(OnPlaneOnRunway);
+        bus.Register<ClickCloseMessage>(OnDialogClosed);
+        bus.Register<BuyPlaneMessage>(OnBuyPlane);
+        bus.Register<MergePlaneNewLevelMessage>(OnMergeNewLevel);
+        bus.Register<PlaneLevelUpClosedMessage>(OnLevelUpClosed);
+        bus.Register<MapAddPlaneMessage>(OnPlaneOnRunway);
         bus.Register<MergeRefusedMessage>(_ => OnMergeRefused());
         WireHooks();
 

@@ -1,24 +1,9 @@
+using Aerodrome.Contracts;
+
 namespace Aerodrome.Resources;
 
 public sealed partial class ResourcesCenter
 {
-    /// <summary>The pooled effects; <see cref="PreparedCount"/> gives how many each pool makes ready on first use.</summary>
-    public enum EffectName
-    {
-        MAP_END_TEXT = 0,
-        BOX_PLANE = 1,
-        FIREWORK = 2,
-        LIGHT_HIT = 3,
-        LIGHT_TRAILING = 4,
-        MERGEPLANE_LIGHT = 5,
-        PLANEUP_1 = 6,
-        PLANEUP_2 = 7,
-        TROPHY = 8,
-        MERGEPLANE = 9,
-        GOLD_EFFECT = 10,
-        MAP_END_GOLD = 11,
-    }
-
     /// <summary>Object templates by id.</summary>
     public enum TemplateName
     {

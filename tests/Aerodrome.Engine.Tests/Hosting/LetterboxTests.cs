@@ -73,4 +73,25 @@ public class LetterboxTests
         Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));
         Assert.True(box.ViewWidth >= 1 && box.ViewHeight >= 1);
     }
+
+    /// <summary>The scale the first window is expected to have decides the size the first atlas is decoded at.</summary>
+    [Theory]
+    [InlineData(null, null, false, 0.75f)] // the preferred 540 x 960
+    [InlineData(1080, 1920, false, 1.5f)]
+    [InlineData(1000, 960, false, 0.75f)] // as tall as the preferred window, wider: bars at the sides
+    [InlineData(540, 960, true, 0f)] // full screen: only the display knows
+    public void ExpectedPictureScaleFollowsTheSizeAskedFor(int? width, int? height, bool fullScreen, float scale)
+    {
+        var settings = new HostSettings { WindowWidth = width, WindowHeight = height, FullScreen = fullScreen };
+        Assert.Equal(scale, settings.ExpectedPictureScale, 4);
+    }
+
+    [Theory]
+    [InlineData(null, null, 1.25f)] // the remembered 900 x 1600
+    [InlineData(540, 960, 0.75f)] // a size asked for wins over it
+    public void ExpectedPictureScaleTakesTheRememberedWindowWhenNoSizeIsAsked(int? width, int? height, float scale)
+    {
+        var settings = new HostSettings { WindowWidth = width, WindowHeight = height, RememberedWindow = new WindowBounds(10, 20, 900, 1600) };
+        Assert.Equal(scale, settings.ExpectedPictureScale, 4);
+    }
 }

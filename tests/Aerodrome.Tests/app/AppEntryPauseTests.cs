@@ -15,12 +15,12 @@ public sealed class AppEntryPauseTests : IDisposable
     public AppEntryPauseTests()
     {
         _app.Start();
-        EventCenter.Instance().Register<Game.SaveGame>(m =>
+        EventCenter.Instance().Register<SaveGame>(m =>
         {
             _messages.Add(m);
             _app.Platform.Trace.Add("save");
         });
-        EventCenter.Instance().Register<Game.BackGameMessage>(m => _messages.Add(m));
+        EventCenter.Instance().Register<BackGameMessage>(m => _messages.Add(m));
         _app.Platform.Trace.Clear();
         _app.Platform.Events.Clear();
         _app.Platform.Cancelled.Clear();
@@ -64,10 +64,11 @@ public sealed class AppEntryPauseTests : IDisposable
     [Fact]
     public void Pause_then_quit_saves_twice_and_schedules_the_reminders_twice()
     {
+        _app.Data.PlaneMaxLevel = _app.Module.m_slotsButtonShowLevel;
         _app.Engine.Runtime.NotifyPause(true);
         _app.Engine.Runtime.NotifyQuit();
 
-        Assert.Equal(2, _messages.Count(m => m is Game.SaveGame));
+        Assert.Equal(2, _messages.Count(m => m is SaveGame));
         // No plane flies, so only the prize wheel's reminder is due, each time.
         Assert.Equal([(8, 3 * 3_600_000L), (8, 3 * 3_600_000L)], _app.Platform.Scheduled);
         Assert.True(File.Exists(Path.Combine(_app.Folder.Path, "data.dat")));
@@ -82,18 +83,33 @@ public sealed class AppEntryPauseTests : IDisposable
     {
         _app.Engine.Runtime.NotifyPause(false);
 
-        Assert.Single(_messages, m => m is Game.BackGameMessage);
+        Assert.Single(_messages, m => m is BackGameMessage);
         Assert.Equal(Enumerable.Range(0, 10), _app.Platform.Cancelled);
         Assert.Contains("OnApplicationPause  : False", _app.Log.InfoLines);
     }
 
-    [Fact]
-    public void Gold_reminders_come_for_each_hour_mark_once_a_plane_flies()
+    [Theory]
+    [InlineData(1, false, new int[0])]
+    [InlineData(5, false, new int[0])]
+    [InlineData(6, false, new[] { 8 })]
+    [InlineData(1, true, new[] { 0, 1, 2, 3, 4, 5, 6 })]
+    [InlineData(6, true, new[] { 0, 1, 2, 3, 4, 5, 6, 8 })]
+    public void Gold_reminders_come_once_a_plane_flies_and_the_wheels_once_the_wheel_has_appeared(int planeMaxLevel,
+        bool flying, int[] expected)
     {
-        _app.Data.AllPlaneList.Add(new SavePlane { m_level = 1, m_state = (int)PLANE_STATE.PLANE_INLINE });
+        // The prize wheel appears at plane level 6: before that its reminder would point at nothing.
+        _app.Data.PlaneMaxLevel = planeMaxLevel;
+        if (flying)
+        {
+            _app.Data.AllPlaneList.Add(new SavePlane { m_level = 1, m_state = (int)PLANE_STATE.PLANE_INLINE });
+        }
+
         _app.Engine.Runtime.NotifyPause(true);
 
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 8], _app.Platform.Scheduled.Select(s => s.Id));
-        Assert.Equal(48 * 3_600_000L, _app.Platform.Scheduled[6].Delay);
+        Assert.Equal(expected, _app.Platform.Scheduled.Select(s => s.Id));
+        if (flying)
+        {
+            Assert.Equal(48 * 3_600_000L, _app.Platform.Scheduled[6].Delay);
+        }
     }
 }

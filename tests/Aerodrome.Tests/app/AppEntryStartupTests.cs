@@ -1,6 +1,7 @@
 using Aerodrome.App;
 using Aerodrome.App.Scenes;
 using Aerodrome.Config;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Input;
 using Aerodrome.Engine.UI;
@@ -21,7 +22,7 @@ public sealed class AppEntryStartupTests : IDisposable
         // A save from an earlier run, recognisable by its gold.
         var earlier = app.NewModule();
         earlier.Load();
-        earlier.m_game_data.Gold = new BigNumber(SavedGold, 0);
+        earlier.m_game_data.Gold.SetNumber(SavedGold, 0);
         earlier.Save();
     });
 
@@ -33,9 +34,9 @@ public sealed class AppEntryStartupTests : IDisposable
         var seen = new List<string>();
         _app.OnConfig = () => seen.Add(
             $"config: save {_app.Data.Gold.m_number == SavedGold}, " +
-            $"game {MainSceneFixture.HasHandler<Game.SaveGame>()}");
+            $"game {MainSceneFixture.HasHandler<SaveGame>()}");
         _app.Platform.OnDisplay = what => seen.Add(
-            $"{what}: save {_app.Data.Gold.m_number == SavedGold}, game {MainSceneFixture.HasHandler<Game.SaveGame>()}, " +
+            $"{what}: save {_app.Data.Gold.m_number == SavedGold}, game {MainSceneFixture.HasHandler<SaveGame>()}, " +
             $"ads {PelluxAdEvent.RewardedSubscriberCount}");
 
         _app.LoadMainScene();

@@ -20,7 +20,7 @@ public sealed class DesktopLifecycleTests
         app.Start();
         for (int i = 0; i < 4; i++)
         {
-            EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
+            EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
         }
 
         var plane = Airports.Instance![0].m_uiplane!;
@@ -43,9 +43,9 @@ public sealed class DesktopLifecycleTests
             Assert.True(File.Exists(Path.Combine(app.Folder.Path, GameDataFile.PrimaryName)), "focus loss writes a checkpoint");
 
             // Behind another window: the gold-up runs, boxes land and open, two planes merge, laps pay.
-            EventCenter.Instance().Call(new GoldUpMessage { m_time = 120 });
+            EventCenter.Instance().Call(new GoldUpMessage { Time = 120 });
             app.Engine.StepSeconds(12f);
-            Assert.True(Game.Instance().m_ui_planeList.Count > 4, "a box opened into a plane");
+            Assert.True(Game.Instance().Planes.m_ui_planeList.Count > 4, "a box opened into a plane");
             Game.Instance().ActionMergePlane(Airports.Instance![2].m_uiplane!, Airports.Instance[3].m_uiplane!);
             app.Engine.StepSeconds(8f);
             var gold = GoldOf(app.Data);
@@ -68,7 +68,7 @@ public sealed class DesktopLifecycleTests
             Assert.Equal(gold, GoldOf(app.Data));
             Assert.Equal(BoardRecords.Board(Game.Instance()), BoardRecords.Records(app.Data));
             // Every plane and every unopened box of before is a plane now.
-            Assert.Equal(board.Split(' ').Length, Game.Instance().m_ui_planeList.Count);
+            Assert.Equal(board.Split(' ').Length, Game.Instance().Planes.m_ui_planeList.Count);
         }
         finally
         {

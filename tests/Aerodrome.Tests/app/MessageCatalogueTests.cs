@@ -12,18 +12,17 @@ public class MessageCatalogueTests
     [Fact]
     public void Messages_start_with_their_documented_defaults()
     {
-        Assert.Equal(1, new Game.CreateBoxMessage().m_num);
-        Assert.Equal((-1, 0), (new UiPlaneController.DragPlaneMessage().m_level, new UiPlaneController.DragPlaneMessage().m_airportId));
-        Assert.Equal((0, 0, false), (new Game.CreateBuyBoxMessage().m_level, new Game.CreateBuyBoxMessage().m_boxlevel, new Game.CreateBuyBoxMessage().m_diamond));
-        Assert.Equal("", new UiDialog.ClickCloseMessage().m_id);
-        Assert.Equal(("", ""), (new ObtainPanelController.ShowIconMessage().m_resName, new ObtainPanelController.ShowIconMessage().m_text));
+        Assert.Equal(1, new CreateBoxMessage().Num);
+        Assert.Equal((-1, 0), (new DragPlaneMessage().Level, new DragPlaneMessage().AirportId));
+        Assert.Equal((-1, 0), (DragPlaneMessage.Ended.Level, DragPlaneMessage.Ended.AirportId));
+        Assert.Equal((0, 0, false), (new CreateBuyBoxMessage().Level, new CreateBuyBoxMessage().BoxLevel, new CreateBuyBoxMessage().Diamond));
+        Assert.Equal("", new ClickCloseMessage().Id);
+        Assert.Equal(("", ""), (new ShowIconMessage().ResName, new ShowIconMessage().Text));
     }
 
     public static TheoryData<Func<BigNumber>> AmountFields => new()
     {
-        () => new FlyPlane.EndMessage().m_gold,
-        () => new AllGoldMessage().m_gold,
-        () => new SecGoldMessage().m_gold,
+        () => new LapEndMessage().m_gold,
         () => new OfflineEarnings().m_number,
     };
 
@@ -43,15 +42,15 @@ public class MessageCatalogueTests
     {
         var bus = new EventCenter();
         var seen = new List<string>();
-        bus.Register<Game.UserLevelUpMessage>(_ => seen.Add("level up"));
-        bus.Register<Game.SpeedMessage>(_ => seen.Add("wrong: same shape, other type"));
-        bus.Register<GoldUpMessage>(m => seen.Add("gold up " + ((GoldUpMessage)m).m_time));
+        bus.Register<UserLevelUpMessage>(_ => seen.Add("level up"));
+        bus.Register<SpeedMessage>(_ => seen.Add("wrong: same shape, other type"));
+        bus.Register<GoldUpMessage>(m => seen.Add("gold up " + ((GoldUpMessage)m).Time));
         bus.Register<GoldEffectAnimation.GoldEffectEndMessage>(_ => seen.Add("coin"));
 
-        bus.Call(new Game.UserLevelUpMessage());
-        bus.Call(new GoldUpMessage { m_time = 30 });
+        bus.Call(new UserLevelUpMessage());
+        bus.Call(new GoldUpMessage { Time = 30 });
         bus.Call(new GoldEffectAnimation.GoldEffectEndMessage());
-        bus.Call(new PlaneLevelUpController.CloseMenu());
+        bus.Call(new PlaneLevelUpClosedMessage());
 
         Assert.Equal(new[] { "level up", "gold up 30", "coin" }, seen);
     }

@@ -26,7 +26,7 @@ public class TwoGamesTests
             In(game, () =>
             {
                 game.Start();
-                EventCenter.Instance().Register<Game.BuyPlaneMessage>(_ => buys[game]++);
+                EventCenter.Instance().Register<BuyPlaneMessage>(_ => buys[game]++);
             });
         }
 
@@ -74,7 +74,7 @@ public class TwoGamesTests
         try
         {
             app.Start();
-            EventCenter.Instance().Register<Game.BuyPlaneMessage>(_ => buys++);
+            EventCenter.Instance().Register<BuyPlaneMessage>(_ => buys++);
             together.SignalAndWait();
             for (int round = 0; round < 2; round++)
             {

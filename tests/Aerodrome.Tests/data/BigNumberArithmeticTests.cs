@@ -74,6 +74,37 @@ public class BigNumberArithmeticTests
         AssertAmount(n2 >= 1 && u2 <= 1 ? Math.Truncate(n2) : n2, u2, addend); // argument untouched
     }
 
+    /// <summary>
+    /// The smaller amount is scaled by exactly 0.001 to the power of the unit gap, whichever side is smaller and
+    /// however wide the gap: near the end of the double's range (the gap of 107 still adds a trace, 108 and up
+    /// add nothing) and where the gap no longer fits a signed 32-bit difference.
+    /// </summary>
+    [Theory]
+    [InlineData(700, 900, 5, 1)]
+    [InlineData(700, 900, 5, 4)]
+    [InlineData(123.25, 456.5, 3, 40)]
+    [InlineData(123.25, 456.5, 3, 107)]
+    [InlineData(123.25, 456.5, 3, 108)]
+    [InlineData(123.25, 456.5, 3, 127)]
+    [InlineData(123.25, 456.5, 3, 128)]
+    [InlineData(123.25, 456.5, 3, 1000)]
+    [InlineData(123.25, 456.5, int.MaxValue - 5, int.MaxValue + 10L)]
+    public void AddScalesTheSmallerByTheExactPowerOfItsUnitGap(double larger, double smaller, int largerUnits, long gap)
+    {
+        int smallerUnits = (int)(largerUnits - gap);
+        double expected = larger + smaller * Math.Pow(0.001, gap);
+        var sums = new[]
+        {
+            new BigNumber { m_number = larger, m_units = largerUnits }.Add(new BigNumber { m_number = smaller, m_units = smallerUnits }),
+            new BigNumber { m_number = smaller, m_units = smallerUnits }.Add(new BigNumber { m_number = larger, m_units = largerUnits }),
+        };
+        foreach (var sum in sums)
+        {
+            Assert.Equal(largerUnits, sum.m_units);
+            Assert.Equal(expected, sum.m_number); // bit for bit, not to a few decimals
+        }
+    }
+
     [Theory]
     [InlineData(500, 1, 200, 500.2, 1)]
     [InlineData(999_000, 0, 2000, 1001, 1)]

@@ -90,15 +90,15 @@ public class DataServicesDrawTests
         Assert.True(module.CheckAdsFreeBuyPlane());
         module.ResetAdsFreeBuyPlane();
         Assert.Equal((0f, 1f), Assert.Single(fixture.Random.FloatRanges));
-        Assert.Equal(0.75f, module.m_adsBuyPlaneTimeCount);
+        Assert.Equal(0.75f, module.Offers.FreePlaneWait);
 
         module.AdsFreeBuyPlane(0.5f);
-        Assert.Equal(0.25f, module.m_adsBuyPlaneTimeCount);
-        Assert.False(module.m_adsFreeBuyPlane);
+        Assert.Equal(0.25f, module.Offers.FreePlaneWait);
+        Assert.False(module.Offers.FreePlaneOffered);
 
         module.AdsFreeBuyPlane(0.5f); // runs out: draws 99, and 100 > 99 makes the offer available
-        Assert.Equal(0f, module.m_adsBuyPlaneTimeCount);
-        Assert.True(module.m_adsFreeBuyPlane);
+        Assert.Equal(0f, module.Offers.FreePlaneWait);
+        Assert.True(module.Offers.FreePlaneOffered);
         module.AdsFreeBuyPlane(1f); // already available: no further draw
         Assert.Single(fixture.Random.IntRanges);
     }
@@ -113,7 +113,7 @@ public class DataServicesDrawTests
         Assert.Equal([false, false, false, false, false, false, false, false, false, true], results);
         Assert.Equal(1, chances);
         Assert.Equal([(1, 100), (1, 100)], fixture.Random.IntRanges);
-        Assert.Equal(0, fixture.Module.m_shopAdsCloseCount);
+        Assert.Equal(0, fixture.Module.Offers.ShopClosesCounted);
     }
 
     // spins left, minutes from now to the refill time, spins after, saved

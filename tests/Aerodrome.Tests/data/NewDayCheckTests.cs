@@ -34,7 +34,7 @@ public class NewDayCheckTests
         d.m_dayRewardList.AddRange(claimed);
         d.m_dayMissionList.Add("101");
 
-        GameDataFile.NewDayCheck(d, Today, dayRewardDays: 7);
+        NewDayRules.NewDayCheck(d, Today, dayRewardDays: 7);
 
         Assert.Equal(rewardDayAfter, d.m_dayRewardCount);
         Assert.Equal(claimedAfter, d.m_dayRewardList);
@@ -91,7 +91,7 @@ public class NewDayCheckTests
     public void ASaveWithoutTheLatestDayCountsFromItsLastLogin()
     {
         var d = new GameData { m_last_login_time = Today.AddDays(-1), m_dayRewardCount = 2 };
-        GameDataFile.NewDayCheck(d, Today, dayRewardDays: 7);
+        NewDayRules.NewDayCheck(d, Today, dayRewardDays: 7);
         Assert.Equal((3, Today.Date), (d.m_dayRewardCount, d.m_latest_day));
     }
 }

@@ -103,11 +103,11 @@ public class SmallAnimatorTests
         go.AddComponent<AutoScale>();
         _engine.Step();
 
-        EventCenter.Instance().Call(new UiPlaneController.DragPlaneMessage { m_level = -1 });
+        EventCenter.Instance().Call(new DragPlaneMessage { Level = -1 });
         _engine.StepSeconds(0.25f);
         Assert.Equal(1f, go.Transform.LocalScale.X);
 
-        EventCenter.Instance().Call(new UiPlaneController.DragPlaneMessage { m_level = 3, m_airportId = 2 });
+        EventCenter.Instance().Call(new DragPlaneMessage { Level = 3, AirportId = 2 });
         _engine.StepSeconds(0.5f);
         Assert.Equal(0.7f, go.Transform.LocalScale.X, 2);
         _engine.StepSeconds(0.55f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Gameplay;
 
@@ -11,9 +12,9 @@ namespace Aerodrome.Tests.Board;
 public class BoardEffectPlacementTests
 {
     [Theory]
-    [InlineData(BoardEffect.BOX_PLANE)]
-    [InlineData(BoardEffect.MERGEPLANE_LIGHT)]
-    public void An_effect_played_on_a_plane_bursts_at_the_plane(BoardEffect effect)
+    [InlineData(EffectName.BOX_PLANE)]
+    [InlineData(EffectName.MERGEPLANE_LIGHT)]
+    public void An_effect_played_on_a_plane_bursts_at_the_plane(EffectName effect)
     {
         using var f = new BoardFixture();
         var plane = f.Place(1, 3);

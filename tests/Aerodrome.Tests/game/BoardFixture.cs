@@ -73,7 +73,7 @@ internal sealed class BoardFixture : IDisposable
         game.Random = Engine.Random;
         game.Load();
         Messages.Clear();
-        Watch<FlyPlane.EndMessage>();
+        Watch<LapEndMessage>();
 
         var builder = new BoardSceneBuilder(_ => null, SampleConfigs.CircleTrack());
         builder.RegisterTemplates(Engine.Runtime);
@@ -100,7 +100,7 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>Saves as on quit, moves the clock on and launches again over the same folder.</summary>
     public void Restart(TimeSpan away, Action<GameData>? prepare = null)
     {
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         _now = Engine.Clock.LocalNow + away;
         Launch(prepare, true);
     }
@@ -123,7 +123,7 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>Puts a plane of <paramref name="level"/> on a slot as a gift box opening there would.</summary>
     public UiPlane Place(int level, int slot)
     {
-        EventCenter.Instance().Call(new Game.CreatePlaneMessage { m_level = level, m_index = slot });
+        EventCenter.Instance().Call(new CreatePlaneMessage { Level = level, Index = slot });
         return Airports[slot].m_uiplane!;
     }
 
@@ -134,7 +134,7 @@ internal sealed class BoardFixture : IDisposable
         Step(2);
     }
 
-    public int Pays => Messages.OfType<FlyPlane.EndMessage>().Count();
+    public int Pays => Messages.OfType<LapEndMessage>().Count();
 
     public void Dispose()
     {

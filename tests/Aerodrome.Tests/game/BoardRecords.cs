@@ -11,9 +11,9 @@ namespace Aerodrome.Tests.Board;
 internal static class BoardRecords
 {
     public static string Board(Game game) => string.Join(" ",
-        game.m_ui_planeList.Where(p => !p.m_isDie)
+        game.Planes.m_ui_planeList.Where(p => !p.m_isDie)
             .Select(p => $"plane{p.m_planeData.m_airportId}:{p.m_planeData.m_level}:{(int)p.m_planeData.m_planeState}")
-            .Concat(game.m_planeBox_List.Where(b => !b.m_isDie).Select(b => $"box{b.m_airportId}:{b.m_saveBox.m_level}"))
+            .Concat(game.Boxes.m_planeBox_List.Where(b => !b.m_isDie).Select(b => $"box{b.m_airportId}:{b.m_saveBox.m_level}"))
             .Order(StringComparer.Ordinal));
 
     public static string Records(GameData data) => string.Join(" ",

@@ -15,7 +15,7 @@ public class BuyAndBoxTests
         var gold = Gold.Of(f.Data.Gold);
         var price = Gold.Of(f.Module.GetPlanePrice(1));
 
-        EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
+        EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
 
         Assert.Equal(gold - price, Gold.Of(f.Data.Gold), 3);
         Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
@@ -33,10 +33,31 @@ public class BuyAndBoxTests
         }
 
         var gold = Gold.Of(f.Data.Gold);
-        EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = 1 });
+        EventCenter.Instance().Call(new BuyPlaneMessage { Level = 1 });
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
-        Assert.Equal(4, f.Game.m_ui_planeList.Count);
+        Assert.Equal(4, f.Game.Planes.m_ui_planeList.Count);
+        Assert.Equal(0, f.Data.BuyPlaneList[0]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gold_purchase_the_gold_no_longer_covers_charges_nothing_and_creates_nothing(bool asBox)
+    {
+        // The buttons check the price first, but gold can change between the check and the message.
+        using var f = new BoardFixture();
+        f.Data.Gold.SetNumber(f.Module.GetPlanePrice(1)).Times(0.5);
+        var gold = Gold.Of(f.Data.Gold);
+
+        EventCenter.Instance().Call(asBox
+            ? new CreateBuyBoxMessage { Level = 1, BoxLevel = 2, Diamond = false }
+            : new BuyPlaneMessage { Level = 1 });
+        f.Step();
+
+        Assert.Equal(gold, Gold.Of(f.Data.Gold));
+        Assert.Empty(f.Game.Planes.m_ui_planeList);
+        Assert.Empty(f.Data.AllBoxList);
         Assert.Equal(0, f.Data.BuyPlaneList[0]);
     }
 
@@ -47,11 +68,11 @@ public class BuyAndBoxTests
         f.Place(1, 0);
         f.Place(2, 1);
 
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 3, m_num = 4 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 3, Num = 4 });
         Assert.Equal(4, f.Data.AllBoxList.Count);
         f.Step();
 
-        Assert.Equal(2, f.Game.m_planeBox_List.Count);
+        Assert.Equal(2, f.Game.Boxes.m_planeBox_List.Count);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[2].State);
         Assert.Equal(AIRPORT_STATE.AIRPORT_BOX, f.Airports[3].State);
         Assert.Equal(2, f.Data.AllBoxList.Count(b => b.m_state == 0));
@@ -67,9 +88,9 @@ public class BuyAndBoxTests
     public void A_box_opens_one_second_after_landing_or_at_once_when_tapped()
     {
         using var f = new BoardFixture();
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 2, m_boxlevel = 1, m_num = 2 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 2, BoxLevel = 1, Num = 2 });
         f.Step();
-        var boxes = f.Game.m_planeBox_List.ToList();
+        var boxes = f.Game.Boxes.m_planeBox_List.ToList();
         f.StepSeconds(0.35f);
         Assert.All(boxes, b => Assert.Equal(PlaneBox.Waiting, b.State));
 
@@ -87,7 +108,7 @@ public class BuyAndBoxTests
         f.StepSeconds(0.6f);
         Assert.Equal(AIRPORT_STATE.AIRPORT_PLANE, f.Airports[boxes[1].m_airportId].State);
         Assert.Empty(f.Data.AllBoxList);
-        Assert.Empty(f.Game.m_planeBox_List);
+        Assert.Empty(f.Game.Boxes.m_planeBox_List);
         Assert.Equal(2, f.Data.AllPlaneList.Count);
     }
 
@@ -104,12 +125,12 @@ public class BuyAndBoxTests
         Assert.Equal(8.5f, interval);
         f.StepSeconds(interval + 3f);
         Assert.Empty(f.Data.AllBoxList);
-        Assert.True(f.Game.m_inGameBoxCreateTime < 0);
+        Assert.True(f.Game.Boxes.m_inGameBoxCreateTime < 0);
 
         f.Drag(f.SlotCanvas(3), f.SellCanvas);
         Assert.Single(f.Data.AllBoxList);
-        Assert.Single(f.Game.m_planeBox_List);
-        Assert.InRange(f.Game.m_inGameBoxCreateTime, interval - 0.1f, interval);
+        Assert.Single(f.Game.Boxes.m_planeBox_List);
+        Assert.InRange(f.Game.Boxes.m_inGameBoxCreateTime, interval - 0.1f, interval);
     }
 
     /// <summary>Reads the save file back as a relaunch would.</summary>

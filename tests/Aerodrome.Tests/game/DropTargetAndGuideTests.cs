@@ -47,9 +47,9 @@ public class DropTargetAndGuideTests
     {
         using var f = new BoardFixture();
         var plane = f.Place(1, 0);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 1, m_num = 3 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 1, Num = 3 });
         f.Step();
-        int boxSlot = f.Game.m_planeBox_List[0].m_airportId;
+        int boxSlot = f.Game.Boxes.m_planeBox_List[0].m_airportId;
 
         f.Engine.Drag(f.SlotCanvas(0), f.SlotCanvas(boxSlot), 6);
 
@@ -72,7 +72,7 @@ public class DropTargetAndGuideTests
 
         Assert.Equal(gold + 200, Gold.Of(f.Data.Gold), 3);
         Assert.Empty(f.Data.AllPlaneList);
-        Assert.Empty(f.Game.m_ui_planeList);
+        Assert.Empty(f.Game.Planes.m_ui_planeList);
         Assert.Equal(AIRPORT_STATE.AIRPORT_NULL, f.Airports[0].State);
     }
 
@@ -90,7 +90,7 @@ public class DropTargetAndGuideTests
         f.Engine.Move(f.SlotCanvas(0) + new System.Numerics.Vector2(60, 0));
         Assert.Null(f.Airports[0].m_uiplane!.m_planeController.m_dragObj);
         f.Engine.Release(f.SlotCanvas(1));
-        Assert.Equal(3, f.Game.m_ui_planeList.Count);
+        Assert.Equal(3, f.Game.Planes.m_ui_planeList.Count);
 
         // Slot 1 onto slot 2 (same level) is refused in this step.
         f.Drag(f.SlotCanvas(1), f.SlotCanvas(2));
@@ -98,7 +98,7 @@ public class DropTargetAndGuideTests
 
         f.Drag(f.SlotCanvas(1), f.SlotCanvas(0));
         Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
-        Assert.True(second.m_isDie || !f.Game.m_ui_planeList.Contains(second));
+        Assert.True(second.m_isDie || !f.Game.Planes.m_ui_planeList.Contains(second));
     }
 
     [Fact]
@@ -112,6 +112,6 @@ public class DropTargetAndGuideTests
 
         f.Engine.Tap(f.SlotCanvas(0));
 
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
     }
 }

@@ -26,7 +26,7 @@ public class FlightTests
         using var f = new BoardFixture();
         f.Engine.Runtime.Time.MaximumDeltaTime = 1f;
         TakeOff(f, 1, 0);
-        Assert.Single(f.Game.m_fly_planeList);
+        Assert.Single(f.Game.Planes.m_fly_planeList);
         var gold = Gold.Of(f.Data.Gold);
 
         // The plane starts just after the finish: it passes it at the end of each lap.
@@ -42,12 +42,12 @@ public class FlightTests
     {
         using var f = new BoardFixture();
         TakeOff(f, 2, 0);
-        var fly = f.Game.m_fly_planeList[0];
+        var fly = f.Game.Planes.m_fly_planeList[0];
         f.Step();
         Assert.False(fly.m_controller!.Trailstate);
         Assert.True(fly.m_controller.m_wakeflame!.ActiveSelf);
 
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 150 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 150 });
         var gold = Gold.Of(f.Data.Gold);
         f.StepSeconds(2.1f * BoardFixture.LapTime / 2f);
 
@@ -107,11 +107,11 @@ public class FlightTests
         Assert.Equal((int)PLANE_STATE.PLANE_INLINE, f.Data.AllPlaneList[0].m_state);
         Assert.True(plane.m_planeController.m_flyicon!.ActiveSelf);
         f.StepSeconds(3f);
-        var flying = f.Game.m_fly_planeList[0].m_gO!.Transform.Position;
+        var flying = f.Game.Planes.m_fly_planeList[0].m_gO!.Transform.Position;
 
         f.Engine.Tap(f.SlotCanvas(0));
 
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
         Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.m_planeState);
         Assert.Equal((int)PLANE_STATE.PLANE_INAIRPORT, f.Data.AllPlaneList[0].m_state);
         var icon = plane.m_planeController.m_dragObj!;
@@ -134,7 +134,7 @@ public class FlightTests
         f.Step();
 
         Assert.Equal(2, flying.m_planeData.m_level);
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
         Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, flying.m_planeData.m_planeState);
         Assert.Single(f.Data.AllPlaneList);
     }
@@ -147,15 +147,19 @@ public class FlightTests
         TakeOff(f, 1, 0);
         TakeOff(f, 1, 1);
         Assert.Equal(20, Gold.Of(f.Game.GetSecGold()));
-        Assert.Equal(20, Gold.Of(f.Messages.OfType<SecGoldMessage>().Last().m_gold));
+        Assert.Equal(20, Gold.Of(f.Messages.OfType<SecGoldMessage>().Last().Gold));
+        // The main screen may keep the amount it was handed: a later rate must not change an earlier message's.
+        var rates = f.Messages.OfType<SecGoldMessage>().TakeLast(2).ToList();
+        Assert.NotSame(rates[0].Gold, rates[1].Gold);
+        Assert.Equal(10, Gold.Of(rates[0].Gold));
 
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 100 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 100 });
         Assert.Equal(40, Gold.Of(f.Game.GetSecGold()));
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 100 });
         Assert.Equal(200, Gold.Of(f.Game.GetSecGold()));
         f.Data.PlaneSpeedUpTime = 0;
         Assert.Equal(100, Gold.Of(f.Game.GetSecGold()));
-        Assert.Equal(10 * 5 * BoardFixture.LapTime, Gold.Of(f.Game.m_fly_planeList[0].GetAllGold()));
+        Assert.Equal(10 * 5 * BoardFixture.LapTime, Gold.Of(f.Game.Planes.m_fly_planeList[0].GetAllGold()));
     }
 
     [Fact]
@@ -163,7 +167,7 @@ public class FlightTests
     {
         using var f = new BoardFixture();
         TakeOff(f, 1, 0);
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 0.5f });
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 0.5f });
         Assert.Equal(50, Gold.Of(f.Game.GetSecGold()));
         var saved = System.IO.File.GetLastWriteTimeUtc(f.Folder.File("data.dat"));
         Thread.Sleep(20);
@@ -179,8 +183,8 @@ public class FlightTests
     public void The_boost_countdowns_follow_frame_time_and_hold_while_the_video_advert_covers_the_game()
     {
         using var f = new BoardFixture();
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 120 });
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 120 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 120 });
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 120 });
 
         f.StepSeconds(3f);
         Assert.Equal(117f, f.Data.PlaneSpeedUpTime, 1);

@@ -18,7 +18,7 @@ public class MergeTests
 
         Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
         Assert.Equal(AIRPORT_STATE.AIRPORT_NULL, f.Airports[1].State);
-        Assert.Single(f.Game.m_ui_planeList);
+        Assert.Single(f.Game.Planes.m_ui_planeList);
         var record = Assert.Single(f.Data.AllPlaneList);
         Assert.Equal((2, 0), (record.m_level, record.m_airportId));
         Assert.Equal(5, f.Data.UserLevelExp);
@@ -33,7 +33,7 @@ public class MergeTests
     public void A_merge_that_reaches_the_experience_raises_the_user_level_and_opens_both_panels_in_order()
     {
         using var f = new BoardFixture(prepare: d => d.UserLevelExp = 5);
-        f.Watch<Game.UserLevelUpMessage>();
+        f.Watch<UserLevelUpMessage>();
         var gold = Gold.Of(f.Data.Gold);
         f.Place(1, 0);
         f.Place(1, 1);
@@ -43,10 +43,10 @@ public class MergeTests
 
         Assert.Equal((2, 0), (f.Data.UserLevel, f.Data.UserLevelExp));
         Assert.Equal(6, f.Airports.Count);
-        Assert.Equal(6, f.Game.m_airportNum);
+        Assert.Equal(6, f.Game.Planes.m_airportNum);
         Assert.Equal(gold + 1500, Gold.Of(f.Data.Gold), 3);
         Assert.Equal(5, f.Data.Diamond);
-        Assert.Single(f.Messages.OfType<Game.UserLevelUpMessage>());
+        Assert.Single(f.Messages.OfType<UserLevelUpMessage>());
         // The user level-up panel is asked for first; the framework queues the plane level-up behind it.
         Assert.Equal([GAME_MENU.GAME_USERLEVELUP, GAME_MENU.GAME_PLANELEVELUP], f.Shell.Menus.Select(m => m.Menu));
     }
@@ -79,7 +79,7 @@ public class MergeTests
         Assert.Equal(0, second.m_planeData.m_airportId);
         Assert.All(f.Data.AllPlaneList, p => Assert.Equal(3, p.m_level));
         Assert.Equal(2, f.Data.AllPlaneList.Count);
-        Assert.Equal(2, f.Game.m_ui_planeList.Count);
+        Assert.Equal(2, f.Game.Planes.m_ui_planeList.Count);
         Assert.Empty(f.Shell.Menus);
         Assert.Contains("Plane ChangeAirport 2", f.Log.InfoLines);
     }

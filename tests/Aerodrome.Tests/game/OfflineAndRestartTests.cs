@@ -24,15 +24,15 @@ public class OfflineAndRestartTests
     public void A_resume_after_200_s_credits_the_flying_planes_gold_silently_and_saves()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         var gold = Gold.Of(f.Data.Gold);
         f.Clock.Advance(TimeSpan.FromSeconds(200));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(gold + 25 * 200, Gold.Of(f.Data.Gold), 3);
         Assert.Empty(f.Shell.Menus);
-        Assert.Equal(25 * 200, Gold.Of(f.Game.m_offlineNumber), 3);
+        Assert.Equal(25 * 200, Gold.Of(f.Game.Offline.m_offlineNumber), 3);
     }
 
     [Theory]
@@ -41,11 +41,11 @@ public class OfflineAndRestartTests
     public void From_300_s_away_the_offline_panel_takes_over_from_the_silent_credit(int seconds, bool panel)
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         var gold = Gold.Of(f.Data.Gold);
         f.Clock.Advance(TimeSpan.FromSeconds(seconds));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(panel, f.Shell.Menus.Any(m => m.Menu == GAME_MENU.GAME_OFFLINE));
         Assert.Equal(panel ? gold : gold + 25 * seconds, Gold.Of(f.Data.Gold), 3);
@@ -55,10 +55,10 @@ public class OfflineAndRestartTests
     public void Ten_days_away_show_seven_days_but_earn_all_ten()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Clock.Advance(TimeSpan.FromDays(10));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         var show = Assert.IsType<OfflineEarnings>(Assert.Single(f.Shell.Menus).Msg);
         Assert.Equal(604800, show.m_time);
@@ -72,10 +72,10 @@ public class OfflineAndRestartTests
     {
         using var f = Flying();
         f.Data.PlaneSpeedUpTime = 100;
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Clock.Advance(TimeSpan.FromSeconds(seconds));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(left, f.Data.PlaneSpeedUpTime);
     }
@@ -84,11 +84,11 @@ public class OfflineAndRestartTests
     public void A_clock_that_went_back_credits_nothing()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         var gold = Gold.Of(f.Data.Gold);
         f.Clock.Advance(TimeSpan.FromSeconds(-3600));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(gold, Gold.Of(f.Data.Gold));
     }
@@ -98,14 +98,14 @@ public class OfflineAndRestartTests
     {
         using var f = Flying();
         f.Clock.Advance(TimeSpan.FromDays(365));
-        EventCenter.Instance().Call(new Game.SaveGame()); // saved a year ahead
+        EventCenter.Instance().Call(new SaveGame()); // saved a year ahead
         f.Clock.Advance(TimeSpan.FromDays(-365));
-        EventCenter.Instance().Call(new Game.BackGameMessage()); // the clock is right again: nothing to credit
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new BackGameMessage()); // the clock is right again: nothing to credit
+        EventCenter.Instance().Call(new SaveGame());
         var gold = Gold.Of(f.Data.Gold);
         f.Clock.Advance(TimeSpan.FromSeconds(200));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(gold + 25 * 200, Gold.Of(f.Data.Gold), 3);
     }
@@ -118,9 +118,9 @@ public class OfflineAndRestartTests
         float lap = f.Game.GetFlyPlaneDis(0);
         Assert.InRange(lap, 6f, 6.3f);
         // Two boxes for two free slots land; two more wait.
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 2, m_num = 4 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 2, Num = 4 });
         f.Step();
-        var boxSlots = f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i).ToArray();
+        var boxSlots = f.Game.Boxes.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i).ToArray();
         Assert.Equal(2, boxSlots.Length);
         var gold = Gold.Of(f.Data.Gold);
 
@@ -129,20 +129,20 @@ public class OfflineAndRestartTests
         Assert.Equal(gold, Gold.Of(f.Data.Gold), 3);
         Assert.Equal(2, f.Airports[0].m_uiplane!.m_planeData.m_level);
         Assert.Equal(1, f.Airports[1].m_uiplane!.m_planeData.m_level);
-        var fly = Assert.Single(f.Game.m_fly_planeList);
+        var fly = Assert.Single(f.Game.Planes.m_fly_planeList);
         Assert.Equal(0, fly.m_planeData.m_airportId);
         Assert.InRange(fly.m_moveTime, 6f, 6.3f);
         // Exactly where it was saved (a frame after the lap was read), not back at the waypoint before.
         float saved = f.Data.AllPlaneList.Single(p => p.m_airportId == 0).m_flytime;
         Assert.InRange(saved, lap, lap + 0.02f);
         Assert.Equal(saved / BoardFixture.LapTime, fly.m_doPath.ElapsedPercentage(), 4);
-        Assert.Equal(boxSlots, f.Game.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i));
-        Assert.All(f.Game.m_planeBox_List, b => Assert.Equal(PlaneBox.Waiting, b.State));
+        Assert.Equal(boxSlots, f.Game.Boxes.m_planeBox_List.Select(b => b.m_airportId).OrderBy(i => i));
+        Assert.All(f.Game.Boxes.m_planeBox_List, b => Assert.Equal(PlaneBox.Waiting, b.State));
         Assert.Equal(2, f.Data.AllBoxList.Count(b => b.m_state == 0));
 
         // The restored boxes open by themselves and leave the saved list; the waiting ones then land.
         f.StepSeconds(1.7f);
-        Assert.Equal(4, f.Game.m_ui_planeList.Count);
+        Assert.Equal(4, f.Game.Planes.m_ui_planeList.Count);
         Assert.Equal(2, f.Data.AllBoxList.Count);
         Assert.Equal(4, f.Data.AllPlaneList.Count);
     }
@@ -151,7 +151,7 @@ public class OfflineAndRestartTests
     public void A_quit_right_after_a_restart_loses_no_placed_box()
     {
         using var f = new BoardFixture(prepare: d => d.Guide = 7);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = 1, m_boxlevel = 1, m_num = 2 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = 1, BoxLevel = 1, Num = 2 });
         f.Step();
 
         f.Restart(TimeSpan.FromSeconds(1));

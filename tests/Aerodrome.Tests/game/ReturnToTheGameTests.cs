@@ -30,8 +30,8 @@ public class ReturnToTheGameTests
     public void A_return_after_play_went_on_since_the_last_save_keeps_the_board_records_and_gold_it_played_to()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
-        EventCenter.Instance().Call(new GoldUpMessage { m_time = 100 });
+        EventCenter.Instance().Call(new SaveGame());
+        EventCenter.Instance().Call(new GoldUpMessage { Time = 100 });
 
         // Play goes on: a box lands and opens into a plane, two planes merge, laps pay five times the gold.
         f.StepSeconds(12f);
@@ -43,7 +43,7 @@ public class ReturnToTheGameTests
         string board = BoardRecords.Board(f.Game);
         Assert.Equal(board, BoardRecords.Records(f.Data));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(board, BoardRecords.Board(f.Game));
         Assert.Equal(board, BoardRecords.Records(f.Data));
@@ -55,19 +55,19 @@ public class ReturnToTheGameTests
     public void A_resume_whose_pause_save_failed_keeps_the_newer_record_credits_the_time_and_saves_again()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.StepSeconds(2f);
         f.Game.ActionMergePlane(f.Airports[1].m_uiplane!, f.Airports[2].m_uiplane!);
         f.Step();
         var createFile = f.Module.Files.CreateFile;
         f.Module.Files.CreateFile = _ => throw new IOException("No space left on device");
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Module.Files.CreateFile = createFile;
         var gold = Gold.Of(f.Data.Gold);
         string board = BoardRecords.Board(f.Game);
         f.Clock.Advance(TimeSpan.FromSeconds(200));
 
-        EventCenter.Instance().Call(new Game.BackGameMessage());
+        EventCenter.Instance().Call(new BackGameMessage());
 
         Assert.Equal(board, BoardRecords.Board(f.Game));
         Assert.Equal(board, BoardRecords.Records(f.Data));
@@ -88,7 +88,7 @@ public class ReturnToTheGameTests
     public void A_wall_clock_jump_under_a_running_game_is_credited_once_as_time_away()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Step();
         var gold = Gold.Of(f.Data.Gold);
         float lap = f.Game.GetFlyPlaneDis(0);
@@ -99,7 +99,7 @@ public class ReturnToTheGameTests
         f.Step(30);
 
         Assert.Equal(gold + 25 * 200, Gold.Of(f.Data.Gold), 3);
-        Assert.Equal(25 * 200, Gold.Of(f.Game.m_offlineNumber), 3);
+        Assert.Equal(25 * 200, Gold.Of(f.Game.Offline.m_offlineNumber), 3);
         Assert.Contains(f.Log.InfoLines, l => l.StartsWith("clock moved on 200 s", StringComparison.Ordinal));
         // The plane moved on by the time away (200 s is 16 laps of 12 s and 8 s), as its record did.
         float expected = (lap + 200f % BoardFixture.LapTime + 31f / 60f) % BoardFixture.LapTime;
@@ -110,16 +110,16 @@ public class ReturnToTheGameTests
     public void A_plane_flying_under_the_speed_up_comes_back_after_a_restart_exactly_where_it_was()
     {
         using var f = Flying();
-        EventCenter.Instance().Call(new Game.SpeedMessage { m_time = 150 });
+        EventCenter.Instance().Call(new SpeedMessage { Time = 150 });
         f.StepSeconds(3.3f);
-        var fly = f.Game.m_fly_planeList[0];
+        var fly = f.Game.Planes.m_fly_planeList[0];
         var where = fly.m_gO!.Transform.Position;
         // 3.3 s of doubled speed is 6.6 s of an ordinary lap.
         Assert.InRange(f.Game.GetFlyPlaneDis(0), 6.5f, 6.7f);
 
         f.Restart(TimeSpan.Zero);
 
-        var back = Assert.Single(f.Game.m_fly_planeList);
+        var back = Assert.Single(f.Game.Planes.m_fly_planeList);
         Assert.True(Vector3.Distance(where, back.m_gO!.Transform.Position) < 0.01f,
             $"restored at {back.m_gO.Transform.Position}, was at {where}");
     }
@@ -186,7 +186,7 @@ public class ReturnToTheGameTests
         f.Step();
         f.StepSeconds(2f);
 
-        Assert.Empty(f.Game.m_fly_planeList);
+        Assert.Empty(f.Game.Planes.m_fly_planeList);
         Assert.Equal(PLANE_STATE.PLANE_INAIRPORT, plane.m_planeData.m_planeState);
         Assert.Null(plane.m_planeController.m_dragObj);
         Assert.False(plane.m_planeController.m_flyicon!.ActiveSelf);

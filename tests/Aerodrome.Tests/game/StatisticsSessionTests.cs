@@ -22,7 +22,7 @@ public class StatisticsSessionTests
             d.Diamond = 10;
         });
         var bus = EventCenter.Instance();
-        f.Watch<Game.CreatePlaneMessage>(); // every box that opens, the timed ones included
+        f.Watch<CreatePlaneMessage>(); // every box that opens, the timed ones included
         f.Watch<CheckDayMissionMessage>();
         // What the entry object does with each finished video, whichever panel grants its reward.
         var videos = new VideoRewardTally(() => f.Data, bus);
@@ -36,24 +36,24 @@ public class StatisticsSessionTests
         PlayerStatistics st = f.Data.Statistics;
         Assert.Equal(1, st.m_daysPlayed);
 
-        bus.Call(new Game.BuyPlaneMessage { m_level = 1 });
+        bus.Call(new BuyPlaneMessage { Level = 1 });
         f.Step();
         f.Drag(f.SlotCanvas(0), f.RunwayCanvas);
         f.StepSeconds(2 * BoardFixture.LapTime + 1f);
-        bus.Call(new Game.BuyPlaneMessage { m_level = 1 });
+        bus.Call(new BuyPlaneMessage { Level = 1 });
         Assert.True(f.Data.TrySpendDiamonds(3));
-        bus.Call(new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Diamonds });
+        bus.Call(new CreateBuyBoxMessage { Level = 1, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Diamonds });
         WatchVideo(); // the video that paid for the next plane
-        bus.Call(new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
-        bus.Call(new Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2, m_diamond = false });
+        bus.Call(new CreateBuyBoxMessage { Level = 1, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Video });
+        bus.Call(new CreateBuyBoxMessage { Level = 1, BoxLevel = 2, Diamond = false });
         f.StepSeconds(3f); // the boxes that find a slot land and open
 
         f.Drag(f.SlotCanvas(2), f.SlotCanvas(1)); // a merge to level 2: a new highest level
         f.StepSeconds(3f); // the box that waited takes the freed slot and opens
 
-        EventCenter.Instance().Call(new Game.SaveGame());
+        EventCenter.Instance().Call(new SaveGame());
         f.Clock.Advance(TimeSpan.FromSeconds(100));
-        bus.Call(new Game.BackGameMessage()); // 100 s away: the flying plane's gold comes silently
+        bus.Call(new BackGameMessage()); // 100 s away: the flying plane's gold comes silently
         f.StepSeconds(100f);
         WatchVideo(); // a video whose panel had closed before it ended still counts
 
@@ -63,13 +63,13 @@ public class StatisticsSessionTests
         Assert.Equal(f.Clock.LocalNow.Date, st.m_maxLevelTime.Date);
         Assert.Equal(f.Pays, st.m_laps);
         Assert.True(st.m_laps >= 2);
-        Assert.Equal(f.Messages.OfType<Game.CreatePlaneMessage>().Count(), st.m_boxesOpened);
+        Assert.Equal(f.Messages.OfType<CreatePlaneMessage>().Count(), st.m_boxesOpened);
         Assert.True(st.m_boxesOpened >= 3);
         Assert.Equal(2, st.m_videosWatched);
         Assert.Equal(2, f.Data.AdsRewardCount); // the day's count of the missions moves with it
         Assert.Equal(2, missionChecks); // and the missions look again at each
         Assert.Equal((5L, 3L), (st.m_diamondsEarned, st.m_diamondsSpent));
-        Assert.Equal(Gold.Of(f.Game.m_offlineNumber), Gold.Of(st.m_goldAway), 3);
+        Assert.Equal(Gold.Of(f.Game.Offline.m_offlineNumber), Gold.Of(st.m_goldAway), 3);
         Assert.True(Gold.Of(st.m_goldAway) > 0);
         Assert.InRange(st.m_playSeconds, 1 + 2 * BoardFixture.LapTime + 106, 1 + 2 * BoardFixture.LapTime + 112);
         Assert.Equal(1, st.m_daysPlayed);

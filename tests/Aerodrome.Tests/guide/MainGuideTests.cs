@@ -130,14 +130,14 @@ public sealed class MainGuideTests
 
     public static TheoryData<int, object> EventsOfOtherSteps => new()
     {
-        { 0, new Game.BuyPlaneMessage { m_level = 1 } },
-        { 3, new Game.BuyPlaneMessage { m_level = 1 } },
-        { 1, new Game.MergePlaneNewLevelMessage { m_level = 2 } },
-        { 5, new PlaneLevelUpController.CloseMenu() },
-        { 3, new MapStart.MapAddPlaneMessage() },
-        { 1, new UiDialog.ClickCloseMessage { m_id = "" } },
-        { 7, new UiDialog.ClickCloseMessage { m_id = "" } },
-        { 7, new Game.BuyPlaneMessage { m_level = 1 } },
+        { 0, new BuyPlaneMessage { Level = 1 } },
+        { 3, new BuyPlaneMessage { Level = 1 } },
+        { 1, new MergePlaneNewLevelMessage() },
+        { 5, new PlaneLevelUpClosedMessage() },
+        { 3, new MapAddPlaneMessage() },
+        { 1, new ClickCloseMessage { Id = "" } },
+        { 7, new ClickCloseMessage { Id = "" } },
+        { 7, new BuyPlaneMessage { Level = 1 } },
     };
 
     [Theory]
@@ -183,7 +183,7 @@ public sealed class MainGuideTests
         Assert.Equal([0, 1], f.Data.AllPlaneList.Select(p => p.m_airportId).Order());
         Assert.Equal(LanguageTable.Instance().GetText(TextKeys.GuideMergeRefused), f.Guide.m_mergeHintText.Content);
         Assert.Equal(Vector3.One, hint.Transform.LocalScale);
-        Assert.All(Game.Instance().m_ui_planeList, p => Assert.Equal(0f, p.m_obj.Transform.LocalEulerAngles.Z, 2));
+        Assert.All(Game.Instance().Planes.m_ui_planeList, p => Assert.Equal(0f, p.m_obj.Transform.LocalEulerAngles.Z, 2));
 
         // The allowed way still merges, and the hint goes with the step.
         f.Engine.Drag(f.SlotPoint(1), f.SlotPoint(0));

@@ -78,7 +78,8 @@ public sealed class UrlOpenerTests
                 Assert.Equal(expected ?? StorePageSetting.BuildDefault, StorePageSetting.Resolve(folder));
             }
 
-            Assert.True(HttpsAddress.TryParse(StorePageSetting.BuildDefault, out _));
+            // No store page exists yet, so the build names none: no placeholder address ships.
+            Assert.Equal("", StorePageSetting.BuildDefault);
         }
         finally
         {

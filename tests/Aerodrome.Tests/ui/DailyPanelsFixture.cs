@@ -42,13 +42,13 @@ internal sealed class DailyPanelsFixture : IDisposable
         GuideHooks.Instance().HandClick = (point, slot) => HandPoints.Add((point, slot));
 
         var bus = EventCenter.Instance();
-        Record<AllGoldMessage>(bus, m => "gold " + m.m_gold);
+        Record<AllGoldMessage>(bus, m => "gold " + m.Gold);
         Record<GoldEffectMessage>(bus, _ => "coins");
-        Record<AllDiamondMessage>(bus, m => "diamonds " + m.m_diamond);
-        Record<GoldUpMessage>(bus, m => "goldup " + m.m_time);
+        Record<AllDiamondMessage>(bus, m => "diamonds " + m.Diamond);
+        Record<GoldUpMessage>(bus, m => "goldup " + m.Time);
         Record<CheckDayMissionMessage>(bus, _ => "check missions");
-        Record<Gameplay.Game.SpeedMessage>(bus, m => "speed " + m.m_time);
-        Record<Gameplay.Game.CreateBoxMessage>(bus, m => $"boxes level {m.m_level} look {m.m_boxlevel} x{m.m_num}");
+        Record<SpeedMessage>(bus, m => "speed " + m.Time);
+        Record<CreateBoxMessage>(bus, m => $"boxes level {m.Level} look {m.BoxLevel} x{m.Num}");
         Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");
         Record<DayMissionPanelController.GetDiamondMessage>(bus, _ => "mission diamonds");
         _main.Step();

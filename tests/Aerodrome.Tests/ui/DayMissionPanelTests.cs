@@ -140,7 +140,7 @@ public sealed class DayMissionPanelTests
 
         Assert.Equal(9, f.Data.Diamond);
         Assert.Equal(new[] { "103" }, f.Data.DayMissionList);
-        Assert.Equal(new[] { "mission diamonds", "diamonds 9" }, f.Messages);
+        Assert.Equal(new[] { "diamonds 9", "mission diamonds" }, f.Messages);
         Assert.True(Row(f, "103").m_haveget.ActiveSelf);
         Assert.False(Row(f, "103").m_get.ActiveSelf);
         f.Engine.StepSeconds(1.2f);
@@ -168,7 +168,7 @@ public sealed class DayMissionPanelTests
 
         Assert.True(f.Data.Gold.Equals(gold.Add(10000)), f.Data.Gold.ToString());
         Assert.True(f.Data.AllGold.Equals(allGold));
-        Assert.Equal(new[] { "mission gold", "gold " + f.Data.Gold }, f.Messages);
+        Assert.Equal(new[] { "gold " + f.Data.Gold, "mission gold" }, f.Messages);
         Assert.Contains("301", f.Data.MissionAchievementList);
         Assert.DoesNotContain("301", f.Missions.m_dayMissionList);
         Assert.Equal("302", f.Missions.m_dayMissionList[4]);

@@ -52,11 +52,11 @@ internal sealed class FeaturePanelFixture : IDisposable
         game.Random = Engine.Random;
         game.Load();
         var bus = EventCenter.Instance();
-        bus.Register<Game.SpeedMessage>(m => Sent.Add(m));
-        bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
+        bus.Register<SpeedMessage>(m => Sent.Add(m));
+        bus.Register<CreateBoxMessage>(m => Sent.Add(m));
         bus.Register<GoldUpMessage>(m => Sent.Add(m));
         bus.Register<AllDiamondMessage>(m => Sent.Add(m));
-        bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(m => Sent.Add(m));
+        bus.Register<ObtainPanelCloseMessage>(m => Sent.Add(m));
         GuideHooks.Instance().ShowSpeed = step => GuideSteps.Add(step);
         GuideHooks.Instance().ShowSlots = step => GuideSteps.Add(step);
 

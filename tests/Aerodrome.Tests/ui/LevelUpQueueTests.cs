@@ -14,7 +14,7 @@ public class LevelUpQueueTests
         var f = new CelebrationFixture();
         var closed = 0;
         EventCenter.Handler onClosed = _ => closed++;
-        EventCenter.Instance().Register<PlaneLevelUpController.CloseMenu>(onClosed);
+        EventCenter.Instance().Register<PlaneLevelUpClosedMessage>(onClosed);
         try
         {
             f.MergeToNewLevels(userLevel: 5, planeLevel: 4);
@@ -44,7 +44,7 @@ public class LevelUpQueueTests
         }
         finally
         {
-            EventCenter.Instance().Unregister<PlaneLevelUpController.CloseMenu>(onClosed);
+            EventCenter.Instance().Unregister<PlaneLevelUpClosedMessage>(onClosed);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class MainScreenBuyButtonTests
         var price = DataModule.Instance().GetPlanePrice(level);
         f.Data.Gold.SetNumber(price).Add(goldOverPrice);
 
-        EventCenter.Instance().Call(new AllGoldMessage { m_gold = f.Data.Gold });
+        EventCenter.Instance().Call(new AllGoldMessage(f.Data.Gold));
 
         var look = AffordabilityPalette.Normal;
         Assert.True(f.Main.m_buttonBuy.Interactable); // short of gold it still answers a tap, with the notice
@@ -39,7 +39,7 @@ public sealed class MainScreenBuyButtonTests
         Assert.Equal(rows[rows[1].m_mainBuyLv - 1].m_uiRes, f.Main.m_buyPlane.Sprite?.Name);
 
         f.Data.PlaneMaxLevel = 9;
-        EventCenter.Instance().Call(new Game.MergePlaneNewLevelMessage());
+        EventCenter.Instance().Call(new MergePlaneNewLevelMessage());
 
         Assert.Equal(rows[rows[8].m_mainBuyLv - 1].m_uiRes, f.Main.m_buyPlane.Sprite?.Name);
         Assert.Equal(rows[rows[8].m_freeLevel - 1].m_uiRes, f.Main.m_freeBuyPlaneImg.Sprite?.Name);
@@ -52,7 +52,7 @@ public sealed class MainScreenBuyButtonTests
         using var f = new MainScreenFixture(d => d.Guide = 7);
         f.Shell.FreeSlots = 0;
         var bought = new List<int>();
-        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).m_level));
+        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).Level));
 
         f.Main.OnClickBuyPlane();
         f.Main.OnClickFreeBuyPlane();
@@ -70,7 +70,7 @@ public sealed class MainScreenBuyButtonTests
         int level = PlaneLevelTable.Instance().m_data[3].m_mainBuyLv;
         f.Data.Gold.SetNumber(DataModule.Instance().GetPlanePrice(level)).Times(3);
         var bought = new List<int>();
-        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).m_level));
+        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).Level));
 
         f.Main.OnClickBuyPlane();
 
@@ -86,7 +86,7 @@ public sealed class MainScreenBuyButtonTests
         int level = PlaneLevelTable.Instance().m_data[3].m_mainBuyLv;
         f.Data.Gold.SetNumber(DataModule.Instance().GetPlanePrice(level)).Add(-1);
         var bought = new List<int>();
-        EventCenter.Instance().Register<Game.BuyPlaneMessage>(m => bought.Add(((Game.BuyPlaneMessage)m).m_level));
+        EventCenter.Instance().Register<BuyPlaneMessage>(m => bought.Add(((BuyPlaneMessage)m).Level));
 
         f.Main.OnClickBuyPlane();
 

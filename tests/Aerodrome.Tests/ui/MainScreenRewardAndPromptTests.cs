@@ -16,8 +16,8 @@ public sealed class MainScreenRewardAndPromptTests
             d.Guide = 7;
             d.PlaneMaxLevel = 8;
         });
-        var boxes = new List<Game.CreateBuyBoxMessage>();
-        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(m => boxes.Add((Game.CreateBuyBoxMessage)m));
+        var boxes = new List<CreateBuyBoxMessage>();
+        EventCenter.Instance().Register<CreateBuyBoxMessage>(m => boxes.Add((CreateBuyBoxMessage)m));
 
         f.Main.OnClickFreeBuyPlane();
         Assert.Equal(new[]
@@ -28,9 +28,9 @@ public sealed class MainScreenRewardAndPromptTests
         f.Shell.Reward("reward_page", "quickfreebuy");
 
         var box = Assert.Single(boxes.TakeLast(1));
-        Assert.Equal(PlaneLevelTable.Instance().m_data[7].m_freeLevel, box.m_level);
-        Assert.Equal(2, box.m_boxlevel);
-        Assert.True(box.m_diamond);
+        Assert.Equal(PlaneLevelTable.Instance().m_data[7].m_freeLevel, box.Level);
+        Assert.Equal(2, box.BoxLevel);
+        Assert.True(box.Diamond);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class MainScreenRewardAndPromptTests
     {
         using var f = new MainScreenFixture(d => d.Guide = 7);
         var boxes = new List<object>();
-        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(boxes.Add);
+        EventCenter.Instance().Register<CreateBuyBoxMessage>(boxes.Add);
         int before = f.Shell.AdQueries;
 
         f.Shell.Reward(placement, tag);

@@ -11,7 +11,7 @@ public sealed class ObtainPanelTests
     public void The_notice_shows_the_icon_in_the_frame_of_its_type_and_the_text(int type, string icon, bool first)
     {
         using var f = new FeaturePanelFixture();
-        f.Open(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage { m_type = type, m_resName = icon, m_text = "x10" });
+        f.Open(GAME_MENU.GAME_OBTAIN, new ShowIconMessage { Type = type, ResName = icon, Text = "x10" });
         f.Engine.StepSeconds(0.4f);
 
         Assert.True(f.Obtain.IsShow());
@@ -30,12 +30,12 @@ public sealed class ObtainPanelTests
     public void Closing_tells_the_wheel_at_once_and_the_framework_once_the_notice_has_gone()
     {
         using var f = new FeaturePanelFixture();
-        f.Open(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage { m_type = 1, m_resName = "Obtain_box_07", m_text = "x4" });
+        f.Open(GAME_MENU.GAME_OBTAIN, new ShowIconMessage { Type = 1, ResName = "Obtain_box_07", Text = "x4" });
         f.Engine.StepSeconds(0.4f);
 
         f.Obtain.OnClickClose();
         f.Obtain.OnClickClose();
-        Assert.Single(f.SentOf<ObtainPanelController.ObtainPanelCloseMessage>());
+        Assert.Single(f.SentOf<ObtainPanelCloseMessage>());
         Assert.Empty(f.Shell.Closed);
         Assert.True(f.Obtain.IsShow());
 

@@ -16,7 +16,7 @@ public sealed class PanelBackdropTests
     {
         using var f = new FeaturePanelFixture();
         object? msg = menu == GAME_MENU.GAME_OBTAIN
-            ? new ObtainPanelController.ShowIconMessage { m_type = 1, m_resName = SlotsPrizes.SpeedIcon, m_text = "" }
+            ? new ShowIconMessage { Type = 1, ResName = SlotsPrizes.SpeedIcon, Text = "" }
             : null;
         using (new GameLogCapture())
         {

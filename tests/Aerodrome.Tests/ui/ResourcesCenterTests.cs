@@ -1,9 +1,9 @@
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Resources;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
-using EffectName = Aerodrome.Resources.ResourcesCenter.EffectName;
 using TemplateName = Aerodrome.Resources.ResourcesCenter.TemplateName;
 
 namespace Aerodrome.Tests.UI;

@@ -63,8 +63,8 @@ public sealed class SlotsPanelTests
         Assert.False(f.Slots.m_mask.RaycastTarget);
         var (menu, msg) = Assert.Single(f.Shell.Opened);
         Assert.Equal(GAME_MENU.GAME_OBTAIN, menu);
-        var notice = Assert.IsType<ObtainPanelController.ShowIconMessage>(msg);
-        Assert.Equal(1, notice.m_type);
+        var notice = Assert.IsType<ShowIconMessage>(msg);
+        Assert.Equal(1, notice.Type);
         switch (type)
         {
             case SlotsTable.TypeFourBoxes:
@@ -72,21 +72,21 @@ public sealed class SlotsPanelTests
                 int expected = boxLevel + (planeMaxLevel > 15 ? 2 : 1);
                 Assert.Equal(Enumerable.Repeat((3, expected), 4), f.Data.AllBoxList.Select(b => (b.m_boxLevel, b.m_level)));
                 Assert.Equal(4, f.Reread().AllBoxList.Count);
-                Assert.Equal(("Obtain_box_07", "x4"), (notice.m_resName, notice.m_text));
+                Assert.Equal(("Obtain_box_07", "x4"), (notice.ResName, notice.Text));
                 break;
             case SlotsTable.TypeSpeedUp:
                 Assert.Equal(150f, f.Data.PlaneSpeedUpTime);
-                Assert.Equal(("Obtain_rocket_04", TextFormat.Text(TextKeys.SlotsSpeedup)), (notice.m_resName, notice.m_text));
+                Assert.Equal(("Obtain_rocket_04", TextFormat.Text(TextKeys.SlotsSpeedup)), (notice.ResName, notice.Text));
                 break;
             case SlotsTable.TypeGoldUp:
                 Assert.Equal(prize.m_num, f.Data.GoldUpTime);
-                Assert.Equal(("Obtain_coin_01", TextFormat.Text(TextKeys.SlotsGoldup)), (notice.m_resName, notice.m_text));
+                Assert.Equal(("Obtain_coin_01", TextFormat.Text(TextKeys.SlotsGoldup)), (notice.ResName, notice.Text));
                 break;
             default:
                 Assert.Equal(prize.m_num, f.Data.Diamond);
                 Assert.Equal(prize.m_num, f.Reread().Diamond);
-                Assert.Equal(new[] { 0, prize.m_num }, f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
-                Assert.Equal(("Obtain_diamond_09", "x" + prize.m_num), (notice.m_resName, notice.m_text));
+                Assert.Equal(new[] { 0, prize.m_num }, f.SentOf<AllDiamondMessage>().Select(m => m.Diamond));
+                Assert.Equal(("Obtain_diamond_09", "x" + prize.m_num), (notice.ResName, notice.Text));
                 break;
         }
     }
@@ -220,7 +220,7 @@ public sealed class SlotsPanelTests
 
         Assert.Equal(spins, f.Slots.m_anim.IsTurning);
         Assert.Equal(left, f.Data.Diamond);
-        Assert.Equal(spins ? new[] { left } : [], f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
+        Assert.Equal(spins ? new[] { left } : [], f.SentOf<AllDiamondMessage>().Select(m => m.Diamond));
         Assert.Equal(spins ? [] : new[] { TextFormat.Text(TextKeys.Error104) }, f.Shell.Errors);
         Assert.Equal(spins, f.Shell.Calls.Contains("play clickdiamond slots"));
         Assert.Single(log.InfoLines, "OnClickDiamond");

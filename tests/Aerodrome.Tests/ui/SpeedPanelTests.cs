@@ -29,7 +29,7 @@ public sealed class SpeedPanelTests
         Assert.True(f.Speed.IsShow());
         bool bought = after > before;
         bool refusedAtCap = before >= 1800f;
-        Assert.Equal(bought ? new[] { diamondsAfter } : [], f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
+        Assert.Equal(bought ? new[] { diamondsAfter } : [], f.SentOf<AllDiamondMessage>().Select(m => m.Diamond));
         Assert.Equal(bought, f.Shell.Calls.Contains("play clickdiamond speed"));
         Assert.Equal(!bought && !refusedAtCap ? new[] { TextFormat.Text(TextKeys.Error104) } : [], f.Shell.Errors);
         Assert.Equal(refusedAtCap ? 0 : 1, log.InfoLines.Count(l => l == "OnClickDiamond"));
@@ -118,7 +118,8 @@ public sealed class SpeedPanelTests
         Assert.Equal(150f, f.Data.PlaneSpeedUpTime);
         Assert.Equal(0, f.Data.Diamond);
         Assert.Equal(1, f.Data.GuideSpeed);
-        Assert.Equal(new[] { 0 }, f.SentOf<AllDiamondMessage>().Select(m => m.m_diamond));
+        // Nothing was paid, so the record has no new amount to announce.
+        Assert.Empty(f.SentOf<AllDiamondMessage>());
         Assert.Contains("play clickdiamond speed", f.Shell.Calls);
         Assert.Equal(new[] { (int)GuideState.GUID_SPEED_DIGLOG, (int)GuideState.GUID_SPEED_CLOSE }, f.GuideSteps);
         Assert.Equal(GAME_MENU.GAME_SPEED, Assert.Single(f.Shell.Closed));

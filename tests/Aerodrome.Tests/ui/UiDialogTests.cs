@@ -26,7 +26,7 @@ public sealed class UiDialogTests : IDisposable
         _dialog.m_text = bubble.AddComponent<Text>();
         _dialog.m_id = "guide-3";
         dialogObject.SetActive(false);
-        EventCenter.Instance().Register<UiDialog.ClickCloseMessage>(msg => _closed.Add(((UiDialog.ClickCloseMessage)msg).m_id));
+        EventCenter.Instance().Register<ClickCloseMessage>(msg => _closed.Add(((ClickCloseMessage)msg).Id));
     }
 
     public void Dispose() => _game.Dispose();

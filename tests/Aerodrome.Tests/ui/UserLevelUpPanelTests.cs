@@ -70,12 +70,12 @@ public class UserLevelUpPanelTests
     }
 
     [Fact]
-    public void Closing_brings_the_counters_up_to_date_and_lets_the_coins_fly_only_when_the_level_paid_gold()
+    public void Closing_lets_the_coins_fly_only_when_the_level_paid_gold_and_leaves_the_counters_to_the_record()
     {
         var f = new CelebrationFixture();
         var heard = new List<string>();
-        EventCenter.Handler gold = m => heard.Add("gold " + ((AllGoldMessage)m).m_gold);
-        EventCenter.Handler diamonds = m => heard.Add("diamonds " + ((AllDiamondMessage)m).m_diamond);
+        EventCenter.Handler gold = m => heard.Add("gold " + ((AllGoldMessage)m).Gold);
+        EventCenter.Handler diamonds = m => heard.Add("diamonds " + ((AllDiamondMessage)m).Diamond);
         EventCenter.Handler coins = _ => heard.Add("coins");
         var bus = EventCenter.Instance();
         bus.Register<AllGoldMessage>(gold);
@@ -86,6 +86,7 @@ public class UserLevelUpPanelTests
             f.Data.Gold.SetNumber(95000);
             f.Data.Diamond = 12;
             f.Data.UserLevel = 5;
+            heard.Clear();
             f.Menus.OpenMenu(GAME_MENU.GAME_USERLEVELUP, null);
             f.Engine.StepSeconds(0.3f);
             Assert.NotNull(f.UserPanel.m_fireWork);
@@ -93,14 +94,15 @@ public class UserLevelUpPanelTests
             Assert.Equal(f.UserPanel.m_levelIcon!.Transform.GetSiblingIndex() - 1, light.Transform.GetSiblingIndex());
 
             f.UserPanel.OnClickClose();
-            Assert.Equal(["gold 95,000", "diamonds 12", "coins"], heard);
+            // The record announced the level's gold and diamonds when they were paid; closing sends no copies.
+            Assert.Equal(["coins"], heard);
             Assert.False(light.ActiveSelf);
 
             heard.Clear();
             f.Data.UserLevel = 1;
             f.Menus.OpenMenu(GAME_MENU.GAME_USERLEVELUP, null);
             f.UserPanel.OnClickClose();
-            Assert.Equal(["gold 95,000", "diamonds 12"], heard);
+            Assert.Empty(heard);
         }
         finally
         {

@@ -14,7 +14,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
 {
     private const int MaxLevel = 5;
     private readonly MainSceneFixture _app;
-    private readonly List<Game.CreateBuyBoxMessage> _boxes = new();
+    private readonly List<CreateBuyBoxMessage> _boxes = new();
 
     public VideoAdRewardFlowTests()
     {
@@ -25,7 +25,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         });
         PelluxAd.Service = new DesktopAdService(_app.Engine.Clock);
         _app.Start();
-        EventCenter.Instance().Register<Game.CreateBuyBoxMessage>(m => _boxes.Add((Game.CreateBuyBoxMessage)m));
+        EventCenter.Instance().Register<CreateBuyBoxMessage>(m => _boxes.Add((CreateBuyBoxMessage)m));
     }
 
     public void Dispose() => _app.Dispose();
@@ -47,7 +47,7 @@ public sealed class VideoAdRewardFlowTests : IDisposable
         _app.Engine.Step();
 
         var box = Assert.Single(_boxes);
-        Assert.Equal((freeLevel, 2, true), (box.m_level, box.m_boxlevel, box.m_diamond));
+        Assert.Equal((freeLevel, 2, true), (box.Level, box.BoxLevel, box.Diamond));
         Assert.Equal(1, _app.Data.AdsRewardCount);
 
         // The cached video is used up: the button's video path now ends in the notice, without the overlay,

@@ -78,7 +78,11 @@ public sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game. A fresh temporary data folder is added unless the arguments name one.</summary>
-    public static GameProcess Start(XvfbDisplay display, params string[] args)
+    public static GameProcess Start(XvfbDisplay display, params string[] args) =>
+        StartWith(display, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the game with <paramref name="environment"/> added to its environment (a test's own session bus).</summary>
+    public static GameProcess StartWith(XvfbDisplay display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
         var all = new List<string>(args);
@@ -108,6 +112,11 @@ public sealed partial class GameProcess : IDisposable
         // Software GL under Xvfb and a silent sound device: the game must run without either hardware.
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+
         string? previousLogStart = ReadLog(dataDir).Split('\n')[0] is { Length: > 0 } first ? first : null;
         var process = Process.Start(info) ?? throw new InvalidOperationException("the game could not be started");
         return new GameProcess(process, display.Display, dataDir, previousLogStart);

@@ -162,35 +162,7 @@ public sealed class DesktopLifecycleWindowTests(XvfbDisplay display)
     private void Activate(string window) =>
         ProcessRunner.Run("xdotool", $"windowactivate --sync {window}", display.Display);
 
-    private string WaitForWindowNamed(string name)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (DateTime.UtcNow < deadline)
-        {
-            foreach (var id in ProcessRunner.Run("xdotool", "search --class \"\"", display.Display)
-                         .Split('\n', StringSplitOptions.RemoveEmptyEntries))
-            {
-                string title;
-                try
-                {
-                    title = ProcessRunner.Run("xdotool", $"getwindowname {id.Trim()}", display.Display).Trim();
-                }
-                catch (InvalidOperationException)
-                {
-                    continue; // gone meanwhile
-                }
-
-                if (title == name)
-                {
-                    return id.Trim();
-                }
-            }
-
-            GameProcess.Pause(200);
-        }
-
-        throw new TimeoutException($"no window named '{name}' showed");
-    }
+    private string WaitForWindowNamed(string name) => WindowSearch.WaitForWindowNamed(display, name);
 
     private static string NewDataDir()
     {

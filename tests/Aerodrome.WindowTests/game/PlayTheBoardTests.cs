@@ -12,7 +12,7 @@ namespace Aerodrome.WindowTests.Game;
 /// the runway and the farewell, each step saved; two laps paid; then the window closed and the game started again
 /// over the same folder.
 /// <para>
-/// The game runs with the hidden option "--test-hooks": F8 sends <c>Game.BuyPlaneMessage</c> for a level-1 plane
+/// The game runs with the hidden option "--test-hooks": F8 sends <c>BuyPlaneMessage</c> for a level-1 plane
 /// (as the main screen's buy button does) and F9 writes the save file now, so the test reads the gold and the
 /// board with the game's own loader while the game runs.
 /// </para>

@@ -54,7 +54,7 @@ public sealed class FeaturePanelsWindowTests(XvfbDisplay display)
         Assert.True(saved.GuideUfo == 1, "the UFO guide ended:\n" + run.LogText);
         Assert.True(saved.GoldUpTime > 0 || saved.AllBoxList.Count >= 4, "the bonus was paid");
         Assert.Equal(30, saved.Diamond);
-        Assert.Contains("analytics ga_play_click_ufo", run.LogText);
+        Assert.Contains("\"event\":\"ga_play_click_ufo\"", File.ReadAllText(Path.Combine(dataDir, "analytics.jsonl")));
         run.Close();
         Assert.Equal(0, run.WaitForExit());
     }

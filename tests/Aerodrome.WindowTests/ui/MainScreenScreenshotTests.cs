@@ -1,15 +1,35 @@
+using Aerodrome.Contracts;
 using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.UI;
 
 /// <summary>
-/// The main screen and the offline panel in the real window, from prepared save files. Set AERODROME_SHOTS to a
-/// folder to keep the pictures.
+/// The main screen and the offline panel in the real window, from prepared save files: each picture is taken
+/// once the game says it shows that state. Set AERODROME_SHOTS to a folder to keep the pictures.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class MainScreenScreenshotTests(XvfbDisplay display)
 {
-    private const float After = 4.5f;
+    // The side buttons of a plane level: the wheel from 6, the calendar from 3, the missions from 9.
+    private static readonly (float X, float Y, int FromLevel)[] SideButtons = [(0.086f, 0.594f, 6), (0.086f, 0.695f, 3), (0.914f, 0.633f, 9)];
+
+    /// <summary>
+    /// The main screen switches its buttons on in its first frames, all in one frame step: the picture is the first
+    /// that shows the bar, the buy button and every side button the level has.
+    /// </summary>
+    private static Func<GameProcess, PngImage> MainScreen(int level) => run =>
+    {
+        run.WaitUntilPlayable();
+        return run.WaitForPicture(p => p.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000
+            && p.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000
+            && SideButtons.All(b => level < b.FromLevel || HasIcon(p, b.X, b.Y)), $"the main screen of plane level {level}");
+    };
+
+    private static readonly Func<GameProcess, PngImage> OfflinePanel = run =>
+    {
+        run.WaitForPanelOpened(GAME_MENU.GAME_OFFLINE);
+        return run.GrabPicture();
+    };
 
     [Theory]
     [InlineData(1)]
@@ -18,19 +38,24 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
     [InlineData(9)]
     public void The_main_screen_shows_the_buttons_of_the_plane_level(int level)
     {
-        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)));
+        var image = Shoot($"main-level-{level}", dir => SaveFileMaker.Write(dir, level, TimeSpan.FromSeconds(30)), MainScreen(level));
 
-        Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000, "no top bar");
+        // The bar fills about 21,500 of the band's 46,000 pixels; its light top edge takes a row or two more or
+        // less with the art's filtering (about 19,600 with the atlases at the window's half size), and without
+        // the bar the band is the green of the map.
+        Assert.True(image.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 15000, "no top bar");
         Assert.True(image.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000, "no enabled buy button");
-        Assert.Equal(level >= 6, HasIcon(image, 0.086f, 0.594f));
-        Assert.Equal(level >= 3, HasIcon(image, 0.086f, 0.695f));
-        Assert.Equal(level >= 9, HasIcon(image, 0.914f, 0.633f));
+        foreach (var (x, y, fromLevel) in SideButtons)
+        {
+            // The buttons the level does not have yet are off in the same frame that switched the others on.
+            Assert.Equal(level >= fromLevel, HasIcon(image, x, y));
+        }
     }
 
     [Fact]
     public void After_two_hours_away_the_offline_panel_shows_the_amount_and_its_three_choices()
     {
-        var image = Shoot("offline-2h", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2));
+        var image = Shoot("offline-2h", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2), OfflinePanel);
 
         Assert.True(image.Count(IsPanelCream, 0.15f, 0.3f, 0.85f, 0.7f) > 40000, "no panel body");
         Assert.True(image.Count(IsButtonPurple, 0.1f, 0.55f, 0.5f, 0.7f) > 2000, "no diamond button");
@@ -50,8 +75,8 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
             long readyAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 200_000;
             File.WriteAllText(Path.Combine(dir, "ads.json"),
                 $$"""{ "reward_page": { "day": "{{DateTime.Now:yyyy-MM-dd}}", "shown": 1, "readyAtMs": {{readyAt}} } }""");
-        });
-        var ready = Shoot("offline-video-ready", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2));
+        }, OfflinePanel);
+        var ready = Shoot("offline-video-ready", dir => SaveFileMaker.Write(dir, 6, TimeSpan.FromHours(2), flying: 2), OfflinePanel);
 
         Assert.True(waiting.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.7f) > 2000, "the video button stays");
         int waitText = waiting.Count(IsWhite, 0.55f, 0.655f, 0.85f, 0.69f);
@@ -61,27 +86,16 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
 
     private static bool IsWhite((byte R, byte G, byte B, byte A) p) => p.R > 245 && p.G > 245 && p.B > 245;
 
-    private PngImage Shoot(string name, Action<string> prepare)
+    private PngImage Shoot(string name, Action<string> prepare, Func<GameProcess, PngImage> capture)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         prepare(dataDir);
-        string keep = Environment.GetEnvironmentVariable("AERODROME_SHOTS") ?? "";
-        string shot = keep.Length > 0
-            ? Path.Combine(keep, name + ".png")
-            : Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + name + "-" + Guid.NewGuid().ToString("N") + ".png");
-        using (var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute",
-                   "--screenshot", shot, "--after", After.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-        {
-            Assert.Equal(0, run.WaitForExit());
-        }
-
-        var image = PngImage.Load(shot);
-        if (keep.Length == 0)
-        {
-            File.Delete(shot);
-        }
-
+        using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+        var image = capture(run);
+        ShotKeeper.Keep(run, name);
+        run.Close();
+        Assert.Equal(0, run.WaitForExit());
         return image;
     }
 

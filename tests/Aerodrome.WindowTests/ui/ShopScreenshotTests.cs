@@ -1,15 +1,16 @@
+using Aerodrome.Contracts;
 using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.UI;
 
 /// <summary>
 /// The shop in the real window, opened by the showcase trigger over a prepared save: the plane tab, the boost
-/// tab and the lucky-upgrade offer. Set AERODROME_SHOTS to a folder to keep the pictures.
+/// tab and the lucky-upgrade offer, each picture taken once the game says the panel has opened. Set
+/// AERODROME_SHOTS to a folder to keep the pictures.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class ShopScreenshotTests(XvfbDisplay display)
 {
-    private const float After = 4.5f;
 
     [Fact]
     public void The_plane_tab_covers_the_main_screen_with_rows_of_gold_video_and_diamond_buttons()
@@ -41,40 +42,33 @@ public sealed class ShopScreenshotTests(XvfbDisplay display)
     [Fact]
     public void The_lucky_upgrade_offer_shows_over_the_shop_with_its_diamond_and_video_buttons()
     {
-        var image = Shoot("shop-freeup", "freeup");
+        var image = Shoot("shop-freeup", "freeup", opens: GAME_MENU.GAME_FREEUPLEVEL);
 
         Assert.True(image.Count(IsButtonPurple, 0.1f, 0.55f, 0.5f, 0.72f) > 2000, "no diamond button");
         Assert.True(image.Count(IsButtonOrange, 0.5f, 0.55f, 0.9f, 0.72f) > 2000, "no video button");
     }
 
-    private PngImage Shoot(string name, string showcase, int planeMaxLevel = 9, Action<Aerodrome.Data.GameData>? adjust = null)
+    private PngImage Shoot(string name, string showcase, int planeMaxLevel = 9, Action<Aerodrome.Data.GameData>? adjust = null,
+        GAME_MENU opens = GAME_MENU.GAME_SHOP)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         SaveFileMaker.Write(dataDir, planeMaxLevel, TimeSpan.FromSeconds(30), diamonds: 40, goldOverPrice: 40, adjust: adjust);
-        string keep = Environment.GetEnvironmentVariable("AERODROME_SHOTS") ?? "";
-        string shot = keep.Length > 0
-            ? Path.Combine(keep, name + ".png")
-            : Path.Combine(Path.GetTempPath(), "aerodrome-wt-" + name + "-" + Guid.NewGuid().ToString("N") + ".png");
         Environment.SetEnvironmentVariable("AERODROME_SHOWCASE", showcase);
         try
         {
-            using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute",
-                "--screenshot", shot, "--after", After.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            using var run = GameProcess.Start(display, "--data-dir", dataDir, "--size", "540x960", "--mute", "--test-hooks");
+            run.WaitForPanelOpened(opens);
+            var image = run.GrabPicture();
+            ShotKeeper.Keep(run, name);
+            run.Close();
             Assert.Equal(0, run.WaitForExit());
+            return image;
         }
         finally
         {
             Environment.SetEnvironmentVariable("AERODROME_SHOWCASE", null);
         }
-
-        var image = PngImage.Load(shot);
-        if (keep.Length == 0)
-        {
-            File.Delete(shot);
-        }
-
-        return image;
     }
 
     private static bool IsSky((byte R, byte G, byte B, byte A) p) => p.R is > 55 and < 95 && p.G is > 135 and < 175 && p.B > 210;

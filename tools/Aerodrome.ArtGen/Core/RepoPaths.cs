@@ -7,6 +7,9 @@ public static class RepoPaths
 
     public static string Assets => Path.Combine(Root, "src", "Aerodrome", "assets");
 
+    /// <summary>The desktop integration files the publish carries: icons in every size, the Linux entry.</summary>
+    public static string Desktop => Path.Combine(Root, "src", "Aerodrome", "desktop");
+
     public static string Atlases => Path.Combine(Assets, "atlases");
 
     private static string FindRoot()

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
@@ -72,9 +73,9 @@ public static class MainScene
     {
         var board = new BoardSceneBuilder(resources.GetGameSprite, TrackFile.LoadShipped());
         board.RegisterTemplates(runtime);
-        foreach (BoardEffect effect in BoardSceneBuilder.Effects)
+        foreach (EffectName effect in BoardSceneBuilder.Effects)
         {
-            resources.RegisterEffect((ResourcesCenter.EffectName)(int)effect, BoardSceneBuilder.EffectTemplateName(effect));
+            resources.RegisterEffect(effect, BoardSceneBuilder.EffectTemplateName(effect));
         }
 
         resources.SetTemplate(ResourcesCenter.TemplateName.Plane, resources.m_templateAirportName);

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Numerics;
+using Aerodrome.Contracts;
 using Aerodrome.Engine.Effects;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -19,8 +20,8 @@ public sealed class BoardSceneBuilder
     public const string SlotTemplate = "Airport_slot";
     public const string MarkerTemplate = "Runway_marker";
 
-    public static readonly ImmutableArray<BoardEffect> Effects =
-        [BoardEffect.MAP_END_TEXT, BoardEffect.BOX_PLANE, BoardEffect.MERGEPLANE_LIGHT, BoardEffect.MERGEPLANE, BoardEffect.MAP_END_GOLD];
+    public static readonly ImmutableArray<EffectName> Effects =
+        [EffectName.MAP_END_TEXT, EffectName.BOX_PLANE, EffectName.MERGEPLANE_LIGHT, EffectName.MERGEPLANE, EffectName.MAP_END_GOLD];
 
     private readonly Func<string, Sprite?> m_sprite;
     private readonly TrackFile m_track;
@@ -33,20 +34,12 @@ public sealed class BoardSceneBuilder
     }
 
     // Made once: the names are asked for at every spawn of an effect, in the frame loop.
-    private static readonly FrozenDictionary<BoardEffect, string> s_effectTemplateNames =
-        Enum.GetValues<BoardEffect>().ToFrozenDictionary(e => e, e => "fx_" + e);
+    private static readonly FrozenDictionary<EffectName, string> s_effectTemplateNames =
+        Effects.ToFrozenDictionary(e => e, e => "fx_" + e);
 
     /// <summary>The engine template name of a board effect (the same string every time: no garbage per spawn).</summary>
-    public static string EffectTemplateName(BoardEffect effect) =>
+    public static string EffectTemplateName(EffectName effect) =>
         s_effectTemplateNames.TryGetValue(effect, out var name) ? name : "fx_" + effect;
-
-    /// <summary>How many copies of an effect its pool makes ready on first use.</summary>
-    public static int PreparedCount(BoardEffect effect) => effect switch
-    {
-        BoardEffect.MAP_END_TEXT or BoardEffect.MAP_END_GOLD => 8,
-        BoardEffect.MERGEPLANE => 3,
-        _ => 5,
-    };
 
     /// <summary>The finish point: on the track, where the art put it.</summary>
     public Vector3 FinishPoint => BoardLayout.MapPoint(m_track.Points[m_track.FinishIndex]);
@@ -75,11 +68,11 @@ public sealed class BoardSceneBuilder
         t.Register(Game.template_airportName, BuildBoardPlane);
         t.Register(Game.template_flyName, BuildFlyPlane);
         t.Register(Game.template_planeBox, BuildBox);
-        t.Register(EffectTemplateName(BoardEffect.MAP_END_TEXT), BuildMapEndText);
-        t.Register(EffectTemplateName(BoardEffect.MAP_END_GOLD), BuildMapEndGold);
-        t.Register(EffectTemplateName(BoardEffect.BOX_PLANE), BuildBoxPlane);
-        t.Register(EffectTemplateName(BoardEffect.MERGEPLANE), BuildMergePlane);
-        t.Register(EffectTemplateName(BoardEffect.MERGEPLANE_LIGHT), BuildMergeLight);
+        t.Register(EffectTemplateName(EffectName.MAP_END_TEXT), BuildMapEndText);
+        t.Register(EffectTemplateName(EffectName.MAP_END_GOLD), BuildMapEndGold);
+        t.Register(EffectTemplateName(EffectName.BOX_PLANE), BuildBoxPlane);
+        t.Register(EffectTemplateName(EffectName.MERGEPLANE), BuildMergePlane);
+        t.Register(EffectTemplateName(EffectName.MERGEPLANE_LIGHT), BuildMergeLight);
     }
 
     /// <summary>Builds the board; returns the <see cref="GameScene"/> root.</summary>

@@ -156,9 +156,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         {
             case DayRewardTable.TypeGoldHours:
                 BigNumber gold = Game.Instance().GetSecAllGold(row.m_num * 3600L, false);
-                data.Gold.Add(gold);
-                data.AllGold.Add(gold);
-                bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
+                data.EarnGold(gold);
                 bus.Call(new GoldEffectMessage());
                 break;
             case DayRewardTable.TypeBoxes:
@@ -168,17 +166,16 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
                     level++;
                 }
 
-                bus.Call(new Game.CreateBoxMessage { m_level = level, m_boxlevel = 3, m_num = row.m_num });
+                bus.Call(new CreateBoxMessage { Level = level, BoxLevel = 3, Num = row.m_num });
                 break;
             case DayRewardTable.TypeSpeedUp:
-                bus.Call(new Game.SpeedMessage { m_time = row.m_num });
+                bus.Call(new SpeedMessage { Time = row.m_num });
                 break;
             case DayRewardTable.TypeGoldUp:
-                bus.Call(new GoldUpMessage { m_time = row.m_num });
+                bus.Call(new GoldUpMessage { Time = row.m_num });
                 break;
             case DayRewardTable.TypeDiamonds:
                 data.EarnDiamonds(row.m_num);
-                bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
                 break;
         }
     }

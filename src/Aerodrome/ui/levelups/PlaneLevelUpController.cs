@@ -47,7 +47,7 @@ public sealed partial class PlaneLevelUpController
     private SequenceHandle m_lightLater;
     private SequenceHandle m_guideLater;
     private SequenceHandle m_scheduledClose;
-    private static readonly CloseMenu ClosedMessage = new();
+    private static readonly PlaneLevelUpClosedMessage ClosedMessage = new();
 
     protected override void OnAwake()
     {
@@ -127,8 +127,8 @@ public sealed partial class PlaneLevelUpController
         }
 
         var tweens = Runtime.Tweens;
-        m_fireWork = TakeEffect(ResourcesCenter.EffectName.FIREWORK, m_effectLayer ?? m_root?.Transform, Vector3.Zero);
-        m_planeUnlock = TakeEffect(ResourcesCenter.EffectName.PLANEUP_1, m_effectLayer ?? m_root?.Transform,
+        m_fireWork = TakeEffect(EffectName.FIREWORK, m_effectLayer ?? m_root?.Transform, Vector3.Zero);
+        m_planeUnlock = TakeEffect(EffectName.PLANEUP_1, m_effectLayer ?? m_root?.Transform,
             m_newPlane is null ? Vector3.Zero : LocalIn(m_effectLayer ?? m_root?.Transform, m_newPlane.Transform));
         m_animation?.GameObject.SetActive(false);
         m_reveal.Kill();
@@ -163,7 +163,7 @@ public sealed partial class PlaneLevelUpController
         }
 
         ReturnEffect(ref m_planeUnlockbg);
-        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(ResourcesCenter.EffectName.PLANEUP_2);
+        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(EffectName.PLANEUP_2);
         if (m_planeUnlockbg is null)
         {
             return;
@@ -250,7 +250,7 @@ public sealed partial class PlaneLevelUpController
         }
     }
 
-    internal static GameObject? TakeEffect(ResourcesCenter.EffectName name, Transform? parent, Vector3 localPosition)
+    internal static GameObject? TakeEffect(EffectName name, Transform? parent, Vector3 localPosition)
     {
         var effect = ResourcesCenter.Instance?.GetEffect(name);
         if (effect is null)

@@ -75,7 +75,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
         CanvasBG.Instance?.Show();
         m_root?.SetActive(true);
         PlaceLightBehindBadge();
-        m_fireWork = PlaneLevelUpController.TakeEffect(ResourcesCenter.EffectName.FIREWORK,
+        m_fireWork = PlaneLevelUpController.TakeEffect(EffectName.FIREWORK,
             m_effectLayer ?? m_root?.Transform, Vector3.Zero);
         AudioManager.Instance?.PlaySound(AudioManager.Item.LevelUp, false);
 
@@ -219,7 +219,7 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
             return;
         }
 
-        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(ResourcesCenter.EffectName.PLANEUP_2);
+        m_planeUnlockbg = ResourcesCenter.Instance?.GetEffect(EffectName.PLANEUP_2);
         if (m_planeUnlockbg is null)
         {
             return;
@@ -252,16 +252,12 @@ public sealed class UserLevelUpPanelController : SingletonBehavior<UserLevelUpPa
     public void Hide()
     {
         m_root?.SetActive(false);
-        var data = PlayerData();
-        var bus = EventCenter.Instance();
-        bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
-        bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         CanvasBG.Instance?.Hide();
         PlaneLevelUpController.ReturnEffect(ref m_fireWork);
         PlaneLevelUpController.ReturnEffect(ref m_planeUnlockbg);
         if (m_haveGold)
         {
-            bus.Call(new GoldEffectMessage());
+            EventCenter.Instance().Call(new GoldEffectMessage());
         }
     }
 }

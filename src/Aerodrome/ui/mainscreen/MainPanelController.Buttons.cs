@@ -36,7 +36,7 @@ public sealed partial class MainPanelController
         PlaySound(AudioManager.Item.BuyClip);
         GameLog.Info("main OnBuyPlane");
         PlaySound(AudioManager.Item.BuyClip);
-        EventCenter.Instance().Call(new Game.BuyPlaneMessage { m_level = level });
+        EventCenter.Instance().Call(new BuyPlaneMessage { Level = level });
         Shell.ReportPlay("click", "quickbuy");
     }
 
@@ -93,7 +93,7 @@ public sealed partial class MainPanelController
             int level = PlaneRow(Data.PlaneMaxLevel).m_freeLevel;
             if (level > 0)
             {
-                EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
+                EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = level, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Video });
             }
         }
 

@@ -96,13 +96,13 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         bus.Register<AllDiamondMessage>(OnAllDiamondMessage);
         bus.Register<GoldEffectMessage>(_ => OnGoldEffectMessage());
         bus.Register<CheckDayMissionMessage>(_ => CheckDayMission());
-        bus.Register<Game.UserLevelUpMessage>(_ => UpdateLevel());
-        bus.Register<Game.UserLevelExpMessage>(_ => UpdateLevelExp());
-        bus.Register<Game.MergePlaneNewLevelMessage>(_ => OnMergePlaneNewLevel());
-        bus.Register<Game.BackGameMessage>(_ => CheckDayRewardNew());
-        bus.Register<Game.BuyPlaneMessage>(_ => OnBuyPlaneMessage());
+        bus.Register<UserLevelUpMessage>(_ => UpdateLevel());
+        bus.Register<UserLevelExpMessage>(_ => UpdateLevelExp());
+        bus.Register<MergePlaneNewLevelMessage>(_ => OnMergePlaneNewLevel());
+        bus.Register<BackGameMessage>(_ => CheckDayRewardNew());
+        bus.Register<BuyPlaneMessage>(_ => OnBuyPlaneMessage());
         bus.Register<BuyShopBuffMessage>(_ => UpdateGoldUpText());
-        bus.Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        bus.Register<ChangeNameMessage>(_ => UpdateUserName());
         bus.Register<DisplayChangedMessage>(_ => OnDisplayChanged());
         Shell.SubscribeRewarded(OnRewardedEvent);
         StartRoutine(Init());
@@ -122,7 +122,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         m_allGoldAdd.InitNumber(Data.Gold);
         m_allDiamondAdd.InitNumber(new BigNumber(Data.Diamond, 0));
         UpdateGoldUpText();
-        OnAllDiamondMessage(new AllDiamondMessage { m_diamond = Data.Diamond });
+        ShowDiamonds(Data.Diamond);
         var audio = AudioManager.Instance;
         if (audio is not null)
         {
@@ -183,13 +183,13 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
 
     private void OnAllGoldMessage(object msg)
     {
-        m_allGoldAdd.SetNumber(((AllGoldMessage)msg).m_gold);
+        m_allGoldAdd.SetNumber(((AllGoldMessage)msg).Gold);
         UpdateBuyButtonEnable();
     }
 
     private void OnSecGoldMessage(object msg)
     {
-        var gold = ((SecGoldMessage)msg).m_gold;
+        var gold = ((SecGoldMessage)msg).Gold;
         m_secGold.SetText(TextFormat.Format(TextKeys.MainmenuSecGold, DataModule.Instance().Amounts.Format(gold)));
     }
 
@@ -198,7 +198,7 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
     {
         m_allGoldAdd.Refresh();
         m_allDiamondAdd.Refresh();
-        OnSecGoldMessage(new SecGoldMessage { m_gold = Game.Instance().GetSecGold() });
+        OnSecGoldMessage(new SecGoldMessage(Game.Instance().GetSecGold()));
         UpdateBuyButton();
         UpdateGoldUpText();
         UpdateLevel();
@@ -208,8 +208,9 @@ public sealed partial class MainPanelController : SingletonBehavior<MainPanelCon
         }
     }
 
-    private void OnAllDiamondMessage(object msg) =>
-        m_allDiamondAdd.SetNumber(new BigNumber(((AllDiamondMessage)msg).m_diamond, 0));
+    private void OnAllDiamondMessage(object msg) => ShowDiamonds(((AllDiamondMessage)msg).Diamond);
+
+    private void ShowDiamonds(int diamonds) => m_allDiamondAdd.SetNumber(new BigNumber(diamonds, 0));
 
     private void OnGoldEffectMessage()
     {

@@ -142,13 +142,11 @@ public sealed class DayMissionItem : Component
         {
             data.EarnDiamonds(row.m_missionRewardValue);
             bus.Call(new DayMissionPanelController.GetDiamondMessage());
-            bus.Call(new AllDiamondMessage { m_diamond = data.Diamond });
         }
         else if (row.m_missionRewardType == 1)
         {
-            data.Gold.Add((double)data.PlaneMaxLevel * row.m_missionRewardValue);
+            data.ReceiveGiftGold(new BigNumber().Add((double)data.PlaneMaxLevel * row.m_missionRewardValue));
             bus.Call(new DayMissionPanelController.GetGoldMessage());
-            bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(data.Gold) });
         }
     }
 

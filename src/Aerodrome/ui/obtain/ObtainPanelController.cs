@@ -55,8 +55,8 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
         m_img.RaycastTarget = true;
         m_root.SetActive(true);
         m_panelAnimation.Open();
-        Sprite? sprite = OtherUiSprite(msg.m_resName);
-        if (msg.m_type == 1)
+        Sprite? sprite = OtherUiSprite(msg.ResName);
+        if (msg.Type == 1)
         {
             m_imgObj_1.SetActive(true);
             m_imgObj_2.SetActive(false);
@@ -70,7 +70,7 @@ public sealed partial class ObtainPanelController : SingletonBehavior<ObtainPane
             m_img_2.Sprite = sprite;
         }
 
-        m_text.SetText(msg.m_text);
+        m_text.SetText(msg.Text);
     }
 
     public void OnClickClose()

@@ -137,19 +137,18 @@ public sealed partial class OfflinePanelController : SingletonBehavior<OfflinePa
     /// <summary>Credits the amount, advances the ranking, saves, and hands the display over to the main screen.</summary>
     public void Hide()
     {
+        // The panel goes first: the record announces the credited gold, and the main screen takes the display.
+        m_root.SetActive(false);
+        m_img.RaycastTarget = false;
         var module = DataModule.Instance();
         int unitsBefore = Data.AllGold.m_units;
         GameLog.Info("offlineGold a" + Data.Gold);
         GameLog.Info("offlineGold b" + m_goldnumber);
-        Data.Gold.Add(m_goldnumber);
-        Data.AllGold.Add(m_goldnumber);
+        Data.EarnGold(m_goldnumber);
         Data.Statistics.CountGoldAway(m_goldnumber);
         module.PlayerRankRun(m_time, m_goldnumber, Data.AllGold.m_units - unitsBefore);
         Data.Save();
         GameLog.Info("offlineGold c" + Data.Gold);
-        m_root.SetActive(false);
-        m_img.RaycastTarget = false;
-        EventCenter.Instance().Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
         EventCenter.Instance().Call(new GoldEffectMessage());
     }
 

@@ -100,6 +100,6 @@ public partial class UiDialog : Component
     {
         m_sequence.Kill();
         GameObject.SetActive(false);
-        EventCenter.Instance().Call(new ClickCloseMessage { m_id = m_id });
+        EventCenter.Instance().Call(new ClickCloseMessage { Id = m_id });
     }
 }

@@ -3,9 +3,6 @@ namespace Aerodrome.UI;
 /// <summary>The rename panel.</summary>
 public partial class ChangeNamePanelController
 {
-    /// <summary>A new player name was confirmed.</summary>
-    public sealed class ChangeNameMessage { }
-
     /// <summary>The rename dialog has opened; the player panel under it steps aside.</summary>
     public sealed class OpenedMessage { }
 

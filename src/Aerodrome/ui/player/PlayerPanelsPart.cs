@@ -18,7 +18,7 @@ public sealed class PlayerPanelsPart : IMainScenePart
         {
             Gameplay.Game.Instance().RebuildBoard();
             MainPanelController.Instance?.ShowRecord();
-            Contracts.EventCenter.Instance().Call(new ChangeNamePanelController.ChangeNameMessage());
+            Contracts.EventCenter.Instance().Call(new Contracts.ChangeNameMessage());
             info.UpdateInfo();
         };
         ChangeNamePanelBuilder.Build(context.Panels, resources.GetAllUiSprite, shell);

@@ -10,7 +10,7 @@ namespace Aerodrome.UI;
 
 /// <summary>
 /// Lays out the rating prompt over a dimmed backdrop: the ribbon title, the question, five stars, and in one
-/// place either the store or the feedback button; wires it to a new <see cref="RatingUI"/>.
+/// place either the store button (a thank-you when the game has no store page) or the feedback button; wires it to a new <see cref="RatingUI"/>.
 /// </summary>
 public static class RatingPanelBuilder
 {
@@ -55,7 +55,8 @@ public static class RatingPanelBuilder
 
         var store = ui.Button(b, "StoreButton", "btn_green", new Vector2(0.5f, 0f), new Vector2(0, 90),
             new Vector2(300, 92), panel.OnClickStore);
-        UiBuilder.KeyLabel(store.Transform, "Text", TextKeys.UiRatingStore, 34, Centre, new Vector2(0, 4),
+        UiBuilder.KeyLabel(store.Transform, "Text", panel.HasStorePage ? TextKeys.UiRatingStore : TextKeys.UiRatingThanks, 34, Centre,
+            new Vector2(0, 4),
             new Vector2(270, 50));
         panel.m_open_goole_play = store.GameObject;
 

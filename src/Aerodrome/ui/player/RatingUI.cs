@@ -7,8 +7,8 @@ using Aerodrome.Platform;
 namespace Aerodrome.UI;
 
 /// <summary>
-/// The rating prompt: five stars; four or fewer offer the feedback button, five the store button. Dismissing
-/// it counts in the record's <see cref="GameData.Rating"/>; the third dismissal, the store and the feedback
+/// The rating prompt: five stars; four or fewer offer the feedback button, five the store button (with no store
+/// page configured, a thank-you that opens nothing). Dismissing it counts in the record's <see cref="GameData.Rating"/>; the third dismissal, the store and the feedback
 /// button each end the prompts for good (1000).
 /// </summary>
 public sealed class RatingUI : SingletonBehavior<RatingUI>
@@ -34,8 +34,14 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
     /// <summary>Opens the store page in the browser.</summary>
     public IUrlOpener UrlOpener { get; set; } = new SystemUrlOpener();
 
-    /// <summary>The game's store page (a setting).</summary>
+    /// <summary>The game's store page (a setting); empty while the game has none.</summary>
     public string StorePageAddress { get; set; } = string.Empty;
+
+    /// <summary>
+    /// Whether five stars lead to a store page. Without one the button under five stars only thanks the player:
+    /// an address that leads nowhere would be worse than none.
+    /// </summary>
+    public bool HasStorePage => HttpsAddress.TryParse(StorePageAddress, out _);
 
     private RadioButtonForRating[] m_stars = [];
 
@@ -113,7 +119,15 @@ public sealed class RatingUI : SingletonBehavior<RatingUI>
             return;
         }
 
-        UrlOpener.Open(StorePageAddress);
+        if (HasStorePage)
+        {
+            UrlOpener.Open(StorePageAddress);
+        }
+        else
+        {
+            GameLog.Info("rating: five stars; no store page is configured, so the player is only thanked");
+        }
+
         Hide();
         Data.Rating = NeverAgain;
         Data.Save();

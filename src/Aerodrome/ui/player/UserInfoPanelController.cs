@@ -82,7 +82,7 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
 
     protected override void OnAwake()
     {
-        EventCenter.Instance().Register<ChangeNamePanelController.ChangeNameMessage>(_ => UpdateUserName());
+        EventCenter.Instance().Register<ChangeNameMessage>(_ => UpdateUserName());
         EventCenter.Instance().Register<ChangeNamePanelController.OpenedMessage>(_ => StepAsideForRename());
         EventCenter.Instance().Register<ChangeNamePanelController.ClosedMessage>(_ => ComeBackFromRename());
         EventCenter.Instance().Register<DisplayChangedMessage>(_ => OnDisplayChanged());

@@ -85,7 +85,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Shell.ReportPlay("clickclose", FreeupplaneTag);
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_level, m_boxlevel = 2, m_diamond = false });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_upLevelData.m_level, BoxLevel = 2, Diamond = false });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();
     }
@@ -121,7 +121,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Shell.ReportPlay("clickdiamond", FreeupplaneTag);
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_upLevelData.m_newLevel, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Diamonds });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_upLevelData.m_newLevel, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Diamonds });
         if (ShopPanelController.Instance is { } shop && shop.IsShow())
         {
             shop.OnClickClose();
@@ -140,7 +140,7 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
         }
 
         Data.Statistics.CountPlaneBought(PlanePayment.Video);
-        EventCenter.Instance().Call(new Game.CreateBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_num = 1 });
+        EventCenter.Instance().Call(new CreateBoxMessage { Level = m_rewardLevel, BoxLevel = 2, Num = 1 });
         Shell.CloseMenu(GAME_MENU.GAME_FREEUPLEVEL);
         Hide();
         if (ShopPanelController.Instance is { } shop && shop.IsShow())

@@ -115,16 +115,14 @@ public sealed partial class ShopBuff : Component
 
         var row = Row(data);
         m_number.SetNumber(row.m_price, row.m_priceUnit);
-        if (!Data.Gold.IsBiggerThan(m_number))
+        if (!Data.TrySpendGold(m_number))
         {
             Shop.Shell.ShowError(TextFormat.Text(TextKeys.ErrorGold));
             return;
         }
 
         Shop.Shell.PlaySound(AudioManager.Item.BuyClip);
-        Data.Gold.Minus(m_number);
         var bus = EventCenter.Instance();
-        bus.Call(new AllGoldMessage { m_gold = new BigNumber().SetNumber(Data.Gold) });
         if (data.m_type == ShopBuffData.TypeDiscount)
         {
             Data.DiscountLevel++;

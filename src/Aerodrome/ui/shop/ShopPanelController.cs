@@ -89,7 +89,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         m_handlers =
         [
             msg => { if (IsListening) OnAllGoldMessage((AllGoldMessage)msg); },
-            msg => { if (IsListening) SetAllDiamond(((AllDiamondMessage)msg).m_diamond); },
+            msg => { if (IsListening) SetAllDiamond(((AllDiamondMessage)msg).Diamond); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopBuff(); },
             _ => { if (IsListening) InitShopPlane(); },
@@ -98,7 +98,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         bus.Register<AllDiamondMessage>(m_handlers[1]);
         bus.Register<BuyShopBuffMessage>(m_handlers[2]);
         bus.Register<UpdateShopBuffMessage>(m_handlers[3]);
-        bus.Register<Game.CreateBuyBoxMessage>(m_handlers[4]);
+        bus.Register<CreateBuyBoxMessage>(m_handlers[4]);
         Shell.SubscribeRewarded(OnRewardedEvent);
         Shell.RegisterPanel(GAME_MENU.GAME_SHOP, msg => Show(msg is not bool onPlanes || onPlanes));
         DataModule.Instance().ShopCloseAdChance = ShowCloseAdvert;
@@ -116,7 +116,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
         bus.Unregister<AllDiamondMessage>(m_handlers[1]);
         bus.Unregister<BuyShopBuffMessage>(m_handlers[2]);
         bus.Unregister<UpdateShopBuffMessage>(m_handlers[3]);
-        bus.Unregister<Game.CreateBuyBoxMessage>(m_handlers[4]);
+        bus.Unregister<CreateBuyBoxMessage>(m_handlers[4]);
     }
 
     // A shop of an earlier scene may still hear the bus and the ad receiver; only the current one answers.
@@ -279,7 +279,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
             return;
         }
 
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = m_rewardLevel, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Video });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = m_rewardLevel, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Video });
         DataModule.Instance().ResetAdsFreeBuyPlane();
         OnClickCloseNotAD();
     }
@@ -300,7 +300,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
 
     private void OnAllGoldMessage(AllGoldMessage msg)
     {
-        SetAllGold(msg.m_gold);
+        SetAllGold(msg.Gold);
         SetShopPlaneGoldButton();
     }
 

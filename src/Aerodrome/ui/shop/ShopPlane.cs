@@ -178,7 +178,7 @@ public sealed class ShopPlane : Component
 
         if (upgraded <= 0 || Shell.CheckAdsCount(MainPanelController.RewardPlacement, MainPanelController.AdsInterval) <= 0)
         {
-            EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = level, m_boxlevel = 2, m_diamond = false });
+            EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = level, BoxLevel = 2, Diamond = false });
             return;
         }
 
@@ -205,7 +205,7 @@ public sealed class ShopPlane : Component
 
         Shell.ReportPlay("clickdiamond", "buyplane");
         Shell.PlaySound(AudioManager.Item.BuyClip);
-        EventCenter.Instance().Call(new Game.CreateBuyBoxMessage { m_level = Level, m_boxlevel = 2, m_diamond = true, m_paidWith = PlanePayment.Diamonds });
+        EventCenter.Instance().Call(new CreateBuyBoxMessage { Level = Level, BoxLevel = 2, Diamond = true, PaidWith = PlanePayment.Diamonds });
     }
 
     public void OnClickAD()

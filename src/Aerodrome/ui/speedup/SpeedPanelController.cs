@@ -43,7 +43,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public IMainScreenShell Shell { get; set; } = null!;
 
     private readonly char[] m_countdown = new char[16];
-    private readonly Game.SpeedMessage m_speedMessage = new();
 
     private static DataModule Module => DataModule.Instance();
 
@@ -163,16 +162,13 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
 
     public void OnUpSpeed()
     {
-        m_speedMessage.m_time = Module.m_goldSpeedTime;
-        EventCenter.Instance().Call(m_speedMessage);
+        EventCenter.Instance().Call(new SpeedMessage { Time = Module.m_goldSpeedTime });
     }
 
     /// <summary>The speed-up guide's purchase: free, once per player, and it closes the panel.</summary>
     private void GuidePurchase()
     {
         OnUpSpeed();
-        var bus = EventCenter.Instance();
-        bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
         Shell.ReportPlay("clickdiamond", SpeedTag);
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;

@@ -74,7 +74,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         m_mask.RaycastTarget = false;
         var bus = EventCenter.Instance();
         bus.Register<SlotsCircleAnimation.RotationEndMessage>(_ => SetReward());
-        bus.Register<ObtainPanelController.ObtainPanelCloseMessage>(_ => m_anim.ResetAngle());
+        bus.Register<ObtainPanelCloseMessage>(_ => m_anim.ResetAngle());
         m_adButton = m_adButtonObj.RectTransform!;
         m_diamondButton = m_diamondButtonObj.RectTransform!;
         Shell.SubscribeRewarded(OnRewardedEvent);
@@ -201,28 +201,27 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         switch (row.m_type)
         {
             case SlotsTable.TypeFourBoxes:
-                bus.Call(new Game.CreateBoxMessage { m_level = PrizeBoxLevel(), m_boxlevel = 3, m_num = SlotsPrizes.BoxCount });
+                bus.Call(new CreateBoxMessage { Level = PrizeBoxLevel(), BoxLevel = 3, Num = SlotsPrizes.BoxCount });
                 break;
             case SlotsTable.TypeSpeedUp:
-                bus.Call(new Game.SpeedMessage { m_time = Module.m_goldSpeedTime });
+                bus.Call(new SpeedMessage { Time = Module.m_goldSpeedTime });
                 break;
             case SlotsTable.TypeGoldUp:
-                bus.Call(new GoldUpMessage { m_time = row.m_num });
+                bus.Call(new GoldUpMessage { Time = row.m_num });
                 break;
             case SlotsTable.TypeDiamonds:
                 Data.EarnDiamonds(row.m_num);
-                bus.Call(new AllDiamondMessage { m_diamond = Data.Diamond });
                 Module.Save();
                 break;
             default:
                 return;
         }
 
-        Shell.OpenMenu(GAME_MENU.GAME_OBTAIN, new ObtainPanelController.ShowIconMessage
+        Shell.OpenMenu(GAME_MENU.GAME_OBTAIN, new ShowIconMessage
         {
-            m_type = 1,
-            m_resName = SlotsPrizes.Icon(row.m_type)!,
-            m_text = SlotsPrizes.NoticeText(row),
+            Type = 1,
+            ResName = SlotsPrizes.Icon(row.m_type)!,
+            Text = SlotsPrizes.NoticeText(row),
         });
     }
 

@@ -21,13 +21,13 @@ internal sealed class PlayerPanelsFixture : IDisposable
 
     private readonly MainScreenFixture _main;
 
-    public PlayerPanelsFixture(Action<GameData>? prepare = null)
+    public PlayerPanelsFixture(Action<GameData>? prepare = null, string storePage = StorePage)
     {
         _main = new MainScreenFixture(prepare);
         UserInfo = UserInfoPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, _main.Shell);
         Rename = ChangeNamePanelBuilder.Build(_main.Canvas, _main.UiSprite, _main.Shell);
         Rating = RatingPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, _main.Shell, Opener,
-            StorePage);
+            storePage);
         _main.Step();
     }
 

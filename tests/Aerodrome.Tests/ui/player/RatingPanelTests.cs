@@ -1,4 +1,6 @@
+using Aerodrome.Config;
 using Aerodrome.Contracts;
+using Aerodrome.Engine.UI;
 using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 
@@ -100,5 +102,27 @@ public sealed class RatingPanelTests
         Assert.Equal(choice == "store" ? 1 : 0, f.Opener.Opened.Count);
         Assert.False(f.Rating.IsShow());
         Assert.Equal(GAME_MENU.GAME_RATING, Assert.Single(f.Shell.Closed));
+    }
+
+    [Theory]
+    [InlineData(PlayerPanelsFixture.StorePage, TextKeys.UiRatingStore, true)]
+    [InlineData("", TextKeys.UiRatingThanks, false)]
+    [InlineData("http://store.example/aerodrome", TextKeys.UiRatingThanks, false)]
+    public void Five_stars_open_the_store_page_only_when_one_is_configured(string storePage, string buttonKey, bool opens)
+    {
+        using var f = new PlayerPanelsFixture(storePage: storePage);
+        f.Open(GAME_MENU.GAME_RATING);
+        f.Rating.OnStar(5);
+        var label = f.Rating.m_open_goole_play.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(LanguageTable.Instance().GetText(buttonKey), label.Content);
+
+        using (new GameLogCapture())
+        {
+            f.Rating.OnClickStore();
+        }
+
+        Assert.Equal(opens ? [storePage] : [], f.Opener.Opened);
+        Assert.False(f.Rating.IsShow());
+        Assert.Equal(1000, f.Reload().Rating);
     }
 }

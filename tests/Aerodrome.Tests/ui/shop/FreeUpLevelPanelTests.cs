@@ -56,7 +56,7 @@ public class FreeUpLevelPanelTests
 
         f.Offer.OnClickClose();
 
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_level: 3, m_diamond: false, m_boxlevel: 2 });
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { Level: 3, Diamond: false, BoxLevel: 2 });
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_FREEUPLEVEL));
@@ -76,14 +76,14 @@ public class FreeUpLevelPanelTests
         f.Offer.OnClickDiamond();
 
         Assert.Equal(17, f.Data.Diamond);
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == newLevel);
-        Assert.Equal(17, f.Last<AllDiamondMessage>().m_diamond);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { Diamond: true } m && m.Level == newLevel);
+        Assert.Equal(17, f.Last<AllDiamondMessage>().Diamond);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[2]);
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());
         Assert.Empty(f.Menus.m_activePanel);
-        Assert.Equal(1, f.Module.m_shopAdsCloseCount);
+        Assert.Equal(1, f.Module.Offers.ShopClosesCounted);
         Assert.Contains("play show closeshop", f.Shell.Calls);
     }
 
@@ -96,7 +96,7 @@ public class FreeUpLevelPanelTests
 
         Assert.Equal([TextFormat.Text(TextKeys.Error104)], f.Shell.Errors);
         Assert.True(f.Offer.IsShow());
-        Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
+        Assert.Empty(f.Sent.OfType<CreateBuyBoxMessage>());
     }
 
     [Fact]
@@ -119,14 +119,14 @@ public class FreeUpLevelPanelTests
         f.Shell.Reward("reward_page", "freeupplane");
         f.Shell.Reward("reward_page", "freeupplane");
 
-        var box = Assert.Single(f.Sent.OfType<Game.CreateBoxMessage>());
-        Assert.Equal((newLevel, 2, 1), (box.m_level, box.m_boxlevel, box.m_num));
-        Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
+        var box = Assert.Single(f.Sent.OfType<CreateBoxMessage>());
+        Assert.Equal((newLevel, 2, 1), (box.Level, box.BoxLevel, box.Num));
+        Assert.Empty(f.Sent.OfType<CreateBuyBoxMessage>());
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Offer.IsShow());
         Assert.False(f.Shop.IsShow());
         Assert.Empty(f.Menus.m_activePanel);
-        Assert.Equal(0, f.Module.m_shopAdsCloseCount);
+        Assert.Equal(0, f.Module.Offers.ShopClosesCounted);
         Assert.True(f.Shell.MainScreenShown);
     }
 

@@ -52,8 +52,8 @@ internal sealed class ShopFixture : IDisposable
 
         Game.Instance().Load();
         var bus = EventCenter.Instance();
-        bus.Register<Game.CreateBuyBoxMessage>(m => Sent.Add(m));
-        bus.Register<Game.CreateBoxMessage>(m => Sent.Add(m));
+        bus.Register<CreateBuyBoxMessage>(m => Sent.Add(m));
+        bus.Register<CreateBoxMessage>(m => Sent.Add(m));
         bus.Register<AllDiamondMessage>(m => Sent.Add(m));
         bus.Register<MapLevelUpMessage>(m => Sent.Add(m));
         bus.Register<BuyShopBuffMessage>(m => Sent.Add(m));

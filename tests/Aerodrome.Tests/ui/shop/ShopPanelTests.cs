@@ -79,7 +79,7 @@ public class ShopPanelTests
         f.OpenShop();
         var price = f.Row(1).m_price.ToString();
 
-        Aerodrome.Contracts.EventCenter.Instance().Call(new Aerodrome.Gameplay.Game.CreateBuyBoxMessage { m_level = 1, m_boxlevel = 2 });
+        Aerodrome.Contracts.EventCenter.Instance().Call(new Aerodrome.Contracts.CreateBuyBoxMessage { Level = 1, BoxLevel = 2 });
 
         Assert.NotEqual(price, f.Row(1).m_planeGold.Content);
         Assert.Equal(f.Data.Gold.ToString(), f.Shop.m_allGold.Content);

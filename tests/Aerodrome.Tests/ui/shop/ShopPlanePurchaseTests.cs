@@ -47,8 +47,8 @@ public class ShopPlanePurchaseTests
 
         row.OnClickGold();
 
-        var box = f.Last<Game.CreateBuyBoxMessage>();
-        Assert.Equal((3, 2, false), (box.m_level, box.m_boxlevel, box.m_diamond));
+        var box = f.Last<CreateBuyBoxMessage>();
+        Assert.Equal((3, 2, false), (box.Level, box.BoxLevel, box.Diamond));
         Assert.True(expected.Equals(f.Data.Gold));
         Assert.Equal(bought + 1, f.Data.BuyPlaneList[2]);
         Assert.Contains(f.Data.AllBoxList, b => b.m_level == 3);
@@ -77,7 +77,7 @@ public class ShopPlanePurchaseTests
         Assert.Equal(offered, f.Menus.CheckOpenMenu(GAME_MENU.GAME_FREEUPLEVEL));
         if (offered)
         {
-            Assert.Empty(f.Sent.OfType<Game.CreateBuyBoxMessage>());
+            Assert.Empty(f.Sent.OfType<CreateBuyBoxMessage>());
             Assert.True(gold.Equals(f.Data.Gold));
             Assert.Equal(3, f.Offer.m_upLevelData.m_level);
             Assert.True(f.Offer.m_upLevelData.m_newLevel > 3);
@@ -85,7 +85,7 @@ public class ShopPlanePurchaseTests
         }
         else
         {
-            Assert.Equal(3, f.Last<Game.CreateBuyBoxMessage>().m_level);
+            Assert.Equal(3, f.Last<CreateBuyBoxMessage>().Level);
         }
     }
 
@@ -103,9 +103,9 @@ public class ShopPlanePurchaseTests
         f.Row(level).OnClickDiamond();
 
         Assert.Equal(diamonds - price, f.Data.Diamond);
-        Assert.Equal(diamonds - price, f.Last<AllDiamondMessage>().m_diamond);
+        Assert.Equal(diamonds - price, f.Last<AllDiamondMessage>().Diamond);
         Assert.Equal(diamonds - price + "", f.Shop.m_allDiamond.Content);
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true, m_boxlevel: 2 } m && m.m_level == level);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { Diamond: true, BoxLevel: 2 } m && m.Level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.Equal(bought, f.Data.BuyPlaneList[level - 1]);
         Assert.Contains("play clickdiamond buyplane", f.Shell.Calls);
@@ -147,7 +147,7 @@ public class ShopPlanePurchaseTests
         f.Shell.Calls.Clear();
         int level = ShopFixture.PlaneRow(8).m_freeLevel;
         var gold = new BigNumber().SetNumber(f.Data.Gold);
-        f.Module.m_adsBuyPlaneTimeCount = 5;
+        f.Module.Offers.FreePlaneWait = 5;
 
         f.Row(level).OnClickAD();
         Assert.Equal(
@@ -160,16 +160,16 @@ public class ShopPlanePurchaseTests
         Assert.True(f.Shop.IsShow());
         f.Shell.Reward("reward_page", "freebuy");
 
-        Assert.True(f.Last<Game.CreateBuyBoxMessage>() is { m_diamond: true } m && m.m_level == level);
+        Assert.True(f.Last<CreateBuyBoxMessage>() is { Diamond: true } m && m.Level == level);
         Assert.True(gold.Equals(f.Data.Gold));
         Assert.False(f.Shop.IsShow());
         Assert.False(f.Menus.CheckOpenMenu(GAME_MENU.GAME_SHOP));
         Assert.True(f.Shell.MainScreenShown);
-        Assert.Equal(0, f.Module.m_shopAdsCloseCount);
-        Assert.InRange(f.Module.m_adsBuyPlaneTimeCount, 0f, 1f);
+        Assert.Equal(0, f.Module.Offers.ShopClosesCounted);
+        Assert.InRange(f.Module.Offers.FreePlaneWait, 0f, 1f);
 
         // A reward heard again after the shop closed gives nothing more.
         f.Shell.Reward("reward_page", "freebuy");
-        Assert.Single(f.Sent.OfType<Game.CreateBuyBoxMessage>());
+        Assert.Single(f.Sent.OfType<CreateBuyBoxMessage>());
     }
 }

@@ -98,7 +98,7 @@ public class ShopPlaneRowTests
         // Price + overPrice - 1: one below, exactly at, and one above the price.
         var gold = new BigNumber().SetNumber(row.m_price).Add(overPrice - 1);
         f.Data.Gold.SetNumber(gold);
-        Aerodrome.Contracts.EventCenter.Instance().Call(new AllGoldMessage { m_gold = gold });
+        Aerodrome.Contracts.EventCenter.Instance().Call(new AllGoldMessage(gold));
 
         var look = AffordabilityPalette.Normal;
         Assert.True(row.m_buttonGold_button.Enabled); // short of gold it still answers a tap, with the notice
@@ -116,12 +116,12 @@ public class ShopPlaneRowTests
         var row = f.Row(1);
         f.Data.Gold.SetNumber(row.m_price).Add(-1);
         row.OnClickGold();
-        Assert.Empty(f.Sent.OfType<Aerodrome.Gameplay.Game.CreateBuyBoxMessage>());
+        Assert.Empty(f.Sent.OfType<Aerodrome.Contracts.CreateBuyBoxMessage>());
         Assert.Equal([TextFormat.Text(TextKeys.ErrorGold)], f.Shell.Errors);
 
         f.Data.Gold.SetNumber(row.m_price);
         row.OnClickGold();
-        Assert.Single(f.Sent.OfType<Aerodrome.Gameplay.Game.CreateBuyBoxMessage>());
+        Assert.Single(f.Sent.OfType<Aerodrome.Contracts.CreateBuyBoxMessage>());
         Assert.Equal(0, f.Data.Gold.m_number, 6);
     }
 

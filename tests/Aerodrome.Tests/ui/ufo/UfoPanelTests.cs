@@ -75,9 +75,9 @@ public sealed class UfoPanelTests
         var box = Assert.Single(boxes);
         int add = addsTwo ? 2 : rows[boxRow].m_rate;
         var drawable = RandomPlaneTable.Instance().m_data[maxLevel - 1].m_level.Select(l => l + add);
-        Assert.Contains(box.m_level, drawable);
-        Assert.Equal(3, box.m_boxlevel);
-        Assert.Equal(4, box.m_num);
+        Assert.Contains(box.Level, drawable);
+        Assert.Equal(3, box.BoxLevel);
+        Assert.Equal(4, box.Num);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class UfoPanelTests
         var goldUps = Listen(out var boxes);
         var shownDiamonds = new List<int>();
         EventCenter.Instance().Register<AllDiamondMessage>(
-            m => shownDiamonds.Add(((AllDiamondMessage)m).m_diamond));
+            m => shownDiamonds.Add(((AllDiamondMessage)m).Diamond));
         f.OpenPanel();
         Assert.True(f.Panel.m_diamondText.ActiveSelf);
         using (var log = new GameLogCapture())
@@ -170,13 +170,13 @@ public sealed class UfoPanelTests
         Assert.Equal(0, goldUps.Count + boxes.Count);
     }
 
-    private static List<float> Listen(out List<Game.CreateBoxMessage> boxes)
+    private static List<float> Listen(out List<CreateBoxMessage> boxes)
     {
         var goldUps = new List<float>();
-        var made = new List<Game.CreateBoxMessage>();
+        var made = new List<CreateBoxMessage>();
         EventCenter.Instance().Register<GoldUpMessage>(
-            m => goldUps.Add(((GoldUpMessage)m).m_time));
-        EventCenter.Instance().Register<Game.CreateBoxMessage>(m => made.Add((Game.CreateBoxMessage)m));
+            m => goldUps.Add(((GoldUpMessage)m).Time));
+        EventCenter.Instance().Register<CreateBoxMessage>(m => made.Add((CreateBoxMessage)m));
         boxes = made;
         return goldUps;
     }

@@ -1,0 +1,4 @@
+namespace Aerodrome.Contracts;
+
+/// <summary>A new player name was confirmed.</summary>
+public sealed class ChangeNameMessage { }

@@ -1,0 +1,4 @@
+namespace Aerodrome.Contracts;
+
+/// <summary>The reward notice closed.</summary>
+public sealed class ObtainPanelCloseMessage { }

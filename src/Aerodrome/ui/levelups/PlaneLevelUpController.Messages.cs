@@ -1,8 +1,0 @@
-namespace Aerodrome.UI;
-
-/// <summary>The plane level-up panel.</summary>
-public partial class PlaneLevelUpController
-{
-    /// <summary>The panel was closed. A nested type of this name rules out a method of the same name on the panel.</summary>
-    public sealed class CloseMenu { }
-}
