@@ -6,7 +6,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.Board;
 
-[Collection(BoardCollection.Name)]
 public class FlightTests
 {
     private static UiPlane TakeOff(BoardFixture f, int level, int slot)

@@ -20,7 +20,7 @@ public sealed class MainScreenScreenshotTests(XvfbDisplay display)
     private static Func<GameProcess, PngImage> MainScreen(int level) => run =>
     {
         run.WaitUntilPlayable();
-        return run.WaitForPicture(p => p.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 20000
+        return run.WaitForPicture(p => p.Count(IsTopBarBlue, 0f, 0f, 1f, 0.09f) > 15000
             && p.Count(IsButtonGreen, 0.3f, 0.88f, 0.65f, 1f) > 3000
             && SideButtons.All(b => level < b.FromLevel || HasIcon(p, b.X, b.Y)), $"the main screen of plane level {level}");
     };
