@@ -28,8 +28,6 @@ internal sealed class BoardBenchShell : IGameShell
 
     public bool IsShopShown => false;
 
-    public bool IsVideoShowing => false;
-
     public GameObject GetTemplate(string name) => _runtime.Templates.Instantiate(name);
 
     public Sprite? GetGameSprite(string name) => null;

@@ -253,7 +253,7 @@ public sealed class DataBenchmark : IBenchmark
     internal static void ReportSave()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
-        GameLog.Sink = new QuietSink();
+        using var quiet = GameLog.Redirect(new QuietSink());
         try
         {
             ConfigModule.Instance().Load();
@@ -292,7 +292,7 @@ public sealed class DataBenchmark : IBenchmark
     internal static void ReportSaveOnTheFrame()
     {
         string folder = Path.Combine(Path.GetTempPath(), "aerodrome-bench-" + Guid.NewGuid().ToString("N"));
-        GameLog.Sink = new QuietSink();
+        using var quiet = GameLog.Redirect(new QuietSink());
         try
         {
             ConfigModule.Instance().Load();

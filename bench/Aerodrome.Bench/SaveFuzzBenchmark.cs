@@ -23,7 +23,7 @@ internal sealed class SaveFuzzBenchmark : IBenchmark
         int inputs = BenchOptions.Int(args, "--inputs", 1_000_000);
         int threads = BenchOptions.Int(args, "--threads", Math.Max(1, Environment.ProcessorCount / 4));
         int seed = BenchOptions.Int(args, "--seed", 1);
-        GameLog.Sink = new SilentSink();
+        using var quiet = GameLog.Redirect(new SilentSink());
         ConfigModule.Instance().Load();
         var saves = FuzzSeedSaves.Write();
         var key = new GameData().m_keys;

@@ -3,6 +3,7 @@ using Aerodrome.ContentGen.Document;
 using Aerodrome.ContentGen.Economy;
 using Aerodrome.ContentGen.Reports;
 using Aerodrome.ContentGen.Simulation;
+using Aerodrome.Contracts;
 
 namespace Aerodrome.ContentGen;
 
@@ -18,6 +19,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The simulator plays over the game's own tables and modules, which live in a game context.
+        using var game = GameContext.Enter(new GameContext("content generator"));
         if (args.Length > 0 && args[0] == "simulate") return Simulate(args.Skip(1).ToArray());
         var parameters = new EconomyParameters();
         var positional = new List<string>();

@@ -63,6 +63,12 @@ public sealed class EngineRuntime
 
     public ITextMeasurer TextMeasurer { get; set; }
 
+    /// <summary>
+    /// The state of the program this engine runs (the game's modules, tables and services), set by the entry
+    /// code so that it lives exactly as long as the engine. The engine never looks inside it.
+    /// </summary>
+    public object? Context { get; set; }
+
     /// <summary>The camera that shows the world layer.</summary>
     public WorldCamera Camera { get; }
 

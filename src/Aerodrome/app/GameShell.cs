@@ -50,8 +50,6 @@ public sealed class GameShell : IGameShell
     /// <summary>The shop is open from its OpenMenu until its own close.</summary>
     public bool IsShopShown => UIModule.Instance().CheckOpenMenu(GAME_MENU.GAME_SHOP);
 
-    public bool IsVideoShowing => VideoAdPanelController.Instance?.IsShowing ?? false;
-
     /// <summary>The tune of the boost state: the speed-up tune while the boost runs, the normal one otherwise.</summary>
     public void PlayBKMusic()
     {

@@ -6,7 +6,7 @@ using Aerodrome.Platform;
 namespace Aerodrome.App;
 
 /// <summary>
-/// Sets up the process-wide services of a game run from the command line, before the first scene: the player
+/// Sets up the services of the game run from the command line, before the first scene: the player
 /// data in the data folder with the language of the machine (or "--lang"), the one wall clock, the desktop's
 /// reminders and analytics file, the ad service (adverts played in the window by the main scene) and the window's display settings.
 /// </summary>

@@ -1,4 +1,5 @@
 using Aerodrome.App.Scenes;
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 using Aerodrome.Engine.Core;
 using Aerodrome.Engine.Gallery;
@@ -21,6 +22,10 @@ public static class Program
         // without its cause on record.
         Log.AddSink(new Aerodrome.Engine.Logging.ConsoleLogSink());
         CrashReporter.Install();
+
+        // The one game of this process: everything the game keeps lives in it, and the engine runtime owns it
+        // once there is one. Entered on the main flow, so the frame loop and the workers it starts all see it.
+        using var game = GameContext.Enter(new GameContext("Aerodrome"));
 
         var parsed = LaunchOptionsParser.Parse(args);
         if (!parsed.IsSuccess)
@@ -120,7 +125,7 @@ public static class Program
             FrameStatsEvery = options.FrameStats ? 300 : 0,
             ScreenshotFailed = FileNotices.ScreenshotFailed,
         };
-        var runtime = new EngineRuntime(new EngineOptions { Clock = clock });
+        var runtime = new EngineRuntime(new EngineOptions { Clock = clock }) { Context = game.Context };
         // The loading screen's atlas decodes while the window opens; the big ones start behind the loading bar.
         var atlasImages = new AtlasStreamer();
         // The board's and the panels' atlases share one texture where they go up at half size, so a panel's

@@ -35,7 +35,11 @@ public sealed class TestHooks : Component
     /// <summary>Written when F5 has sent the UFO off.</summary>
     public const string UfoLine = "test hooks: ufo";
 
+    /// <summary>Begins the line written when the speed-up's whole seconds left change.</summary>
+    public const string SpeedUpLine = "test: speed-up left ";
+
     private Action<TextKey>? m_keyHandler;
+    private int m_speedUpShown = -1;
     private StateLines? m_stateLines;
     private Action<AudioManager.Item>? m_soundPlayed;
 
@@ -57,7 +61,28 @@ public sealed class TestHooks : Component
         }
     }
 
-    protected override void Update() => m_stateLines?.Step(Time.Time);
+    protected override void Update()
+    {
+        m_stateLines?.Step(Time.Time);
+        WriteSpeedUpSecond();
+    }
+
+    /// <summary>
+    /// "test: speed-up left N shown TEXT wall MS" each time the speed-up's whole seconds change, with the wall clock in
+    /// milliseconds, so a test can hold the countdown against real time through panels, videos and prizes.
+    /// </summary>
+    private void WriteSpeedUpSecond()
+    {
+        int left = (int)MathF.Ceiling(DataModule.Instance().Game_data().PlaneSpeedUpTime);
+        if (left == m_speedUpShown)
+        {
+            return;
+        }
+
+        m_speedUpShown = left;
+        string shown = MainPanelController.Instance?.m_speed_Text.Content ?? "";
+        GameLog.Info(SpeedUpLine + left + " shown " + shown + " wall " + Environment.TickCount64);
+    }
 
     protected override void OnDestroy()
     {

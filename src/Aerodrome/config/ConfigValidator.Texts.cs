@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 
 namespace Aerodrome.Config;
@@ -34,7 +35,7 @@ public static partial class ConfigValidator
         [TextKeys.UiImportSummary] = 1,
     };
 
-    private static readonly string[] Languages = ["en", "zh"];
+    private static readonly ImmutableArray<string> Languages = ["en", "zh"];
 
     private static void CheckTexts(Checker p, Tables t)
     {

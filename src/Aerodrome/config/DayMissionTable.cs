@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Aerodrome.Config;
@@ -12,9 +13,8 @@ public sealed class DayMissionTable : GameTable<DayMissionTable, DayMissionTable
     public const int TypeAchievement = 2;
 
     /// <summary>Keys of the daily missions the data services look up directly; the table must hold them.</summary>
-    public static readonly string[] RequiredMissionIds = ["101", "103"];
+    public static readonly ImmutableArray<string> RequiredMissionIds = ["101", "103"];
 
-    private static readonly char[] Bar = ['|'];
 
     public sealed class Row
     {
@@ -64,7 +64,7 @@ public sealed class DayMissionTable : GameTable<DayMissionTable, DayMissionTable
 
     private (int first, int second) Pair(ConfTable.Item item, string column)
     {
-        var numbers = IntList(item, column, Bar);
+        var numbers = IntList(item, column, '|');
         if (numbers.Count < 2)
             throw RowError(item, column, $"\"{item.Get(column)}\" must hold two whole numbers separated by '|'");
         return (numbers[0], numbers[1]);

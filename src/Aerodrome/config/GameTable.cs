@@ -51,12 +51,12 @@ public abstract class GameTable<TTable, TRow> : Singleton<TTable>
     protected ConfigException TableError(string message) => new(message, TableName);
 
     /// <summary>Splits a list cell into integers; an empty or malformed piece fails the load, naming the cell.</summary>
-    protected List<int> IntList(ConfTable.Item item, string column, char[] separators)
+    protected List<int> IntList(ConfTable.Item item, string column, char separator)
     {
         var list = new List<int>();
         try
         {
-            Data.CustomFunction.SplitStringToInt(item.Get(column)!, separators, list);
+            Data.CustomFunction.SplitStringToInt(item.Get(column)!, [separator], list);
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
@@ -66,12 +66,12 @@ public abstract class GameTable<TTable, TRow> : Singleton<TTable>
     }
 
     /// <summary>Splits a list cell into floats; an empty or malformed piece fails the load, naming the cell.</summary>
-    protected List<float> FloatList(ConfTable.Item item, string column, char[] separators)
+    protected List<float> FloatList(ConfTable.Item item, string column, char separator)
     {
         var list = new List<float>();
         try
         {
-            Data.CustomFunction.SplitStringToFloat(item.Get(column)!, separators, list);
+            Data.CustomFunction.SplitStringToFloat(item.Get(column)!, [separator], list);
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Aerodrome.App;
 using Aerodrome.Contracts;
 
@@ -14,7 +15,7 @@ public sealed class LanguageTable : Singleton<LanguageTable>
         public string m_text = "";
     }
 
-    private static readonly (string table, SystemLanguage language)[] Tables =
+    private static readonly ImmutableArray<(string table, SystemLanguage language)> Tables =
     [
         ("zh", SystemLanguage.ChineseSimplified),
         ("en", SystemLanguage.English),

@@ -6,7 +6,6 @@ namespace Aerodrome.Config;
 /// </summary>
 public sealed class RandomPlaneTable : GameTable<RandomPlaneTable, RandomPlaneTable.Row>
 {
-    private static readonly char[] Comma = [','];
 
     public sealed class Row
     {
@@ -22,8 +21,8 @@ public sealed class RandomPlaneTable : GameTable<RandomPlaneTable, RandomPlaneTa
     {
         var row = new Row
         {
-            m_level = IntList(item, "random_level", Comma),
-            m_weight = FloatList(item, "random_weight", Comma),
+            m_level = IntList(item, "random_level", ','),
+            m_weight = FloatList(item, "random_weight", ','),
         };
         if (row.m_level.Count != row.m_weight.Count)
             throw RowError(item, "random_weight",

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Aerodrome.Config;
@@ -8,7 +9,7 @@ namespace Aerodrome.Config;
 /// </summary>
 public static class SystemLanguages
 {
-    private static readonly Dictionary<string, SystemLanguage> ByIsoCode = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, SystemLanguage> ByIsoCode = new Dictionary<string, SystemLanguage>(StringComparer.OrdinalIgnoreCase)
     {
         ["af"] = SystemLanguage.Afrikaans,
         ["ar"] = SystemLanguage.Arabic,
@@ -53,7 +54,7 @@ public static class SystemLanguages
         ["tr"] = SystemLanguage.Turkish,
         ["uk"] = SystemLanguage.Ukrainian,
         ["vi"] = SystemLanguage.Vietnamese,
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>True for the three codes whose texts come from the Chinese table.</summary>
     public static bool IsChinese(SystemLanguage language) =>

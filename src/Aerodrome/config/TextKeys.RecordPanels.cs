@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Aerodrome.Config;
 
 /// <summary>Text keys of the ranking board, the statistics page and the save transfer.</summary>
@@ -55,7 +57,7 @@ public static partial class TextKeys
     public const string UiImportBackupFailed = "ui_import_backup_failed";
 
     /// <summary>Every key above; the configuration check asks the document for each.</summary>
-    public static readonly string[] RecordPanels =
+    public static readonly ImmutableArray<string> RecordPanels =
     [
         UiRankingTitle,
         UiMainRanking,

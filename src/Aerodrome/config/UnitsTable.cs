@@ -1,9 +1,10 @@
+using Aerodrome.Contracts;
 using Aerodrome.Data;
 
 namespace Aerodrome.Config;
 
 /// <summary>
-/// Table "Units": row k names big-number unit index k + 1. Loading the process-wide table hands the names
+/// Table "Units": row k names big-number unit index k + 1. Loading the game's own table hands the names
 /// to the big numbers' display; a separate table object (a tool's or a test's) leaves the display alone.
 /// </summary>
 public sealed class UnitsTable : GameTable<UnitsTable, UnitsTable.Row>
@@ -21,7 +22,7 @@ public sealed class UnitsTable : GameTable<UnitsTable, UnitsTable.Row>
 
     protected override void OnLoaded(List<Row> rows)
     {
-        if (ReferenceEquals(this, instance))
+        if (ReferenceEquals(this, GameContext.CurrentOrNull?.Find<UnitsTable>()))
             BigNumberUnitNames.Set(rows.Select(r => r.m_unit));
     }
 }

@@ -1,7 +1,7 @@
 namespace Aerodrome.Contracts;
 
 /// <summary>
-/// The process-wide message bus. A message reaches every handler registered for its exact run-time type,
+/// A game's message bus. A message reaches every handler registered for its exact run-time type,
 /// in registration order; <see cref="Call"/> delivers at once, <see cref="Post"/> waits for the next
 /// <see cref="Run"/> at the start of a frame.
 /// </summary>

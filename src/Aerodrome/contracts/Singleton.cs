@@ -1,13 +1,11 @@
 namespace Aerodrome.Contracts;
 
 /// <summary>
-/// Base of the process-wide plain objects (modules, tables, the message bus): the one object is made on
-/// first use with the no-argument constructor and lives for the rest of the process.
-/// Everything runs on the main thread, so creation needs no lock.
+/// Base of the plain objects a game has one of (modules, tables, the message bus): <see cref="Instance"/> is the
+/// current game's object, made on first use with the no-argument constructor and kept by that game's
+/// <see cref="GameContext"/> for as long as the game lives.
 /// </summary>
 public abstract class Singleton<T> where T : class, new()
 {
-    protected static T? instance;
-
-    public static T Instance() => instance ??= new T();
+    public static T Instance() => GameContext.Current.Get<T>();
 }

@@ -71,8 +71,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
         Amounts = new AmountFormat(Settings, () => SystemLanguages.IsChinese(m_game_data.Language));
     }
 
-    /// <summary>Makes <paramref name="module"/> the process-wide module; the entry code calls it before first use.</summary>
-    public static void Install(DataModule module) => instance = module;
+    /// <summary>Makes <paramref name="module"/> the current game's module; the entry code calls it before first use.</summary>
+    public static void Install(DataModule module) => GameContext.Current.Set(module);
 
     /// <summary>Loading and saving the player record.</summary>
     public PlayerRecordStore Store { get; }
@@ -140,8 +140,8 @@ public sealed class DataModule : Singleton<DataModule>, IGameDataHost
     /// <summary>Waits for the background writes to finish (before the process ends).</summary>
     public void FlushSaves() => Store.Flush();
 
-    /// <summary>Waits for the process-wide module's background writes, when there is a module.</summary>
-    public static void FlushInstalled() => instance?.FlushSaves();
+    /// <summary>Waits for the current game's module's background writes, when there is a module.</summary>
+    public static void FlushInstalled() => GameContext.CurrentOrNull?.Find<DataModule>()?.FlushSaves();
 
     int IGameDataHost.PlaneLevelCount => Tables.PlaneLevel.Count;
 

@@ -14,7 +14,7 @@ public sealed class DataModuleOptions
 
     public IRandomSource Random { get; init; } = new SystemRandomSource();
 
-    /// <summary>The balance tables; by default the process-wide ones.</summary>
+    /// <summary>The balance tables; by default the current game's ones.</summary>
     public Func<DataTables> Tables { get; init; } = DataTables.Shared;
 
     /// <summary>The system language, read at every load: the user-interface culture unless "--lang" names one.</summary>

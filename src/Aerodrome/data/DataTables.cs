@@ -14,10 +14,10 @@ public sealed class DataTables
     public required DayRewardTable DayReward { get; init; }
     public required DayMissionTable DayMission { get; init; }
 
-    /// <summary>The user levels; the process-wide table unless given.</summary>
+    /// <summary>The user levels; the game's table unless given.</summary>
     public UserLevelTable UserLevel { get; init; } = UserLevelTable.Instance();
 
-    /// <summary>The process-wide tables that the configuration module fills.</summary>
+    /// <summary>The current game's tables, which its configuration module fills.</summary>
     public static DataTables Shared() => new()
     {
         PlaneLevel = PlaneLevelTable.Instance(),

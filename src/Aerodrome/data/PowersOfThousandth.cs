@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 
 namespace Aerodrome.Data;
@@ -11,7 +12,7 @@ namespace Aerodrome.Data;
 internal static class PowersOfThousandth
 {
     private const int TableSize = 128;
-    private static readonly double[] Table = Build();
+    private static readonly ImmutableArray<double> Table = Build();
 
     /// <summary>0.001^<paramref name="exponent"/> for any exponent, negative ones included.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -26,7 +27,7 @@ internal static class PowersOfThousandth
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static double Computed(int exponent) => Math.Pow(0.001, exponent);
 
-    private static double[] Build()
+    private static ImmutableArray<double> Build()
     {
         var table = new double[TableSize];
         for (int i = 0; i < TableSize; i++)
@@ -40,6 +41,6 @@ internal static class PowersOfThousandth
             throw new InvalidOperationException("0.001 to the power " + (TableSize - 1) + " is not zero on this runtime");
         }
 
-        return table;
+        return ImmutableArray.Create(table);
     }
 }

@@ -14,10 +14,9 @@ public static class SaveKeySetting
     public const string SettingsFileName = SettingsFile.FileName;
     public const string SettingsMember = "saveKey";
 
-    private static readonly byte[] s_buildDefault = "Aerodrome#Save16"u8.ToArray();
 
     /// <summary>A copy of the build constant.</summary>
-    public static byte[] BuildDefault => (byte[])s_buildDefault.Clone();
+    public static byte[] BuildDefault => "Aerodrome#Save16"u8.ToArray();
 
     public const string BuildSource = "the build's key";
     public const string EnvironmentSource = "the variable " + EnvironmentVariable;

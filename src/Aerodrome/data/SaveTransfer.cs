@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -29,7 +30,7 @@ public sealed class SaveTransfer
     private const int CheckLength = 8;
 
     // Keys every save this game writes carries; a document without them is not a whole save.
-    private static readonly string[] RequiredKeys =
+    private static readonly ImmutableArray<string> RequiredKeys =
     [
         "ranking", "username", "gold_number", "gold_units", "allgold_number", "allgold_units", "diamond",
         "userLevel", "planeMaxLevel", "offline_time", "last_login_time", "buyPlaneList",

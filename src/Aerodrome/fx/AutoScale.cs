@@ -43,7 +43,7 @@ public sealed class AutoScale : Component
             .SetOwner(GameObject);
     }
 
-    // A destroyed target must not keep a handler on the process-wide bus.
+    // A destroyed target must not keep a handler on the game's bus.
     protected override void OnDestroy()
     {
         if (m_handler is not null)

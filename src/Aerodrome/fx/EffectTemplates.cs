@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Aerodrome.Contracts;
 using Aerodrome.Engine.Effects;
@@ -24,7 +25,7 @@ public static class EffectTemplates
     /// <summary>The light behind a prize stays until the panel gives it back when it closes.</summary>
     public const float PanelEffectSeconds = 600f;
 
-    private static readonly Color[] ConfettiColours =
+    private static readonly ImmutableArray<Color> ConfettiColours =
     [
         Color.FromHex("#FF5A5F"), Color.FromHex("#FFC93C"), Color.FromHex("#3EC1D3"),
         Color.FromHex("#7ED957"), Color.FromHex("#B57BFF"), Color.FromHex("#FF8FD8"),
@@ -54,7 +55,8 @@ public static class EffectTemplates
             var shell = runtime.CreateUiObject("Shell" + i, root.Transform);
             shell.RectTransform!.Place(new Vector2(0.5f, 0.5f), shells[i], new Vector2(10, 10));
             var confetti = Emitter(shell, "Confetti", res.GetGameSprite("confetti"), 36, 260, 520, 14, 22);
-            confetti.Palette = ConfettiColours;
+            // Each emitter its own copy: the engine's palette is a plain array.
+            confetti.Palette = ConfettiColours.ToArray();
             confetti.Gravity = new Vector2(0, -520);
             confetti.Drag = 1.6f;
             confetti.Spin = 540;

@@ -44,10 +44,12 @@ public partial class GoldEffectAnimation : Component
     /// <summary>Gives a coin; <see cref="DefaultCoinSource"/> unless a test or a scene sets its own.</summary>
     public Func<GameObject>? m_coinSource;
 
-    /// <summary>The pooled GOLD_EFFECT coin; set when the effect templates are registered.</summary>
-    public static Func<GameObject>? DefaultCoinSource { get; set; }
-
-    private static bool s_noSourceLogged;
+    /// <summary>The current game's pooled GOLD_EFFECT coin; set when the effect templates are registered.</summary>
+    public static Func<GameObject>? DefaultCoinSource
+    {
+        get => GameContext.Current.Get<CoinSupply>().m_default;
+        set => GameContext.Current.Get<CoinSupply>().m_default = value;
+    }
 
     private Vector3[] m_waypoints = [];
     private Action? m_sendEnd;
@@ -104,9 +106,9 @@ public partial class GoldEffectAnimation : Component
     {
         BurstsStarted++;
         var source = m_coinSource ?? DefaultCoinSource;
-        if (source is null && !s_noSourceLogged)
+        if (source is null && !GameContext.Current.Get<CoinSupply>().m_noSourceLogged)
         {
-            s_noSourceLogged = true;
+            GameContext.Current.Get<CoinSupply>().m_noSourceLogged = true;
             GameLog.Error("GoldEffectAnimation: no coin source, the coins are not shown");
         }
 
@@ -161,4 +163,11 @@ public partial class GoldEffectAnimation : Component
     ];
 
     private static void SendEnd() => EventCenter.Instance().Call(EndMessage);
+
+    /// <summary>A game's default coin, and whether its lack was logged (once per game).</summary>
+    private sealed class CoinSupply
+    {
+        public Func<GameObject>? m_default;
+        public bool m_noSourceLogged;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Aerodrome.Fx;
 
 /// <summary>
@@ -9,10 +10,10 @@ namespace Aerodrome.Fx;
 public static class SoundVariation
 {
     /// <summary>Semitones around the clip's own pitch: a major pentatonic from a fourth below to a sixth above.</summary>
-    private static readonly int[] Notes = [-5, -3, 0, 2, 4, 7, 9];
+    private static readonly ImmutableArray<int> Notes = [-5, -3, 0, 2, 4, 7, 9];
 
     /// <summary>Loudness offsets in dB, all at or under the clip's level: the variation never makes it louder.</summary>
-    private static readonly float[] LevelsDb = [0f, -0.75f, -0.25f, -1f, -0.5f];
+    private static readonly ImmutableArray<float> LevelsDb = [0f, -0.75f, -0.25f, -1f, -0.5f];
 
     /// <summary>The note's step through the set: coprime with its length, so it visits every note before repeating.</summary>
     private const int NoteStride = 3;

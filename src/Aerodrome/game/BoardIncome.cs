@@ -101,18 +101,12 @@ public sealed class BoardIncome
     }
 
     /// <summary>
-    /// The last step of the frame: the speed-up and gold-up boosts count frame time down, except while the video
-    /// advert covers the game. A phone leaves the app for a video, and a pause that short costs no boost time;
-    /// counting on behind our in-window video made the countdown seen before the video (a wheel spin, a boost
-    /// bought by video) read many seconds less the moment it closed.
+    /// The last step of the frame: the speed-up and gold-up boosts count real time down, the in-window video
+    /// advert included. The game keeps running behind that video (planes fly boosted, laps pay), so a countdown
+    /// held meanwhile would hand out boosted time for free and disagree with the clock.
     /// </summary>
     public void RunBoostTimers(float dt)
     {
-        if (Shell.IsVideoShowing)
-        {
-            return;
-        }
-
         var data = Data;
         if (data.PlaneSpeedUpTime > 0f)
         {

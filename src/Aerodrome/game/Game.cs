@@ -121,13 +121,13 @@ public sealed class Game : Singleton<Game>
     /// </summary>
     public void Update(float delta_time)
     {
-        Away.Step(delta_time);
+        float realSeconds = Away.Step(delta_time);
         Boxes.BoxManager(delta_time);
         Planes.UpdatePlanes(delta_time);
         Boxes.UpdateBoxes(delta_time);
         Planes.RemoveEnded();
         Boxes.RemoveOpened();
-        Income.RunBoostTimers(delta_time);
+        Income.RunBoostTimers(realSeconds);
         Statistics.RecordStatistics(delta_time);
     }
 

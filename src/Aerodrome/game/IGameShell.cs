@@ -39,8 +39,6 @@ public interface IGameShell
     /// <summary>True while the shop is open.</summary>
     bool IsShopShown { get; }
 
-    /// <summary>True while the in-window video advert covers the game (a phone leaves the app for it).</summary>
-    bool IsVideoShowing { get; }
 
     /// <summary>Chooses the background music for the current boost state.</summary>
     void PlayBKMusic();

@@ -28,11 +28,14 @@ public sealed class TimeAway
     /// <summary>The last save of the whole board reached the disk, and no frame has run since.</summary>
     public bool SavedUnchanged => m_savedUnchanged;
 
-    /// <summary>The first step of a frame: from here on the board moves on from what the last save wrote.</summary>
-    public void Step(float delta_time)
+    /// <summary>
+    /// The first step of a frame: from here on the board moves on from what the last save wrote. Returns the real
+    /// seconds the frame took, which the boost countdowns run on.
+    /// </summary>
+    public float Step(float delta_time)
     {
         m_savedUnchanged = false;
-        WatchWallClock(delta_time);
+        return WatchWallClock(delta_time);
     }
 
     /// <summary>Pause and quit: every flying plane's lap position into the records, then the files written whole.</summary>
@@ -72,22 +75,32 @@ public sealed class TimeAway
 
     /// <summary>
     /// Notices a wall clock that moved on much further than the frame time (the machine slept while the game
-    /// ran) and credits that gap once as time away.
+    /// ran) and credits that gap once as time away. Returns the real seconds this frame took, which the boost
+    /// countdowns run on: frame time is clamped after a slow frame, so a countdown on it would lag behind the
+    /// clock on a busy machine and then read less than the player expects. A clock turned back, the first frame
+    /// and a gap credited as time away fall back to the frame's own time.
     /// </summary>
-    private void WatchWallClock(float delta_time)
+    private float WatchWallClock(float delta_time)
     {
         long now = NetworkClock.GetLocalTime();
         long last = m_lastFrameWallMs;
         m_lastFrameWallMs = now;
-        if (last == 0 || now - last - (long)(delta_time * 1000f) <= Game.ClockJumpMilliseconds)
+        long step = now - last;
+        if (last == 0 || step < 0)
         {
-            return;
+            return delta_time;
         }
 
-        GameLog.Info("clock moved on " + (now - last) / 1000 + " s while the game was stopped: credited as time away");
+        if (step - (long)(delta_time * 1000f) <= Game.ClockJumpMilliseconds)
+        {
+            return step / 1000f;
+        }
+
+        GameLog.Info("clock moved on " + step / 1000 + " s while the game was stopped: credited as time away");
         NewDayCheckInMemory();
         CreditTimeAway(last);
         DataModule.Instance().Save();
+        return delta_time;
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
 
     private TweenHandle m_ringTween;
 
-    /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
+    /// <summary>The player record; the game's own unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
     /// <summary>
@@ -130,8 +130,9 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
     /// <summary>The panels and the main screen reach the guide through these hooks.</summary>
     private static void WireHooks()
     {
-        MainScreenShell.GuideShown = static () => Instance?.GetActive() ?? false;
-        MainScreenShell.StartFeatureGuide = static menu =>
+        var hooks = GuideHooks.Instance();
+        hooks.IsShown = static () => Instance?.GetActive() ?? false;
+        hooks.StartFeatureGuide = static menu =>
         {
             if (menu == MenuButton.SlotsMenu)
             {
@@ -142,12 +143,12 @@ public sealed partial class GuideSystem : SingletonBehavior<GuideSystem>
                 Instance?.ShowDayReward(GuideState.GUID_DAYREWARD_BUTTON);
             }
         };
-        MenuButton.IsGuideAtSlotsButton = static () => Instance?.m_guideState == GuideState.GUID_SLOTS_BUTTON;
-        PlaneLevelUpController.GuideShow = static () => Instance?.Show();
-        SpeedPanelController.ShowSpeedGuide = static state => Instance?.ShowSpeed((GuideState)state);
-        SlotsPanelController.ShowSlotsGuide = static state => Instance?.ShowSlots((GuideState)state);
-        DayRewardPanelController.GuideShowDayReward = static state => Instance?.ShowDayReward((GuideState)state);
-        UfoGuide.ShowUfo = static state => Instance?.ShowUfo((GuideState)state);
+        hooks.IsAtSlotsButton = static () => Instance?.m_guideState == GuideState.GUID_SLOTS_BUTTON;
+        hooks.ShowAfterPlaneLevelUp = static () => Instance?.Show();
+        hooks.ShowSpeed = static state => Instance?.ShowSpeed((GuideState)state);
+        hooks.ShowSlots = static state => Instance?.ShowSlots((GuideState)state);
+        hooks.ShowDayReward = static state => Instance?.ShowDayReward((GuideState)state);
+        hooks.ShowUfo = static state => Instance?.ShowUfo((GuideState)state);
     }
 
     private IEnumerator ShowAfterTwoFrames()

@@ -48,7 +48,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
     private int m_loopsLeft;
     private Action? m_repeatEnd;
 
-    /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
+    /// <summary>The player record; the game's own unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
     /// <summary>True while a gesture is on screen.</summary>
@@ -70,7 +70,7 @@ public sealed class HandAutoHelpPanelController : SingletonBehavior<HandAutoHelp
         m_root?.SetActive(false);
         ResetTime();
         UIModule.Instance().HideHandHint = static () => Instance?.Hide();
-        DayRewardPanelController.HandClick = static (position, loops) => Instance?.OnClickHand(position, loops);
+        GuideHooks.Instance().HandClick = static (position, loops) => Instance?.OnClickHand(position, loops);
     }
 
     /// <summary>The runway and the buy button, when the scene did not set them, once the whole scene is built.</summary>

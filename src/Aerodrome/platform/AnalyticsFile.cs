@@ -23,7 +23,7 @@ public sealed class AnalyticsFile : IAnalyticsSink, IDisposable
     public const string FinishLevelEvent = "onGamePlayFinishLevel";
     public const long DefaultSizeLimit = 1024 * 1024;
 
-    private static readonly byte[] NewLine = "\n"u8.ToArray();
+    private static ReadOnlySpan<byte> NewLine => "\n"u8;
 
     private readonly string m_path;
     private readonly string m_previousPath;

@@ -5,9 +5,7 @@ namespace Aerodrome.Platform;
 /// <summary>The game's version as the player sees it ("1.0.0"), without the build's source revision.</summary>
 public static class AppVersion
 {
-    private static string? s_text;
-
-    public static string Text => s_text ??= Read();
+    public static string Text { get; } = Read();
 
     private static string Read()
     {

@@ -10,8 +10,12 @@ public static class NetworkClock
 {
     private static readonly DateTime LocalEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>The clock of the program; the entry code may replace it, tests pass their own to the overload.</summary>
-    public static IWallClock Clock { get; set; } = new SystemWallClock();
+    /// <summary>The current game's clock; the entry code may replace it, tests pass their own to the overload.</summary>
+    public static IWallClock Clock
+    {
+        get => PlatformServices.Instance().Clock;
+        set => PlatformServices.Instance().Clock = value;
+    }
 
     public static long GetLocalTime() => GetLocalTime(Clock);
 

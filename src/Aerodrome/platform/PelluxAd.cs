@@ -3,8 +3,12 @@ namespace Aerodrome.Platform;
 /// <summary>The advertisement service as the game sees it.</summary>
 public static class PelluxAd
 {
-    /// <summary>The ad service; "no video ready" until the start-up sets another.</summary>
-    public static IAdService Service { get; set; } = new NoVideoAdService();
+    /// <summary>The current game's ad service; "no video ready" until the start-up sets another.</summary>
+    public static IAdService Service
+    {
+        get => PlatformServices.Instance().Ads;
+        set => PlatformServices.Instance().Ads = value;
+    }
 
     public static int CacheCountAsync(string placementId, long interval) => Service.CacheCountAsync(placementId, interval);
 

@@ -6,8 +6,12 @@ namespace Aerodrome.Platform;
 /// <summary>The analytics service as the game sees it: named events with a few string parameters.</summary>
 public static class PelluxAnalytics
 {
-    /// <summary>The destination of the events; the log unless the start-up or a test sets another.</summary>
-    public static IAnalyticsSink Sink { get; set; } = new LogAnalyticsSink();
+    /// <summary>The current game's destination of the events; the log unless the start-up or a test sets another.</summary>
+    public static IAnalyticsSink Sink
+    {
+        get => PlatformServices.Instance().Analytics;
+        set => PlatformServices.Instance().Analytics = value;
+    }
 
     public static void OnEvent(string action, IReadOnlyList<KeyValuePair<string, string>>? ps) =>
         Sink.OnEvent(action, DictionaryToJson(ps));

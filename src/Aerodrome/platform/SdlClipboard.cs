@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using Aerodrome.Contracts;
 
@@ -9,7 +10,7 @@ namespace Aerodrome.Platform;
 /// </summary>
 public sealed class SdlClipboard : IClipboard
 {
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
+    private static readonly ImmutableArray<string> LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int SetText(IntPtr utf8);

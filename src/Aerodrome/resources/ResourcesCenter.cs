@@ -62,7 +62,7 @@ public sealed partial class ResourcesCenter : SingletonBehavior<ResourcesCenter>
     {
         m_atlases = atlases ?? throw new ArgumentNullException(nameof(atlases));
         m_configs = configs;
-        s_instance = this;
+        GameContext.Current.Set(this);
         LoadAtlases();
     }
 

@@ -7,7 +7,6 @@ using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.App;
 
-[Collection(SingletonCollection.Name)]
 public sealed class AppEntryPauseTests : IDisposable
 {
     private readonly MainSceneFixture _app = new();

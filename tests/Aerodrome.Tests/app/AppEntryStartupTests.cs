@@ -13,7 +13,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.App;
 
-[Collection(SingletonCollection.Name)]
 public sealed class AppEntryStartupTests : IDisposable
 {
     private const double SavedGold = 123456;

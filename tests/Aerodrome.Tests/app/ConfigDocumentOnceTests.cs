@@ -5,7 +5,6 @@ using Aerodrome.Tests.Support;
 namespace Aerodrome.Tests.App;
 
 /// <summary>The configuration document is read once, by the resource centre; the tables load from its copy.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class ConfigDocumentOnceTests
 {
     [Fact]

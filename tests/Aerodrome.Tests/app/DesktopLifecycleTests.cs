@@ -12,7 +12,6 @@ namespace Aerodrome.Tests.App;
 /// The real main scene through the desktop's life cycle: another window taking the focus (play goes on), the
 /// window minimised and restored (the pause and resume), and a relaunch over the same data folder.
 /// </summary>
-[Collection(SingletonCollection.Name)]
 public sealed class DesktopLifecycleTests
 {
     private static MainSceneFixture Started()

@@ -4,12 +4,16 @@ using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Resources;
+using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.App;
 
 public class GameLoadingControllerTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Fact]
     public void The_bar_is_exactly_full_on_the_frame_the_main_scene_is_asked_for_and_it_is_asked_for_once()
     {

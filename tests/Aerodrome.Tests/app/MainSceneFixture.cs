@@ -14,11 +14,13 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.App;
 
 /// <summary>
-/// A cold start of the real main scene without a window: fresh process-wide modules, a fresh data folder, the
+/// A cold start of the real main scene without a window: a game of its own, a fresh data folder, the
 /// shipped configuration document and atlases (without images), and recorded platform services.
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
+    // First of the fields: a new process image is a game of its own.
+    private readonly TestGame _game = new("main scene");
     private readonly GameLogCapture _log = new();
     private bool _folderHandedOn;
     private bool _disposed;
@@ -31,14 +33,9 @@ internal sealed class MainSceneFixture : IDisposable
     private MainSceneFixture(Action<MainSceneFixture>? beforeStart, TestFolder folder, DateTime localStart)
     {
         Folder = folder;
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
-        SingletonReset.Reset<GameModule>();
-        SingletonReset.Reset<UIModule>();
-        SingletonReset.Reset<ConfigModule>();
-        PelluxAdEvent.ClearSubscribers();
 
         Engine = new HeadlessEngine(seed: 3, localStart: localStart);
+        Engine.Runtime.Context = _game.Context;
         NetworkClock.Clock = Engine.Clock;
         Module = NewModule();
         beforeStart?.Invoke(this);
@@ -55,6 +52,9 @@ internal sealed class MainSceneFixture : IDisposable
             return ShippedConfig.Text();
         };
     }
+
+    /// <summary>This process image's game: enter it to act on this game while another one is current.</summary>
+    public GameContext Game => _game.Context;
 
     public TestFolder Folder { get; }
 
@@ -147,19 +147,11 @@ internal sealed class MainSceneFixture : IDisposable
 
         _disposed = true;
         _log.Dispose();
-        PelluxAdEvent.ClearSubscribers();
-        PelluxAnalytics.Sink = new LogAnalyticsSink();
-        PelluxNotification.Service = new LogNotificationService();
-        PelluxAd.Service = new NoVideoAdService();
-        // The real game controller's handlers stay on the bus otherwise, and would answer the messages of
-        // later tests that build only a screen of their own (over this run's resources and templates).
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
-        SingletonReset.Reset<GameModule>();
-        SingletonReset.Reset<UIModule>();
         if (!_folderHandedOn)
         {
             Folder.Dispose();
         }
+
+        _game.Dispose();
     }
 }

@@ -10,7 +10,6 @@ namespace Aerodrome.Tests.App;
 /// A well-formed save with values out of range (edited by hand, or written by a faulty build) starts the real
 /// main scene: each value is brought into range with a log line, and the board runs.
 /// </summary>
-[Collection(SingletonCollection.Name)]
 public sealed class OutOfRangeSaveStartupTests
 {
     public static TheoryData<string, string> Values => new()

@@ -1,11 +1,14 @@
 using Aerodrome.App;
 using Aerodrome.Engine.Scene;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.App;
 
 public class SingletonBehaviorTests
 {
-    // Each test uses its own component type: the registration is one static field per type.
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private sealed class Replaced : SingletonBehavior<Replaced> { }
 
     private sealed class Inactive : SingletonBehavior<Inactive> { }
@@ -13,6 +16,8 @@ public class SingletonBehaviorTests
     private sealed class Batched : SingletonBehavior<Batched> { }
 
     private sealed class Destroyed : SingletonBehavior<Destroyed> { }
+
+    private sealed class Misplaced : SingletonBehavior<Misplaced> { }
 
     private sealed class WithCreationWork : SingletonBehavior<WithCreationWork>
     {
@@ -75,5 +80,18 @@ public class SingletonBehaviorTests
     {
         var component = _engine.Runtime.CreateObject("worker").AddComponent<WithCreationWork>();
         Assert.Same(component, component.SeenAtCreation);
+    }
+
+    [Fact]
+    public void A_component_made_on_another_game_s_engine_is_refused_and_joins_neither_game()
+    {
+        var other = new Aerodrome.Contracts.GameContext("other");
+        _engine.Runtime.Context = other;
+
+        var error = Assert.Throws<InvalidOperationException>(() => _engine.Runtime.CreateObject("stray").AddComponent<Misplaced>());
+
+        Assert.Contains("other", error.Message, StringComparison.Ordinal);
+        Assert.Null(Misplaced.Instance);
+        Assert.Null(other.Find<Misplaced>());
     }
 }

@@ -1,15 +1,23 @@
 using Aerodrome.App;
 using Aerodrome.Contracts;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.App;
 
 public class SingletonTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private sealed class Counted : Singleton<Counted>
     {
         public static int Constructed;
 
-        public Counted() => Constructed++;
+        public Counted() => Interlocked.Increment(ref Constructed);
+    }
+
+    private sealed class PerGame : Singleton<PerGame>
+    {
     }
 
     [Fact]
@@ -22,5 +30,20 @@ public class SingletonTests
 
         Assert.Same(first, second);
         Assert.Equal(1, Counted.Constructed);
+    }
+
+    [Fact]
+    public void Each_game_has_its_own_object_and_keeps_it_while_another_game_is_current()
+    {
+        var mine = PerGame.Instance();
+        PerGame other;
+        using (new TestGame("other"))
+        {
+            other = PerGame.Instance();
+            Assert.NotSame(mine, other);
+        }
+
+        Assert.Same(mine, PerGame.Instance());
+        Assert.Same(mine, _game.Context.Find<PerGame>());
     }
 }

@@ -4,9 +4,12 @@ using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Config;
 
-/// <summary>The one test class that loads the process-wide tables.</summary>
+/// <summary>The configuration module loading a game's tables.</summary>
 public class ConfigModuleTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Fact]
     public void Load_fills_every_table_singleton_and_the_unit_names()
     {

@@ -6,6 +6,8 @@ namespace Aerodrome.Tests.Data;
 /// <summary>A data module over its own tables (the sample document, changed per test), folder, clock and draws.</summary>
 internal sealed class DataServicesFixture : IDisposable
 {
+    private readonly TestGame _game = new("data services");
+
     public DataServicesFixture(SampleConfig? config = null, IEnumerable<int>? ints = null, IEnumerable<float>? floats = null)
     {
         Random = new ScriptedRandom(ints, floats);
@@ -30,5 +32,9 @@ internal sealed class DataServicesFixture : IDisposable
     public DataModule Module { get; }
     public GameData Data => Module.Game_data();
 
-    public void Dispose() => Folder.Dispose();
+    public void Dispose()
+    {
+        Folder.Dispose();
+        _game.Dispose();
+    }
 }

@@ -3,8 +3,12 @@ using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Data;
 
-public class ProgressResetTests
+public sealed class ProgressResetTests : IDisposable
 {
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
     private static readonly DateTime Stamp = new(2026, 12, 24, 19, 5, 9);
 
     [Theory]

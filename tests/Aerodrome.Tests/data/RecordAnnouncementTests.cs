@@ -10,9 +10,9 @@ namespace Aerodrome.Tests.Data;
 /// about the gold and diamonds it now holds; the first load, which the displays are built from, and a reload that
 /// changes nothing stay quiet.
 /// </summary>
-[Collection(GameSingletonsCollection.Name)]
 public sealed class RecordAnnouncementTests : IDisposable
 {
+    private readonly TestGame _game = new();
     private readonly TestFolder _folder = new();
     private readonly List<string> _heard = new();
     private readonly EventCenter.Handler _gold;
@@ -51,6 +51,7 @@ public sealed class RecordAnnouncementTests : IDisposable
         EventCenter.Instance().Unregister<AllGoldMessage>(_gold);
         EventCenter.Instance().Unregister<AllDiamondMessage>(_diamonds);
         _folder.Dispose();
+        _game.Dispose();
     }
 
     private void Listen()

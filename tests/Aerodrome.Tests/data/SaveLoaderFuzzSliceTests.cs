@@ -9,9 +9,11 @@ namespace Aerodrome.Tests.Data;
 /// A small seeded slice of the save-loader fuzz (the long run is the benchmark "fuzz"): mutated real saves
 /// never make the loader throw, and nothing it takes breaks the record's rules.
 /// </summary>
-[Collection(SingletonCollection.Name)]
 public sealed class SaveLoaderFuzzSliceTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -6,6 +6,9 @@ namespace Aerodrome.Tests.Data;
 
 public sealed class SaveShortPurchaseListTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Fact]
     public void A_save_with_fewer_purchase_counts_than_plane_levels_is_padded_and_keeps_its_counts()
     {

@@ -10,6 +10,9 @@ namespace Aerodrome.Tests.Data;
 /// </summary>
 public class UnreadableSaveTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private const string OtherKey = "00112233445566778899aabbccddeeff";
     private const string SettingsKey = "ffeeddccbbaa99887766554433221100";
 

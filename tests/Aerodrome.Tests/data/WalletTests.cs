@@ -1,12 +1,15 @@
 using Aerodrome.Contracts;
 using Aerodrome.Data;
+using Aerodrome.Tests.Support;
 using Aerodrome.Tests.UI;
 
 namespace Aerodrome.Tests.Data;
 
-[Collection(GameSingletonsCollection.Name)]
 public class WalletTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Theory]
     [InlineData(10, 3, true, 7)]
     [InlineData(3, 3, true, 0)]

@@ -1,6 +1,7 @@
 using Aerodrome.Engine.Audio;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Fx;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Fx;
 
@@ -10,6 +11,9 @@ namespace Aerodrome.Tests.Fx;
 /// </summary>
 internal sealed class AudioManagerFixture
 {
+    // The sound player is one of the game's registered components; the game lives as long as the test's flow.
+    private readonly TestGame _game = new("audio");
+
     public AudioManagerFixture(Func<AudioManager.Item, AudioClip?>? clips = null)
     {
         Engine = new HeadlessEngine();

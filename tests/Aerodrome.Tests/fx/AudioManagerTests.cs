@@ -1,4 +1,5 @@
 using Aerodrome.Fx;
+using Aerodrome.Tests.Support;
 using Item = Aerodrome.Fx.AudioManager.Item;
 
 namespace Aerodrome.Tests.Fx;
@@ -272,6 +273,7 @@ public class AudioManagerTests
     [Fact]
     public void Muted_by_the_set_up_nothing_plays()
     {
+        using var game = new TestGame();
         var engine = new Aerodrome.Engine.Scene.HeadlessEngine();
         var device = new Aerodrome.Engine.Audio.SilentAudioDevice();
         var m = AudioSetup.Create(engine.Runtime, mute: true, device);

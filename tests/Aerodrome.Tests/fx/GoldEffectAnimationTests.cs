@@ -4,11 +4,15 @@ using Aerodrome.Contracts;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Fx;
 
 public class GoldEffectAnimationTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private readonly HeadlessEngine _engine = new();
     private readonly GoldEffectAnimation _shower;
     private readonly RectTransform _counter;

@@ -2,11 +2,15 @@ using Aerodrome.Data;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Fx;
 
 public class NumTimeAddTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private readonly HeadlessEngine _engine = new();
     private readonly NumTimeAdd _counter;
     private readonly Text _text;

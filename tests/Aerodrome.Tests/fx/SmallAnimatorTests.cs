@@ -7,11 +7,15 @@ using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
 using Aerodrome.Gameplay;
+using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Fx;
 
 public class SmallAnimatorTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private readonly HeadlessEngine _engine = new();
     private readonly GameObject _canvas;
 

@@ -9,7 +9,6 @@ namespace Aerodrome.Tests.Board;
 /// Pooled effects are spawned at the origin and only then put on their plane: their particle bursts must come
 /// out where the plane stands, not where the pool made the copy.
 /// </summary>
-[Collection(BoardCollection.Name)]
 public class BoardEffectPlacementTests
 {
     [Theory]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Aerodrome.App;
 using Aerodrome.Config;
 using Aerodrome.Contracts;
@@ -23,11 +22,11 @@ internal sealed class BoardFixture : IDisposable
     public const float LapTime = 12f;
 
     private readonly GameLogCapture _log = new();
+    private TestGame _game = null!;
 
     public BoardFixture(SampleConfig? config = null, Action<GameData>? prepare = null, bool start = true)
     {
         Config = config ?? SampleConfigs.Board();
-        ConfigModule.Instance().Load(Config.Build());
         Launch(prepare, start);
     }
 
@@ -49,8 +48,10 @@ internal sealed class BoardFixture : IDisposable
 
     private void Launch(Action<GameData>? prepare, bool start)
     {
-        ResetSingleton<EventCenter>();
-        ResetSingleton<Game>();
+        // Each launch is a new process image: a game of its own, reading the same document and data folder.
+        _game?.Dispose();
+        _game = new TestGame("board");
+        ConfigModule.Instance().Load(Config.Build());
         Engine = new HeadlessEngine(seed: 7, localStart: _now);
         NetworkClock.Clock = Engine.Clock;
         Module = new DataModule(new DataModuleOptions
@@ -139,8 +140,6 @@ internal sealed class BoardFixture : IDisposable
     {
         _log.Dispose();
         Folder.Dispose();
+        _game.Dispose();
     }
-
-    private static void ResetSingleton<T>() where T : class, new() =>
-        typeof(Singleton<T>).GetField("instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
 }

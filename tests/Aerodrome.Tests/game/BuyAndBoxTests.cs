@@ -5,7 +5,6 @@ using Aerodrome.Gameplay;
 
 namespace Aerodrome.Tests.Board;
 
-[Collection(BoardCollection.Name)]
 public class BuyAndBoxTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Aerodrome.Gameplay;
 
 namespace Aerodrome.Tests.Board;
 
-[Collection(BoardCollection.Name)]
 public class DropTargetAndGuideTests
 {
     [Fact]

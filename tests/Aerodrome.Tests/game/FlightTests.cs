@@ -6,7 +6,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.Board;
 
-[Collection(BoardCollection.Name)]
 public class FlightTests
 {
     private static UiPlane TakeOff(BoardFixture f, int level, int slot)
@@ -180,26 +179,37 @@ public class FlightTests
         Assert.True(System.IO.File.GetLastWriteTimeUtc(f.Folder.File("data.dat")) > saved);
     }
 
-    [Fact]
-    public void The_boost_countdowns_follow_frame_time_and_hold_while_the_video_advert_covers_the_game()
+    /// <summary>
+    /// Frames and the wall time they took: a steady frame, frames slower than the clamp of a frame's time step
+    /// (a busy machine, a frame that built a panel), and a stall just short of the gap counted as time away.
+    /// </summary>
+    [Theory]
+    [InlineData(0.025f, 120, 3f)]
+    [InlineData(2f, 3, 6f)]
+    [InlineData(4.5f, 1, 4.5f)]
+    public void The_boost_countdowns_follow_the_wall_clock_however_long_the_frames_take(float frameSeconds, int frames, float seconds)
     {
         using var f = new BoardFixture();
+        f.Step();
         EventCenter.Instance().Call(new SpeedMessage { Time = 120 });
         EventCenter.Instance().Call(new GoldUpMessage { Time = 120 });
 
-        f.StepSeconds(3f);
-        Assert.Equal(117f, f.Data.PlaneSpeedUpTime, 1);
-        Assert.Equal(117f, f.Data.GoldUpTime, 1);
+        f.Engine.Step(frames, frameSeconds);
 
-        // A wheel spin or a boost bought by video: the countdown seen before the video is still there after it.
-        f.Shell.IsVideoShowing = true;
-        f.StepSeconds(8f);
-        Assert.Equal(117f, f.Data.PlaneSpeedUpTime, 1);
-        Assert.Equal(117f, f.Data.GoldUpTime, 1);
+        Assert.Equal(120f - seconds, f.Data.PlaneSpeedUpTime, 0.05f);
+        Assert.Equal(120f - seconds, f.Data.GoldUpTime, 0.05f);
+    }
 
-        f.Shell.IsVideoShowing = false;
-        f.StepSeconds(2f);
-        Assert.Equal(115f, f.Data.PlaneSpeedUpTime, 1);
-        Assert.Equal(115f, f.Data.GoldUpTime, 1);
+    [Fact]
+    public void A_clock_turned_back_costs_the_boosts_only_the_frame_time()
+    {
+        using var f = new BoardFixture();
+        f.Step();
+        EventCenter.Instance().Call(new SpeedMessage { Time = 120 });
+        f.Clock.Advance(TimeSpan.FromMinutes(-30));
+
+        f.Engine.Step(40, 0.025f);
+
+        Assert.Equal(119f, f.Data.PlaneSpeedUpTime, 0.05f);
     }
 }

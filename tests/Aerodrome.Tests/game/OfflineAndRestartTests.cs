@@ -7,7 +7,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.Board;
 
-[Collection(BoardCollection.Name)]
 public class OfflineAndRestartTests
 {
     /// <summary>A finished guide, one level-2 plane flying (25 gold a second) and one standing.</summary>

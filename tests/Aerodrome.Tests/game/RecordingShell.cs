@@ -32,7 +32,6 @@ internal sealed class RecordingShell : IGameShell
     public List<string> Reports { get; } = new();
     public bool IsShopShown { get; set; }
 
-    public bool IsVideoShowing { get; set; }
 
     public GameObject GetTemplate(string name) => _runtime.Templates.Instantiate(name);
 

@@ -11,7 +11,6 @@ namespace Aerodrome.Tests.Board;
 /// Coming back to a game that went on running, or that stopped: the return never rebuilds the board from a
 /// record that differs from it, and time away is credited once.
 /// </summary>
-[Collection(BoardCollection.Name)]
 public class ReturnToTheGameTests
 {
     /// <summary>A finished guide and one level-2 plane flying (25 gold a second); three level-1 planes standing.</summary>

@@ -9,7 +9,6 @@ namespace Aerodrome.Tests.Board;
 /// A scripted session on the headless board checks every statistics counter: each event counts once, where it
 /// happens, and the chart takes a sample per minute of running, with the time away left as a gap.
 /// </summary>
-[Collection(BoardCollection.Name)]
 public class StatisticsSessionTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.Guide;
 
 /// <summary>The feature guides over the real main scene, started by their panels and by the main screen.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class FeatureGuideTests
 {
     private static Action<GameData> PastMainGuide(Action<GameData>? more = null) => d =>
@@ -56,7 +55,7 @@ public sealed class FeatureGuideTests
         Assert.False(PlaneLevelUpController.Instance.m_openSlots);
         Assert.True(f.Guide.GetActive());
         Assert.Equal(GuideState.GUID_SLOTS_BUTTON, f.Guide.m_guideState);
-        Assert.True(MenuButton.IsGuideAtSlotsButton());
+        Assert.True(GuideHooks.Instance().IsAtSlotsButton());
         f.Engine.StepSeconds(GuideSystem.RingSeconds);
         var slots = MainPanelController.Instance!.m_slotsButton.RectTransform!;
         Assert.True(Vector2.Distance(slots.CanvasRect.Center, f.RingPoint()) < 1f);

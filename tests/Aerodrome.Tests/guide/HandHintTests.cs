@@ -9,7 +9,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.Guide;
 
 /// <summary>The idle hints after the main guide, over the real main scene and a saved board.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class HandHintTests
 {
     private static Action<GameData> Board(int userLevel, params (int Level, int Slot, int State)[] planes) => d =>

@@ -9,7 +9,6 @@ using Aerodrome.Tests.Support;
 namespace Aerodrome.Tests.Guide;
 
 /// <summary>The guide's dark layer over a full-screen canvas, with a button under it and a ring as its target.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class HighLightMaskTests
 {
     private readonly HeadlessEngine _engine = new();

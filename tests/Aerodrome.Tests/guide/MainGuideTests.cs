@@ -11,7 +11,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.Guide;
 
 /// <summary>The main guide over the real main scene, driven by the taps and drags a new player makes.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class MainGuideTests
 {
     [Fact]

@@ -2,17 +2,14 @@ using Aerodrome.Platform;
 
 namespace Aerodrome.Tests.Platform;
 
-/// <summary>Records every ad callback raised through <see cref="PelluxAdEvent"/> as "Name session placement callback".</summary>
-internal sealed class AdCallbackLog : IDisposable
+/// <summary>
+/// Records every ad callback of the current game raised through <see cref="PelluxAdEvent"/> as
+/// "Name session placement callback". Handlers subscribed before (the entry object's) run first.
+/// </summary>
+internal sealed class AdCallbackLog
 {
-    /// <param name="clearFirst">False keeps the handlers already subscribed (the entry object's), which then run first.</param>
-    public AdCallbackLog(bool clearFirst = true)
+    public AdCallbackLog()
     {
-        if (clearFirst)
-        {
-            PelluxAdEvent.ClearSubscribers();
-        }
-
         PelluxAdEvent.OnLoadedEvent += (s, p, c) => Add("OnLoaded", s, p, c);
         PelluxAdEvent.OnShownEvent += (s, p, c) => Add("OnShown", s, p, c);
         PelluxAdEvent.OnImpressionEvent += (s, p, c) => Add("OnImpression", s, p, c);
@@ -26,8 +23,6 @@ internal sealed class AdCallbackLog : IDisposable
 
     /// <summary>The names of the callbacks raised, in order.</summary>
     public IEnumerable<string> Names => Lines.Select(l => l.Split(' ')[0]);
-
-    public void Dispose() => PelluxAdEvent.ClearSubscribers();
 
     private void Add(string name, string session, string placement, string callback) =>
         Lines.Add(string.Join(' ', new[] { name, session, placement, callback }.Where(x => x.Length > 0)));

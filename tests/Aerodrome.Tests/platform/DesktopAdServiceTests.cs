@@ -4,9 +4,9 @@ using Aerodrome.Tests.Support;
 
 namespace Aerodrome.Tests.Platform;
 
-[Collection(SingletonCollection.Name)]
 public sealed class DesktopAdServiceTests : IDisposable
 {
+    private readonly TestGame _game = new();
     private readonly GameLogCapture _log = new();
     private readonly AdCallbackLog _callbacks = new();
     private readonly HeadlessEngine _engine = new();
@@ -21,7 +21,6 @@ public sealed class DesktopAdServiceTests : IDisposable
 
     public void Dispose()
     {
-        _callbacks.Dispose();
         _log.Dispose();
         if (Directory.Exists(_folder))
         {

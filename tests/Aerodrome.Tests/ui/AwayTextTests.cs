@@ -6,9 +6,11 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>Durations on the offline and UFO panels and the wheel read in the player's language, over the shipped texts.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class AwayTextTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     [Theory]
     [InlineData(SystemLanguage.English, 450, "7m 30s")]
     [InlineData(SystemLanguage.English, 60, "1m 00s")]

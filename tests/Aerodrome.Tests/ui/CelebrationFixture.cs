@@ -5,16 +5,10 @@ using Aerodrome.Engine.Scene;
 using Aerodrome.Engine.UI;
 using Aerodrome.Fx;
 using Aerodrome.Resources;
+using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
-
-/// <summary>The panels, the panel framework and the shipped tables are process-wide: these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ProcessWideUiCollection
-{
-    public const string Name = "Process-wide panels and tables";
-}
 
 /// <summary>
 /// A headless engine with a UI canvas holding the resources centre (shipped atlas descriptions, the effect
@@ -23,6 +17,9 @@ public sealed class ProcessWideUiCollection
 /// </summary>
 internal sealed class CelebrationFixture
 {
+    // The panels and tables are the game's; the game lives as long as the test's flow.
+    private readonly TestGame _game = new("celebration");
+
     public CelebrationFixture()
     {
         ConfigModule.Instance().Load();

@@ -27,7 +27,6 @@ internal sealed class DailyPanelsFixture : IDisposable
 
     public DailyPanelsFixture(Action<GameData>? prepare = null)
     {
-        SingletonReset.Reset<EventCenter>();
         _main = new MainScreenFixture(prepare);
         var guideCanvas = UiBuilder.Fill(_main.Canvas, "GuideCanvas").RectTransform!;
         Calendar = DayRewardPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, Shell, guideCanvas);
@@ -39,8 +38,8 @@ internal sealed class DailyPanelsFixture : IDisposable
             coin.AddComponent<Image>();
             return coin;
         };
-        DayRewardPanelController.GuideShowDayReward = step => GuideSteps.Add(step);
-        DayRewardPanelController.HandClick = (point, slot) => HandPoints.Add((point, slot));
+        GuideHooks.Instance().ShowDayReward = step => GuideSteps.Add(step);
+        GuideHooks.Instance().HandClick = (point, slot) => HandPoints.Add((point, slot));
 
         var bus = EventCenter.Instance();
         Record<AllGoldMessage>(bus, m => "gold " + m.Gold);
@@ -48,8 +47,8 @@ internal sealed class DailyPanelsFixture : IDisposable
         Record<AllDiamondMessage>(bus, m => "diamonds " + m.Diamond);
         Record<GoldUpMessage>(bus, m => "goldup " + m.Time);
         Record<CheckDayMissionMessage>(bus, _ => "check missions");
-        Record<Contracts.SpeedMessage>(bus, m => "speed " + m.Time);
-        Record<Contracts.CreateBoxMessage>(bus, m => $"boxes level {m.Level} look {m.BoxLevel} x{m.Num}");
+        Record<SpeedMessage>(bus, m => "speed " + m.Time);
+        Record<CreateBoxMessage>(bus, m => $"boxes level {m.Level} look {m.BoxLevel} x{m.Num}");
         Record<DayMissionPanelController.GetGoldMessage>(bus, _ => "mission gold");
         Record<DayMissionPanelController.GetDiamondMessage>(bus, _ => "mission diamonds");
         _main.Step();
@@ -71,8 +70,6 @@ internal sealed class DailyPanelsFixture : IDisposable
 
     public void Dispose()
     {
-        DayRewardPanelController.GuideShowDayReward = null;
-        DayRewardPanelController.HandClick = null;
         _main.Dispose();
     }
 

@@ -8,7 +8,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class DayRewardPanelTests
 {
     // The shipped calendar: 1 h of income, 4 boxes, 300 s speed-up, 10 diamonds, 300 s gold-up, 4 h, 30 diamonds.

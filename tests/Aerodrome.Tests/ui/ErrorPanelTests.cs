@@ -9,6 +9,9 @@ namespace Aerodrome.Tests.UI;
 
 public class ErrorPanelTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private readonly HeadlessEngine _engine = new();
     private readonly ErrorPanel _panel;
 

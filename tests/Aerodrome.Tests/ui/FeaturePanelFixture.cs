@@ -24,11 +24,11 @@ internal sealed class FeaturePanelFixture : IDisposable
     private static readonly Lazy<SpriteAtlas> UiAtlas = new(() => LoadAtlas("allnewui"));
     private static readonly Lazy<SpriteAtlas> OtherAtlas = new(() => LoadAtlas("otherui"));
 
+    // First of the fields: everything below belongs to this test's game.
+    private readonly TestGame _game = new("feature panels");
+
     public FeaturePanelFixture(Action<GameData>? prepare = null)
     {
-        // A bus of this test only: handlers of earlier tests' panels must not answer.
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
         using (new GameLogCapture())
         {
             ConfigModule.Instance().Load();
@@ -57,8 +57,8 @@ internal sealed class FeaturePanelFixture : IDisposable
         bus.Register<GoldUpMessage>(m => Sent.Add(m));
         bus.Register<AllDiamondMessage>(m => Sent.Add(m));
         bus.Register<ObtainPanelCloseMessage>(m => Sent.Add(m));
-        SpeedPanelController.ShowSpeedGuide = step => GuideSteps.Add(step);
-        SlotsPanelController.ShowSlotsGuide = step => GuideSteps.Add(step);
+        GuideHooks.Instance().ShowSpeed = step => GuideSteps.Add(step);
+        GuideHooks.Instance().ShowSlots = step => GuideSteps.Add(step);
 
         AudioSetup.Create(Engine.Runtime, mute: false, new SilentAudioDevice());
         var canvas = Engine.Runtime.CreateUiObject("Canvas");
@@ -110,12 +110,8 @@ internal sealed class FeaturePanelFixture : IDisposable
 
     public void Dispose()
     {
-        SpeedPanelController.ShowSpeedGuide = null;
-        SlotsPanelController.ShowSlotsGuide = null;
-        // Leave no game controller on the bus: later tests send board messages with no board behind them.
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
         Folder.Dispose();
+        _game.Dispose();
     }
 
     private static SpriteAtlas LoadAtlas(string name)

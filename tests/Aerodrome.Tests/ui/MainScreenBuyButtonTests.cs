@@ -8,7 +8,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class MainScreenBuyButtonTests
 {
     [Theory]

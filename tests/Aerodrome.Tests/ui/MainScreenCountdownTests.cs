@@ -4,7 +4,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class MainScreenCountdownTests
 {
     [Theory]

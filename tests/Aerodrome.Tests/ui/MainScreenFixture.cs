@@ -20,6 +20,9 @@ internal sealed class MainScreenFixture : IDisposable
     private static readonly Lazy<SpriteAtlas> UiAtlas = new(() => LoadAtlas("allnewui"));
     private static readonly Lazy<SpriteAtlas> GameAtlas = new(() => LoadAtlas("game"));
 
+    // First of the fields: everything below belongs to this test's game.
+    private readonly TestGame _game = new("main screen");
+
     public MainScreenFixture(Action<GameData>? prepare = null)
     {
         using (new GameLogCapture())
@@ -43,7 +46,7 @@ internal sealed class MainScreenFixture : IDisposable
         canvas.RectTransform!.Stretch();
         Canvas = canvas.Transform;
         Main = MainScreenBuilder.Build(canvas.Transform, UiAtlas.Value.GetSprite, Shell);
-        // Coins of this engine: the process-wide resource centre may belong to another test's engine.
+        // Coins of this engine: the game has no resource centre of its own here.
         Main.m_goldeffect!.m_coinSource = () =>
         {
             var coin = Engine.Runtime.CreateUiObject("Coin", canvas.Transform);
@@ -67,7 +70,11 @@ internal sealed class MainScreenFixture : IDisposable
 
     public void Step(int frames = 1) => Engine.Step(frames);
 
-    public void Dispose() => Folder.Dispose();
+    public void Dispose()
+    {
+        Folder.Dispose();
+        _game.Dispose();
+    }
 
     private static SpriteAtlas LoadAtlas(string name)
     {

@@ -3,7 +3,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class ObtainPanelTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class OfflinePanelTests
 {
     private const double Amount = 845_200;

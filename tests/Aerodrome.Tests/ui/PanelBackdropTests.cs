@@ -6,7 +6,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>Every pop-up lays the one shared veil over the game once it has popped in, and lifts it when it goes.</summary>
-[Collection(GameSingletonsCollection.Name)]
 public sealed class PanelBackdropTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(ProcessWideUiCollection.Name)]
 public class PlaneLevelUpPanelTests
 {
     [Fact]
@@ -81,22 +80,15 @@ public class PlaneLevelUpPanelTests
     {
         var f = new CelebrationFixture();
         var shown = 0;
-        PlaneLevelUpController.GuideShow = () => shown++;
-        try
-        {
-            f.Data.Guide = 4;
-            f.Data.PlaneMaxLevel = 2;
-            f.Menus.OpenMenu(GAME_MENU.GAME_PLANELEVELUP, null);
-            f.Engine.StepSeconds(1.2f + 0.65f);
-            Assert.Equal(1, shown);
-            Assert.True(f.PlanePanel.IsShown);
-            f.Engine.StepSeconds(3.05f);
-            Assert.False(f.PlanePanel.IsShown);
-            Assert.True(f.Menus.IsInGameMainMenu());
-        }
-        finally
-        {
-            PlaneLevelUpController.GuideShow = null;
-        }
+        GuideHooks.Instance().ShowAfterPlaneLevelUp = () => shown++;
+        f.Data.Guide = 4;
+        f.Data.PlaneMaxLevel = 2;
+        f.Menus.OpenMenu(GAME_MENU.GAME_PLANELEVELUP, null);
+        f.Engine.StepSeconds(1.2f + 0.65f);
+        Assert.Equal(1, shown);
+        Assert.True(f.PlanePanel.IsShown);
+        f.Engine.StepSeconds(3.05f);
+        Assert.False(f.PlanePanel.IsShown);
+        Assert.True(f.Menus.IsInGameMainMenu());
     }
 }

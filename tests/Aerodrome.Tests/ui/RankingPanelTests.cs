@@ -8,7 +8,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>The ranking board over the main screen: what its rows show of the record, and its keys.</summary>
-[Collection(GameSingletonsCollection.Name)]
 public sealed class RankingPanelTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerodrome.Contracts;
 using Aerodrome.Engine.Scene;
 using Aerodrome.Resources;
+using Aerodrome.Tests.Support;
 using Aerodrome.UI;
 using TemplateName = Aerodrome.Resources.ResourcesCenter.TemplateName;
 
@@ -9,6 +10,9 @@ namespace Aerodrome.Tests.UI;
 
 public class ResourcesCenterTests
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private readonly HeadlessEngine _engine = new();
     private readonly ResourcesCenter _center;
     private int _made;

@@ -8,7 +8,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class SlotsPanelTests
 {
     private static readonly DateTime Ten = new(2025, 3, 14, 10, 0, 0);

@@ -5,7 +5,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class SpeedPanelTests
 {
     [Theory]

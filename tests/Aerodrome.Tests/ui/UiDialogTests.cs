@@ -7,13 +7,14 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(SingletonCollection.Name)]
 public sealed class UiDialogTests : IDisposable
 {
+    // A game of this test's own: the modules, bus and components it touches are nobody else's.
+    private readonly TestGame _game = new();
+
     private readonly HeadlessEngine _engine = new();
     private readonly UiDialog _dialog;
     private readonly List<string> _closed = new();
-    private readonly EventCenter.Handler _onClose;
 
     public UiDialogTests()
     {
@@ -25,11 +26,10 @@ public sealed class UiDialogTests : IDisposable
         _dialog.m_text = bubble.AddComponent<Text>();
         _dialog.m_id = "guide-3";
         dialogObject.SetActive(false);
-        _onClose = msg => _closed.Add(((ClickCloseMessage)msg).Id);
-        EventCenter.Instance().Register<ClickCloseMessage>(_onClose);
+        EventCenter.Instance().Register<ClickCloseMessage>(msg => _closed.Add(((ClickCloseMessage)msg).Id));
     }
 
-    public void Dispose() => EventCenter.Instance().Unregister<ClickCloseMessage>(_onClose);
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(true)]

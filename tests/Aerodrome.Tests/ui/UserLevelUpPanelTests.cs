@@ -6,7 +6,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(ProcessWideUiCollection.Name)]
 public class UserLevelUpPanelTests
 {
     private static string Have => LanguageTable.Instance().GetText(TextKeys.UserlevelupHave)!;

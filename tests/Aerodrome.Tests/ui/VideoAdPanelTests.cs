@@ -12,7 +12,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>The desktop video advert in the real main scene, asked for the way a panel asks for a video.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class VideoAdPanelTests : IDisposable
 {
     // Past the new-player guide, whose overlay would otherwise take the taps of the probe under it.
@@ -26,14 +25,13 @@ public sealed class VideoAdPanelTests : IDisposable
         PelluxAd.Service = _service;
         _app.Start();
         // The entry object subscribed first; the log listens after it, as a panel would.
-        _callbacks = new AdCallbackLog(clearFirst: false);
+        _callbacks = new AdCallbackLog();
     }
 
     private VideoAdPanelController Ad => VideoAdPanelController.Instance!;
 
     public void Dispose()
     {
-        _callbacks.Dispose();
         _app.Dispose();
     }
 

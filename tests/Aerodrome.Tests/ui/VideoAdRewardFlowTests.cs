@@ -10,7 +10,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI;
 
 /// <summary>The main screen's free-plane button over the desktop ad service, from the tap to the gift box.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class VideoAdRewardFlowTests : IDisposable
 {
     private const int MaxLevel = 5;

@@ -80,7 +80,7 @@ public sealed class PlayTheBoardTests(XvfbDisplay display)
                 run.WaitForGuideStep(7);
                 Assert.Equal(7, Saved(run).Guide);
 
-                var row = PlaneLevelTable.Instance().m_data[1];
+                var row = ShippedGame.Use(() => PlaneLevelTable.Instance().m_data[1]);
                 lapPay = row.m_profitSec * Math.Pow(1000, row.m_profitSecUnit) * row.m_time;
                 double gold = before;
                 run.WaitUntil(() => (gold = SaveFileReader.Value(Saved(run).Gold)) >= before + 2 * lapPay - 1e-6,

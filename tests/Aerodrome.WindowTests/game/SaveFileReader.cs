@@ -8,23 +8,17 @@ namespace Aerodrome.WindowTests.Game;
 /// <summary>Reads a player's save file with the game's own loader (the tables first, for the new-day check).</summary>
 internal static class SaveFileReader
 {
-    private static readonly object Gate = new();
-
-    public static GameData Read(string dataDir)
+    public static GameData Read(string dataDir) => ShippedGame.Use(() =>
     {
-        lock (Gate)
+        var module = new DataModule(new DataModuleOptions
         {
-            ConfigModule.Instance().Load();
-            var module = new DataModule(new DataModuleOptions
-            {
-                DataFolder = dataDir,
-                SystemLanguage = () => SystemLanguage.English,
-                Environment = _ => null,
-            });
-            module.Load();
-            return module.Game_data();
-        }
-    }
+            DataFolder = dataDir,
+            SystemLanguage = () => SystemLanguage.English,
+            Environment = _ => null,
+        });
+        module.Load();
+        return module.Game_data();
+    });
 
     /// <summary>Asks the running game (under "--test-hooks") to write its save now (F9) and reads it back.</summary>
     public static GameData Saved(GameProcess run)

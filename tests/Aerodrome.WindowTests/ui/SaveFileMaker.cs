@@ -1,6 +1,7 @@
 using Aerodrome.Config;
 using Aerodrome.Data;
 using Aerodrome.Engine.Core;
+using Aerodrome.WindowTests.Harness;
 
 namespace Aerodrome.WindowTests.UI;
 
@@ -11,8 +12,6 @@ namespace Aerodrome.WindowTests.UI;
 /// </summary>
 internal static class SaveFileMaker
 {
-    private static readonly object Gate = new();
-
     /// <param name="goldOverPrice">The gold as a multiple of the quick-buy plane's price.</param>
     /// <param name="guideUfo">0 leaves the UFO guide pending (its first UFO comes after 10 s and waits for the tap).</param>
     /// <param name="fillBoard">Fills every slot of the user level with planes, so gift boxes wait in the record.</param>
@@ -20,9 +19,8 @@ internal static class SaveFileMaker
     public static void Write(string dataDir, int planeMaxLevel, TimeSpan away, int flying = 0, int diamonds = 30,
         double goldOverPrice = 3, int guideUfo = 1, bool fillBoard = false, Action<GameData>? adjust = null)
     {
-        lock (Gate)
+        ShippedGame.Use(() =>
         {
-            ConfigModule.Instance().Load();
             var module = new DataModule(new DataModuleOptions
             {
                 DataFolder = dataDir,
@@ -61,7 +59,7 @@ internal static class SaveFileMaker
 
             adjust?.Invoke(data);
             data.Save();
-        }
+        });
     }
 
     /// <summary>The real clock moved by a fixed amount.</summary>

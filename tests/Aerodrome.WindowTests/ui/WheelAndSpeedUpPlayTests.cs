@@ -43,7 +43,7 @@ public sealed partial class WheelAndSpeedUpPlayTests(XvfbDisplay display)
             run.Click(WheelDiamondX, WheelDiamondY);
             run.WaitForLog("SetSlots:");
             int row = int.Parse(SpinLine().Match(run.LogText).Groups[1].Value);
-            var prize = SlotsTable.Instance().m_data[row];
+            var prize = ShippedGame.Use(() => SlotsTable.Instance().m_data[row]);
             // The wheel turns for three seconds, then the reward notice pops in over it.
             run.WaitForPanelOpened(GAME_MENU.GAME_OBTAIN);
 

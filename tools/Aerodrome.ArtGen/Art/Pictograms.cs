@@ -125,6 +125,36 @@ public static class Pictograms
         Draw.Shape(c, hair, Palette.BrownDark, s * 0.05f, 0.3f);
     }
 
+    /// <summary>A gold cup with two handles on a stepped plinth, a star on its bowl: the ranking.</summary>
+    public static void Trophy(SKCanvas c, float cx, float cy, float s)
+    {
+        float outline = s * 0.06f;
+        using var handles = Draw.StrokePaint(Palette.Outline, s * 0.13f);
+        using var handlesIn = Draw.StrokePaint(Palette.GoldDark, s * 0.06f);
+        var left = new SKRect(cx - s * 0.46f, cy - s * 0.36f, cx - s * 0.12f, cy + s * 0.04f);
+        var right = new SKRect(cx + s * 0.12f, cy - s * 0.36f, cx + s * 0.46f, cy + s * 0.04f);
+        foreach (var paint in new[] { handles, handlesIn })
+        {
+            c.DrawArc(left, 90, 180, false, paint);
+            c.DrawArc(right, 270, 180, false, paint);
+        }
+
+        using var plinth = Draw.RoundRect(cx - s * 0.3f, cy + s * 0.32f, s * 0.6f, s * 0.16f, s * 0.04f);
+        Draw.Shape(c, plinth, Palette.Brown, outline, 0.3f);
+        using var stem = Draw.Polygon(cx - s * 0.07f, cy + s * 0.12f, cx + s * 0.07f, cy + s * 0.12f,
+            cx + s * 0.16f, cy + s * 0.34f, cx - s * 0.16f, cy + s * 0.34f);
+        Draw.Shape(c, stem, Palette.GoldDark, outline, 0.3f);
+        using var bowl = new SKPath();
+        bowl.MoveTo(cx - s * 0.32f, cy - s * 0.42f);
+        bowl.LineTo(cx + s * 0.32f, cy - s * 0.42f);
+        bowl.CubicTo(cx + s * 0.32f, cy - s * 0.02f, cx + s * 0.16f, cy + s * 0.16f, cx, cy + s * 0.16f);
+        bowl.CubicTo(cx - s * 0.16f, cy + s * 0.16f, cx - s * 0.32f, cy - s * 0.02f, cx - s * 0.32f, cy - s * 0.42f);
+        bowl.Close();
+        Draw.Shape(c, bowl, Palette.GoldLight, Palette.Gold, outline, 0.4f);
+        using var star = Draw.Star(cx, cy - s * 0.16f, s * 0.14f, s * 0.065f);
+        Draw.Fill(c, star, Palette.Paper);
+    }
+
     public static void Clock(SKCanvas c, float cx, float cy, float s)
     {
         using var face = Draw.Circle(cx, cy, s * 0.42f);

@@ -23,6 +23,7 @@ public static class MainIcons
         yield return Icon("icon_video", Palette.Pink, c => Pictograms.VideoCamera(c, 50, 50, 60));
         yield return Icon("icon_free_plane", Palette.Teal, FreePlane);
         yield return Icon("icon_player", Palette.Blue, c => Pictograms.Person(c, 50, 50, 58, Palette.Orange));
+        yield return Icon("icon_ranking", Palette.Teal, c => Pictograms.Trophy(c, 50, 50, 58));
     }
 
     private static SpriteRecipe Icon(string name, SKColor color, Action<SKCanvas> picture) =>

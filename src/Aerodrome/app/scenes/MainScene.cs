@@ -22,7 +22,7 @@ public static class MainScene
     public const string Name = GameLoadingController.MainSceneName;
     public const string EntryObjectName = "AppEntry";
 
-    private static IMainScenePart[]? s_parts;
+    private static readonly Lazy<IReadOnlyList<IMainScenePart>> s_parts = new(FindParts);
 
     public static void Register(EngineRuntime runtime, GameSceneOptions options) =>
         runtime.Scenes.Register(Name, r => Build(r, options));
@@ -66,7 +66,7 @@ public static class MainScene
     }
 
     /// <summary>The parts found in the game's assembly, in build order.</summary>
-    public static IReadOnlyList<IMainScenePart> Parts => s_parts ??= FindParts();
+    public static IReadOnlyList<IMainScenePart> Parts => s_parts.Value;
 
     /// <summary>The board in world space (map and track, runway, slots, sell target) with its templates and effects.</summary>
     private static void BuildBoard(EngineRuntime runtime, ResourcesCenter resources)
@@ -83,7 +83,7 @@ public static class MainScene
         board.Build(runtime);
     }
 
-    private static IMainScenePart[] FindParts() =>
+    private static IReadOnlyList<IMainScenePart> FindParts() =>
         typeof(MainScene).Assembly.GetTypes()
             .Where(t => typeof(IMainScenePart).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false }
                 && t.GetConstructor(Type.EmptyTypes) is not null)

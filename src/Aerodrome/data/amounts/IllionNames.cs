@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Aerodrome.Data;
 
 /// <summary>
@@ -8,16 +10,16 @@ namespace Aerodrome.Data;
 /// </summary>
 public static class IllionNames
 {
-    private static readonly string[] Small = ["", "mi", "bi", "tri", "quadri", "quinti", "sexti", "septi", "octi", "noni"];
-    private static readonly string[] Units = ["", "un", "duo", "tre", "quattuor", "quinqua", "se", "septe", "octo", "nove"];
-    private static readonly string[] Tens =
+    private static readonly ImmutableArray<string> Small = ["", "mi", "bi", "tri", "quadri", "quinti", "sexti", "septi", "octi", "noni"];
+    private static readonly ImmutableArray<string> Units = ["", "un", "duo", "tre", "quattuor", "quinqua", "se", "septe", "octo", "nove"];
+    private static readonly ImmutableArray<string> Tens =
         ["", "deci", "viginti", "triginta", "quadraginta", "quinquaginta", "sexaginta", "septuaginta", "octoginta", "nonaginta"];
-    private static readonly string[] Hundreds =
+    private static readonly ImmutableArray<string> Hundreds =
         ["", "centi", "ducenti", "trecenti", "quadringenti", "quingenti", "sescenti", "septingenti", "octingenti", "nongenti"];
 
     // Which changes of the unit's ending the next part asks for: s, x, m, n (Conway–Wechsler's marks).
-    private static readonly string[] TensMarks = ["", "n", "ms", "ns", "ns", "ns", "n", "n", "mx", ""];
-    private static readonly string[] HundredsMarks = ["", "nx", "n", "ns", "ns", "ns", "n", "n", "mx", ""];
+    private static readonly ImmutableArray<string> TensMarks = ["", "n", "ms", "ns", "ns", "ns", "n", "n", "mx", ""];
+    private static readonly ImmutableArray<string> HundredsMarks = ["", "nx", "n", "ns", "ns", "ns", "n", "n", "mx", ""];
 
     /// <summary>The name of 10^(3n + 3), e.g. 1 → "million", 10 → "decillion", 1000 → "millinillion".</summary>
     public static string Of(long n)

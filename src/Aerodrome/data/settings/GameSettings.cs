@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Aerodrome.Contracts;
@@ -246,7 +247,7 @@ public sealed class GameSettings
     }
 
     /// <summary>The names the file uses for the notations.</summary>
-    public static readonly (string Name, AmountNotation Value)[] NotationNames =
+    public static readonly ImmutableArray<(string Name, AmountNotation Value)> NotationNames =
     [
         ("units", AmountNotation.Units),
         ("scientific", AmountNotation.Scientific),
@@ -254,11 +255,11 @@ public sealed class GameSettings
         ("names", AmountNotation.Names),
     ];
 
-    private static readonly (string Name, bool Value)[] LevelNumbersNames = [("always", false), ("hover", true)];
+    private static readonly ImmutableArray<(string Name, bool Value)> LevelNumbersNames = [("always", false), ("hover", true)];
 
-    private static readonly (string Name, string? Value)[] LanguageNames = [("en", "en"), ("zh", "zh")];
+    private static readonly ImmutableArray<(string Name, string? Value)> LanguageNames = [("en", "en"), ("zh", "zh")];
 
-    private T ReadChoice<T>(string key, (string Name, T Value)[] names, T fallback)
+    private T ReadChoice<T>(string key, ImmutableArray<(string Name, T Value)> names, T fallback)
     {
         if (!m_document.TryGetPropertyValue(key, out JsonNode? node))
         {
@@ -336,7 +337,7 @@ public sealed class GameSettings
         return fallback;
     }
 
-    private static string NameOf<T>((string Name, T Value)[] names, T value)
+    private static string NameOf<T>(ImmutableArray<(string Name, T Value)> names, T value)
     {
         foreach (var (name, choice) in names)
         {

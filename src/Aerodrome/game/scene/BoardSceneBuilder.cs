@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Numerics;
 using Aerodrome.Contracts;
 using Aerodrome.Engine.Effects;
@@ -18,7 +20,7 @@ public sealed class BoardSceneBuilder
     public const string SlotTemplate = "Airport_slot";
     public const string MarkerTemplate = "Runway_marker";
 
-    public static readonly EffectName[] Effects =
+    public static readonly ImmutableArray<EffectName> Effects =
         [EffectName.MAP_END_TEXT, EffectName.BOX_PLANE, EffectName.MERGEPLANE_LIGHT, EffectName.MERGEPLANE, EffectName.MAP_END_GOLD];
 
     private readonly Func<string, Sprite?> m_sprite;
@@ -32,8 +34,8 @@ public sealed class BoardSceneBuilder
     }
 
     // Made once: the names are asked for at every spawn of an effect, in the frame loop.
-    private static readonly Dictionary<EffectName, string> s_effectTemplateNames =
-        Effects.ToDictionary(e => e, e => "fx_" + e);
+    private static readonly FrozenDictionary<EffectName, string> s_effectTemplateNames =
+        Effects.ToFrozenDictionary(e => e, e => "fx_" + e);
 
     /// <summary>The engine template name of a board effect (the same string every time: no garbage per spawn).</summary>
     public static string EffectTemplateName(EffectName effect) =>

@@ -41,12 +41,6 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
     /// <summary>Lays the cells out once the container has made them; set by the layout.</summary>
     public Action? OnCellsBuilt { get; set; }
 
-    /// <summary>Moves the day-reward guide to a step; the guide sets it when it exists.</summary>
-    public static Action<int>? GuideShowDayReward { get; set; }
-
-    /// <summary>Points the hand at a position of the guide's canvas (second argument -1: no target slot); the hand hints set it.</summary>
-    public static Action<Vector3, int>? HandClick { get; set; }
-
     /// <summary>The rest of the game as the panel sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
@@ -104,7 +98,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
 
         if (Data.GuideDayReward == 0)
         {
-            GuideShowDayReward?.Invoke((int)GuideState.GUID_DAYREWARD_DIALOG);
+            GuideHooks.Instance().ShowDayReward?.Invoke((int)GuideState.GUID_DAYREWARD_DIALOG);
             return;
         }
 
@@ -145,7 +139,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         Pay(rows[index]);
         if (Data.GuideDayReward == 0)
         {
-            GuideShowDayReward?.Invoke((int)GuideState.GUID_DAYREWARD_END);
+            GuideHooks.Instance().ShowDayReward?.Invoke((int)GuideState.GUID_DAYREWARD_END);
         }
 
         DataModule.Instance().SetDayReward(index);
@@ -213,7 +207,7 @@ public sealed class DayRewardPanelController : SingletonBehavior<DayRewardPanelC
         var canvas = m_guideCanvas ?? m_root.RectTransform!;
         var button = m_dayRewardList[day].m_buttonButton.Transform.Position;
         Vector2 point = canvas.InverseTransformPoint(new Vector2(button.X, button.Y));
-        HandClick?.Invoke(new Vector3(point.X, point.Y, 0f), -1);
+        GuideHooks.Instance().HandClick?.Invoke(new Vector3(point.X, point.Y, 0f), -1);
         m_handHide.Kill();
         m_handHide = Runtime.Tweens.DelayedCall(HandShownSeconds, m_hideHand!).SetOwner(GameObject);
     }

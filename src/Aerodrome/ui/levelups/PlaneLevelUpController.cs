@@ -39,10 +39,7 @@ public sealed partial class PlaneLevelUpController
     /// <summary>Where the effects go (above the backdrop of the panel); the root unless the layout sets one.</summary>
     public Transform? m_effectLayer;
 
-    /// <summary>Shows the guide's next step; the guide sets it when it exists.</summary>
-    public static Action? GuideShow { get; set; }
-
-    /// <summary>The player record; the process-wide one unless a test gives its own.</summary>
+    /// <summary>The player record; the game's own unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
     private EventCenter.Handler? m_animEnd;
@@ -187,7 +184,7 @@ public sealed partial class PlaneLevelUpController
             return;
         }
 
-        GuideShow?.Invoke();
+        GuideHooks.Instance().ShowAfterPlaneLevelUp?.Invoke();
         m_scheduledClose.Kill();
         m_scheduledClose = Runtime.Tweens.DelayedCall(3f, OnClickClose).SetOwner(GameObject);
     }

@@ -21,7 +21,7 @@ public sealed class DesktopInputPart : IMainScenePart
         keys.m_panels = context.Panels;
         keys.m_mainScreen = context.MainScreen;
         keys.m_settingsPath = context.MainScreen.Find("MainPanel/TopBar/UserLevel")?.GameObject.GetComponent<Button>();
-        keys.GuideUnderWay = static () => !DataModule.Instance().m_game_data.MainGuideDone || MainScreenShell.GuideShown();
+        keys.GuideUnderWay = static () => !DataModule.Instance().m_game_data.MainGuideDone || GuideHooks.Instance().IsShown();
         keys.NoPanelOpen = static () => UIModule.Instance().IsInGameMainMenu();
         keys.OpenSettings = static () => UIModule.Instance().OpenMenu(GAME_MENU.GAME_SETTINGS, null);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
@@ -18,7 +19,7 @@ namespace Aerodrome.UI;
 public sealed class KeyShortcuts : Component
 {
     /// <summary>Names of the main screen's buttons the letter keys press.</summary>
-    public static readonly (TextKey Key, string Button)[] FeatureKeys =
+    public static readonly ImmutableArray<(TextKey Key, string Button)> FeatureKeys =
     [
         (TextKey.S, "ShopButton"),
         (TextKey.W, "SlotsButton"),

@@ -146,7 +146,7 @@ public static class MainScreenBuilder
             Centre, new Vector2(0, 1), new Vector2(38, 30));
         missions.SetActive(false);
 
-        var ranking = SideButton(ui, root, RankingButtonName, "star_on", TextKeys.UiMainRanking, BottomRight, new Vector2(-62, 600));
+        var ranking = SideButton(ui, root, RankingButtonName, "icon_ranking", TextKeys.UiMainRanking, BottomRight, new Vector2(-62, 600));
         ranking.GetComponent<Button>()!.OnClick.AddListener(main.OnClickRanking);
         main.m_rankingButton = ranking;
         ranking.SetActive(false);

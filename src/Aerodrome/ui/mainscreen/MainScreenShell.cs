@@ -14,12 +14,6 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class MainScreenShell : IMainScreenShell
 {
-    /// <summary>True while a guide step is on screen; the guide sets it when it exists.</summary>
-    public static Func<bool> GuideShown { get; set; } = static () => false;
-
-    /// <summary>Starts a feature guide at its button step ("slots" or "day"); the guide sets it when it exists.</summary>
-    public static Action<string>? StartFeatureGuide { get; set; }
-
     public void OpenMenu(GAME_MENU menu, object? msg)
     {
         // A panel of a later feature is not recorded as open: the main screen's guide and rating checks wait
@@ -68,11 +62,11 @@ public sealed class MainScreenShell : IMainScreenShell
     public void BindMenuButton(GameObject button, string menuName) =>
         button.AddComponent<MenuButton>().m_menuName = menuName;
 
-    public bool IsGuideActive => GuideShown();
+    public bool IsGuideActive => GuideHooks.Instance().IsShown();
 
-    public void ShowSlotsGuide() => StartFeatureGuide?.Invoke(MenuButton.SlotsMenu);
+    public void ShowSlotsGuide() => GuideHooks.Instance().StartFeatureGuide?.Invoke(MenuButton.SlotsMenu);
 
-    public void ShowDayRewardGuide() => StartFeatureGuide?.Invoke(MenuButton.DayMenu);
+    public void ShowDayRewardGuide() => GuideHooks.Instance().StartFeatureGuide?.Invoke(MenuButton.DayMenu);
 
     public void HideHandHint() => UIModule.Instance().HideHandHint?.Invoke();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Aerodrome.App;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
@@ -16,7 +17,7 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class UfoAndPlayerShowcase : DelayedShowcase
 {
-    public static readonly string[] Names =
+    public static readonly ImmutableArray<string> Names =
         ["ufo", "ufo-guide", "ufo-panel", "ufo-panel-guide", "userinfo", "settings", "rename", "rating", "game-settings",
             "game-settings-keys", "game-settings-reset"];
 

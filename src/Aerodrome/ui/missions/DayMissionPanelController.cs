@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Aerodrome.App;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
@@ -16,7 +17,7 @@ namespace Aerodrome.UI;
 public sealed partial class DayMissionPanelController : SingletonBehavior<DayMissionPanelController>
 {
     public const string DayMissionTag = "daymission";
-    public static readonly string[] FixedIds = [DayMissionItem.DailyHeaderId, "101", "103", DayMissionItem.AchievementHeaderId];
+    public static readonly ImmutableArray<string> FixedIds = [DayMissionItem.DailyHeaderId, "101", "103", DayMissionItem.AchievementHeaderId];
 
     public GoldEffectAnimation? m_goldeffect;
     public NumTimeAdd m_allGoldAdd = null!;

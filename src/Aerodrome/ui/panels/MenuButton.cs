@@ -11,12 +11,6 @@ public sealed class MenuButton : Component
     public const string SlotsMenu = "slots";
     public const string DayMenu = "day";
 
-    /// <summary>
-    /// True while the guide waits for the slot-machine button, when the daily reward must not open; the guide
-    /// sets it when it starts.
-    /// </summary>
-    public static Func<bool> IsGuideAtSlotsButton { get; set; } = static () => false;
-
     public string m_menuName = "";
 
     protected override void Start() => GetComponent<Button>()?.OnClick.AddListener(OnClick);
@@ -30,7 +24,7 @@ public sealed class MenuButton : Component
                 AppEntry.ReportPlay(AppEntry.PELLUX_Click, AppEntry.PELLUX_Type_Slots);
                 break;
             case DayMenu:
-                if (!IsGuideAtSlotsButton())
+                if (!GuideHooks.Instance().IsAtSlotsButton())
                 {
                     UIModule.Instance().OpenMenu(GAME_MENU.GAME_DAYREWARD, null);
                 }

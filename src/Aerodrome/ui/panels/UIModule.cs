@@ -17,7 +17,7 @@ public sealed partial class UIModule : Singleton<UIModule>
 
     private readonly Dictionary<GAME_MENU, Action<object?>> m_panels = new();
 
-    /// <summary>The player record the guide rules read; the process-wide one unless a test gives its own.</summary>
+    /// <summary>The player record the guide rules read; the game's own unless a test gives its own.</summary>
     public Func<GameData> PlayerData { get; set; } = static () => DataModule.Instance().m_game_data;
 
     /// <summary>Hides the pointing-hand hint; the hand-hint panel sets it when it starts.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Aerodrome.App;
 using Aerodrome.Contracts;
 using Aerodrome.Data;
@@ -12,7 +13,7 @@ namespace Aerodrome.UI;
 /// </summary>
 public sealed class RecordPanelsShowcase : DelayedShowcase
 {
-    public static readonly string[] Names = ["ranking", "stats", "import"];
+    public static readonly ImmutableArray<string> Names = ["ranking", "stats", "import"];
 
     public static void StartIfAsked(EngineRuntime runtime)
     {

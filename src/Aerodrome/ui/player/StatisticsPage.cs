@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Aerodrome.Config;
 using Aerodrome.Data;
@@ -13,7 +14,7 @@ namespace Aerodrome.UI;
 public sealed class StatisticsPage : Component
 {
     /// <summary>The counters in the order they are laid out, each with its label's key.</summary>
-    public static readonly string[] CounterKeys =
+    public static readonly ImmutableArray<string> CounterKeys =
     [
         TextKeys.UiStatsGoldEarned, TextKeys.UiStatsGoldAway, TextKeys.UiStatsBoughtGold, TextKeys.UiStatsBoughtDiamond,
         TextKeys.UiStatsBoughtVideo, TextKeys.UiStatsMerges, TextKeys.UiStatsMaxLevel, TextKeys.UiStatsMaxLevelTime,

@@ -99,7 +99,7 @@ public static class UserInfoPanelBuilder
         panel.m_rankText.RectTransform.SizeDelta = new Vector2(170, 50);
         var ranking = ui.Button(p, "RankingButton", "btn_orange", topLeft, new Vector2(515, -410), new Vector2(100, 64),
             panel.OnClickRanking);
-        ui.Image(ranking.Transform, "Icon", "star_on", Centre, new Vector2(0, 3), new Vector2(48, 48));
+        ui.Image(ranking.Transform, "Icon", "icon_ranking", Centre, new Vector2(0, 2), new Vector2(56, 56));
 
         var buffs = UiBuilder.KeyLabel(p, "BuffsLabel", TextKeys.UiUserinfoBuffs, 28, topLeft, new Vector2(120, -500),
             new Vector2(200, 44), TextAnchor.MiddleLeft);

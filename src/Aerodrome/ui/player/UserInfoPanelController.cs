@@ -324,17 +324,18 @@ public sealed class UserInfoPanelController : SingletonBehavior<UserInfoPanelCon
 
     public void UpdateUserName() => m_userName.SetText(Data.UserName ?? string.Empty);
 
+    /// <summary>
+    /// The bought level's icon; before the first purchase its first level's icon as a faded silhouette, so the
+    /// frame reads as an upgrade still to buy rather than an empty square.
+    /// </summary>
     private void ShowUpgrade(Image icon, int type, int level)
     {
-        if (level <= 0)
-        {
-            icon.Color = new Color(0f, 0f, 0f, 0f);
-            return;
-        }
-
-        icon.Color = new Color(1f, 1f, 1f, 1f);
-        icon.Sprite = UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.m_name);
+        bool bought = level > 0;
+        icon.Color = bought ? new Color(1f, 1f, 1f, 1f) : UnboughtTint;
+        icon.Sprite = UiSprite(EquipmentInfoTable.Instance().GetData(type, bought ? level : 1)!.m_name);
     }
+
+    private static readonly Color UnboughtTint = new(0.25f, 0.3f, 0.42f, 0.45f);
 
     private static void PlaySound(AudioManager.Item item) => AudioManager.Instance?.PlaySound(item, false);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Aerodrome.Engine.Graphics;
 using Aerodrome.Engine.Scene;
@@ -9,7 +10,7 @@ namespace Aerodrome.UI;
 public sealed class RankingRowView : Component
 {
     // Gold, silver and bronze over the badge picture.
-    private static readonly Color[] MedalTints = [Color.FromHex("#FFD54A"), Color.FromHex("#D6DEE8"), Color.FromHex("#E09A5B")];
+    private static readonly ImmutableArray<Color> MedalTints = [Color.FromHex("#FFD54A"), Color.FromHex("#D6DEE8"), Color.FromHex("#E09A5B")];
 
     public Image m_back = null!;
     public Text m_place = null!;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Aerodrome.Config;
 using Aerodrome.Engine.Graphics;
@@ -25,7 +26,7 @@ public static class SettingsPanelBuilder
     private static readonly Color Ink = Color.FromHex("#3B4A6B");
 
     /// <summary>The keys and what they do, in the order the list shows them.</summary>
-    public static readonly (string Key, string TextKey)[] KeyList =
+    public static readonly ImmutableArray<(string Key, string TextKey)> KeyList =
     [
         ("Esc", TextKeys.UiKeyEscape),
         ("B", TextKeys.UiKeyBuy),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Aerodrome.App;
 using Aerodrome.Config;
@@ -52,7 +53,7 @@ public sealed class SettingsPanelController : SingletonBehavior<SettingsPanelCon
     public IMainScreenShell Shell { get; set; } = null!;
 
     /// <summary>The notations in the order of their buttons.</summary>
-    public static readonly AmountNotation[] Notations =
+    public static readonly ImmutableArray<AmountNotation> Notations =
         [AmountNotation.Units, AmountNotation.Scientific, AmountNotation.Engineering, AmountNotation.Names];
 
     private bool m_closing;

@@ -21,9 +21,6 @@ public sealed partial class FreeUpLevelPanelController : SingletonBehavior<FreeU
     public const string FreeupplaneTag = "freeupplane";
     public const int DiamondPrice = 3;
 
-    /// <summary>Where the panel was opened from: 0 for the shop, the only opener.</summary>
-    public static int m_from;
-
     private static readonly Color EnabledLook = new(1f, 1f, 1f, 1f);
     private static readonly Color DisabledLook = new(1f, 1f, 1f, 0.6f);
 

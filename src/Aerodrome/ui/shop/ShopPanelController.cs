@@ -22,7 +22,7 @@ public sealed partial class ShopPanelController : SingletonBehavior<ShopPanelCon
     public const string ClosePlacement = "x_page";
 
     /// <summary>Plane level promised for the video the shop waits for.</summary>
-    public static int m_rewardLevel;
+    public int m_rewardLevel;
 
     public GameObject m_planeObj = null!;
     public GameObject m_buffObj = null!;

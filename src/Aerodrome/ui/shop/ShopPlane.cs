@@ -183,7 +183,6 @@ public sealed class ShopPlane : Component
         }
 
         Shell.ReportPlay("click", "freeupplane");
-        FreeUpLevelPanelController.m_from = 0;
         Shell.OpenMenu(GAME_MENU.GAME_FREEUPLEVEL,
             new FreeUpLevelPanelController.UpLevelData { m_level = level, m_newLevel = upgraded });
     }
@@ -230,7 +229,7 @@ public sealed class ShopPlane : Component
 
         Shell.ShowLoading();
         Shell.ReportUpad("reward", "havecache", FreebuyTag);
-        ShopPanelController.m_rewardLevel = Level;
+        Shop.m_rewardLevel = Level;
         Shell.ShowAds(MainPanelController.RewardPlacement, FreebuyTag);
     }
 }

@@ -21,9 +21,6 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
     public const string SpeedTag = "speed";
     public const int DiamondPrice = 3;
 
-    /// <summary>Shows a step of the speed-up guide; the guide sets it when it exists.</summary>
-    public static Action<int>? ShowSpeedGuide { get; set; }
-
     /// <summary>The diamond price on the diamond button, hidden while the guide makes the purchase free.</summary>
     public GameObject m_diamondText = null!;
     public Slider m_slider = null!;
@@ -80,7 +77,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         if (Data.GuideSpeed == 0)
         {
             SetDiamondPriceShown(false);
-            ShowSpeedGuide?.Invoke((int)GuideState.GUID_SPEED_DIGLOG);
+            GuideHooks.Instance().ShowSpeed?.Invoke((int)GuideState.GUID_SPEED_DIGLOG);
         }
 
         GameLog.Info("SpeedPanelController Show");
@@ -175,7 +172,7 @@ public sealed partial class SpeedPanelController : SingletonBehavior<SpeedPanelC
         Shell.ReportPlay("clickdiamond", SpeedTag);
         SetDiamondPriceShown(true);
         Data.GuideSpeed = 1;
-        ShowSpeedGuide?.Invoke((int)GuideState.GUID_SPEED_CLOSE);
+        GuideHooks.Instance().ShowSpeed?.Invoke((int)GuideState.GUID_SPEED_CLOSE);
         Shell.CloseMenu(GAME_MENU.GAME_SPEED);
         Hide();
     }

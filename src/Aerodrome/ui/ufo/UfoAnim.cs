@@ -51,14 +51,14 @@ public sealed partial class UfoAnim : Component
     /// <summary>The rest of the game as the UFO sees it.</summary>
     public IMainScreenShell Shell { get; set; } = null!;
 
-    /// <summary>The UFO of the current main scene (the guide rings it and lets only it take touches).</summary>
-    public static UfoAnim? Current { get; private set; }
+    /// <summary>The UFO of the current game's main scene (the guide rings it and lets only it take touches).</summary>
+    public static UfoAnim? Current => GameContext.Current.Find<UfoAnim>();
 
     private SequenceHandle m_sequence;
 
     private static GameData Data => DataModule.Instance().Game_data();
 
-    protected override void Awake() => Current = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void Start()
     {
@@ -149,7 +149,7 @@ public sealed partial class UfoAnim : Component
                     .AppendCallback(() => SetState(UFO_STATE.UFO_SLEEP)));
                 break;
             case UFO_STATE.UFO_WAIT:
-                UfoGuide.Show((int)GuideState.GUID_UFO_BUTTON);
+                GuideHooks.Instance().ShowUfo?.Invoke((int)GuideState.GUID_UFO_BUTTON);
                 break;
         }
     }
@@ -168,7 +168,7 @@ public sealed partial class UfoAnim : Component
         Shell.ReportPlay("click", "ufo");
         if (Data.GuideUfo == 0)
         {
-            UfoGuide.Show((int)GuideState.GUID_UFO_DIALOG);
+            GuideHooks.Instance().ShowUfo?.Invoke((int)GuideState.GUID_UFO_DIALOG);
         }
     }
 

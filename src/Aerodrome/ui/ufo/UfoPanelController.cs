@@ -135,7 +135,7 @@ public sealed class UfoPanelController : SingletonBehavior<UfoPanelController>
             SetReward();
             Shell.CloseMenu(GAME_MENU.GAME_UFO);
             Hide();
-            UfoGuide.Show((int)GuideState.GUID_UFO_END);
+            GuideHooks.Instance().ShowUfo?.Invoke((int)GuideState.GUID_UFO_END);
             Data.GuideUfo = 1;
             Data.Save();
             m_diamondText.SetActive(true);

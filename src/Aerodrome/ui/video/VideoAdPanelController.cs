@@ -27,6 +27,9 @@ namespace Aerodrome.UI;
 public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelController>, IAdScreen
 {
     public const float OpenSeconds = 0.6f;
+
+    /// <summary>Logged when the countdown has run out: closing now keeps the reward.</summary>
+    public const string WatchedLine = "video ad watched to the end";
     public const float CountdownSeconds = 5f;
     public const float CloseButtonSeconds = 2f;
     public const float PopSeconds = 0.35f;
@@ -302,6 +305,7 @@ public sealed class VideoAdPanelController : SingletonBehavior<VideoAdPanelContr
     {
         Phase = VideoAdPhase.Finished;
         m_watched = CountdownSeconds;
+        GameLog.Info(WatchedLine);
         ShowSecondsLeft();
 
         m_timerText?.GameObject.SetActive(false);

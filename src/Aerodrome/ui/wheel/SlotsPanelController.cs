@@ -30,9 +30,6 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
     /// <summary>Local x of the two buttons while both are shown.</summary>
     public const float ButtonOffset = 160f;
 
-    /// <summary>Shows a step of the slot guide; the guide sets it when it exists.</summary>
-    public static Action<int>? ShowSlotsGuide { get; set; }
-
     public int m_id;
     public GameObject m_diamondText = null!;
     public SlotsCircleAnimation m_anim = null!;
@@ -107,7 +104,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         Shell.ReportUpad("reward", "chance", SlotsTag);
         if (Data.GuideSlots == 0)
         {
-            ShowSlotsGuide?.Invoke((int)GuideState.GUID_SLOTS_DIALOG);
+            GuideHooks.Instance().ShowSlots?.Invoke((int)GuideState.GUID_SLOTS_DIALOG);
             SetDiamondPriceShown(false);
         }
     }
@@ -135,7 +132,7 @@ public sealed class SlotsPanelController : SingletonBehavior<SlotsPanelControlle
         if (Data.GuideSlots == 0)
         {
             SetSlots(false);
-            ShowSlotsGuide?.Invoke((int)GuideState.GUID_SLOTS_END);
+            GuideHooks.Instance().ShowSlots?.Invoke((int)GuideState.GUID_SLOTS_END);
             Data.GuideSlots = 1;
             Module.Save();
             SetDiamondPriceShown(true);

@@ -6,7 +6,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class RatingPanelTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Aerodrome.UI;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class UserInfoPanelTests
 {
     [Theory]
@@ -138,13 +137,10 @@ public sealed class UserInfoPanelTests
 
     private static void AssertUpgrade(PlayerPanelsFixture f, Engine.UI.Image icon, int type, int level)
     {
-        if (level <= 0)
-        {
-            Assert.Equal(0f, icon.Color.A);
-            return;
-        }
-
-        Assert.Equal(1f, icon.Color.A);
-        Assert.Same(f.Main.UiSprite(EquipmentInfoTable.Instance().GetData(type, level)!.m_name), icon.Sprite);
+        // Not bought yet: the first level's icon, faded, so the frame is not an empty square.
+        bool bought = level > 0;
+        Assert.Equal(bought, icon.Color.A == 1f);
+        Assert.InRange(icon.Color.A, 0.3f, 1f);
+        Assert.Same(f.Main.UiSprite(EquipmentInfoTable.Instance().GetData(type, bought ? level : 1)!.m_name), icon.Sprite);
     }
 }

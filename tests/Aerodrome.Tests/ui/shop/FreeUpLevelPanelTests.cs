@@ -9,7 +9,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>The lucky-upgrade offer over the shop: what it shows, and its three choices.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class FreeUpLevelPanelTests
 {
     /// <summary>The shop open and a gold purchase of level 3 that won the upgrade to level 4.</summary>

@@ -7,7 +7,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>The boost list: its order for every pair of levels, buying the next level, and its buy buttons.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopBuffTests
 {
     private static string Entry(ShopBuffData d) =>
@@ -74,8 +73,12 @@ public class ShopBuffTests
     public void A_boost_looks_buyable_only_while_the_gold_is_strictly_above_its_price_and_a_short_tap_says_so(int overPrice,
         bool enabled)
     {
-        var table = EquipmentInfoTable.Instance().m_data;
-        using var f = new ShopFixture(d => d.Gold.SetNumber(new BigNumber(table[0].m_price, table[0].m_priceUnit)).Add(overPrice));
+        // The price is read once the fixture's game has loaded its tables.
+        using var f = new ShopFixture(d =>
+        {
+            var first = EquipmentInfoTable.Instance().m_data[0];
+            d.Gold.SetNumber(new BigNumber(first.m_price, first.m_priceUnit)).Add(overPrice);
+        });
         f.OpenShop(planes: false);
         var row = f.Shop.m_shopBuffList[0];
 

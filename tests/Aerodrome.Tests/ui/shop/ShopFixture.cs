@@ -24,13 +24,14 @@ internal sealed class ShopFixture : IDisposable
     private static readonly Lazy<SpriteAtlas> OtherAtlas = new(() => LoadAtlas("otherui"));
     private static readonly Lazy<SpriteAtlas> GameAtlas = new(() => LoadAtlas("game"));
 
+    // First of the fields: everything below belongs to this test's game.
+    private readonly TestGame _game = new("shop");
+
     public ShopFixture(Action<GameData>? prepare = null)
     {
         using (new GameLogCapture())
         {
             ConfigModule.Instance().Load();
-            SingletonReset.Reset<EventCenter>();
-            SingletonReset.Reset<Game>();
             Module = new DataModule(new DataModuleOptions
             {
                 DataFolder = Folder.Path,
@@ -99,9 +100,8 @@ internal sealed class ShopFixture : IDisposable
 
     public void Dispose()
     {
-        SingletonReset.Reset<EventCenter>();
-        SingletonReset.Reset<Game>();
         Folder.Dispose();
+        _game.Dispose();
     }
 
     private static SpriteAtlas LoadAtlas(string name)

@@ -5,7 +5,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>Opening the shop on either tab, switching tabs, closing, and the shop-close video.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopPanelTests
 {
     [Theory]

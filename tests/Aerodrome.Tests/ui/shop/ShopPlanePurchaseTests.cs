@@ -8,7 +8,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>Buying planes in the shop for gold, diamonds and videos, down to the box on the board.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopPlanePurchaseTests
 {
     [Theory]
@@ -82,7 +81,6 @@ public class ShopPlanePurchaseTests
             Assert.True(gold.Equals(f.Data.Gold));
             Assert.Equal(3, f.Offer.m_upLevelData.m_level);
             Assert.True(f.Offer.m_upLevelData.m_newLevel > 3);
-            Assert.Equal(0, FreeUpLevelPanelController.m_from);
             Assert.Contains("play click freeupplane", f.Shell.Calls);
         }
         else
@@ -156,7 +154,7 @@ public class ShopPlanePurchaseTests
             ["upad reward confirm freebuy", "play clickfree freebuy", "play clickfree rewardvideo", "loading",
                 "upad reward havecache freebuy", "ads reward_page freebuy"],
             f.Shell.Calls);
-        Assert.Equal(level, ShopPanelController.m_rewardLevel);
+        Assert.Equal(level, f.Shop.m_rewardLevel);
 
         f.Shell.Reward("reward_page", "speedup");
         Assert.True(f.Shop.IsShow());

@@ -6,7 +6,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>What each plane row offers for the highest level reached, and when its gold button works.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopPlaneRowTests
 {
     /// <summary>The button a row shows ("gold", "video", "diamond", "lock N", "hidden N"), with its badge and covers.</summary>

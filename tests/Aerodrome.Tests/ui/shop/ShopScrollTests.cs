@@ -4,7 +4,6 @@ using Aerodrome.UI;
 namespace Aerodrome.Tests.UI.Shop;
 
 /// <summary>The 40 plane rows scroll under a drag, glide on, draw only near the viewport, and make no garbage.</summary>
-[Collection(ProcessWideUiCollection.Name)]
 public class ShopScrollTests
 {
     private static readonly Vector2 Low = new(360, 250);

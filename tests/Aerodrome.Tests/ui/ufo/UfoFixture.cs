@@ -21,7 +21,7 @@ internal sealed class UfoFixture : IDisposable
         _main = new MainScreenFixture(prepare);
         Ufo = UfoBuilder.Build(_main.Canvas, OtherAtlas.Value.GetSprite, _main.Shell);
         Panel = UfoPanelBuilder.Build(_main.Canvas, _main.UiSprite, OtherAtlas.Value.GetSprite, _main.Shell);
-        UfoGuide.ShowUfo = GuideSteps.Add;
+        GuideHooks.Instance().ShowUfo = GuideSteps.Add;
         _main.Step();
     }
 
@@ -45,7 +45,6 @@ internal sealed class UfoFixture : IDisposable
 
     public void Dispose()
     {
-        UfoGuide.ShowUfo = null;
         _main.Dispose();
     }
 }

@@ -5,7 +5,6 @@ using static Aerodrome.UI.UfoAnim.UFO_STATE;
 
 namespace Aerodrome.Tests.UI;
 
-[Collection(GameSingletonsCollection.Name)]
 public sealed class UfoFlightTests
 {
     [Theory]
